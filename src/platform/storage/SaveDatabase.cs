@@ -1,0 +1,97 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tessaroo.Platform;
+
+/// <summary>One SQLite file of preferences: the save or its backup.</summary>
+sealed class SaveDatabase : IDisposable
+{
+    /// <summary>What SQLite adds to the file's name for an unfinished transaction.</summary>
+    public const string JournalSuffix = "-journal";
+
+    const int SqliteError = 1, SqliteCorrupt = 11, SqliteNotADatabase = 26;
+    const int BusySeconds = 1;
+
+    readonly SqliteConnection connection;
+
+    public SaveDatabase(string file, SqliteOpenMode mode = SqliteOpenMode.ReadWrite)
+    {
+        var options = new SqliteConnectionStringBuilder { DataSource = file, Mode = mode, Pooling = false };
+        connection = new SqliteConnection(options.ConnectionString) { DefaultTimeout = BusySeconds };
+        connection.Open();
+    }
+
+    /// <summary>Builds the file under another name and then renames it, so it is never seen half made.</summary>
+    public static void Create(string file, Dictionary<string, StoredValue> values)
+    {
+        var draft = file + ".new";
+        File.Delete(draft);
+        File.Delete(draft + JournalSuffix);
+        using (var database = new SaveDatabase(draft, SqliteOpenMode.ReadWriteCreate))
+        {
+            database.Run("CREATE TABLE preferences (key TEXT PRIMARY KEY, kind TEXT NOT NULL, value TEXT NOT NULL)");
+            database.Write(values.ToDictionary(entry => entry.Key, entry => (StoredValue?)entry.Value));
+        }
+        File.Delete(file + JournalSuffix);
+        File.Move(draft, file, overwrite: true);
+    }
+
+    /// <returns>Null when the file is damaged. A file that merely cannot be read throws.</returns>
+    public static Dictionary<string, StoredValue>? Read(string file)
+    {
+        try
+        {
+            using var database = new SaveDatabase(file);
+            return database.Run("PRAGMA integrity_check") is "ok" ? database.ReadRows() : null;
+        }
+        catch (SqliteException problem) when (problem.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteNotADatabase)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>SQLite opens a write-protected file without complaint; only a write shows it.</summary>
+    public void ProveWritable() => Run("PRAGMA user_version = 1");
+
+    /// <summary>Applies the changes as one transaction; a null value deletes its key.</summary>
+    public void Write(Dictionary<string, StoredValue?> changes)
+    {
+        using var transaction = connection.BeginTransaction();
+        foreach (var (key, change) in changes)
+            if (change is { } value)
+                Run("REPLACE INTO preferences VALUES ($1, $2, $3)", key, value.Kind.ToString(), value.Format());
+            else
+                Run("DELETE FROM preferences WHERE key = $1", key);
+        transaction.Commit();
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    Dictionary<string, StoredValue>? ReadRows()
+    {
+        using var command = Command("SELECT key, kind, value FROM preferences");
+        using var rows = command.ExecuteReader();
+        var values = new Dictionary<string, StoredValue>();
+        while (rows.Read())
+        {
+            if (rows[0] is not string key || StoredValue.Parse(rows[1] as string, rows[2] as string) is not { } value)
+                return null;
+            values[key] = value;
+        }
+        return values;
+    }
+
+    object? Run(string sql, params ReadOnlySpan<string> arguments)
+    {
+        using var command = Command(sql);
+        for (var i = 0; i < arguments.Length; i++)
+            command.Parameters.AddWithValue($"${i + 1}", arguments[i]);
+        return command.ExecuteScalar();
+    }
+
+    SqliteCommand Command(string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+}
