@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Tessaroo.Platform;
+
+/// <summary>The bundled fonts and which of them draws what. The machine's own fonts are never used.</summary>
+sealed class FontSet : FontMapper
+{
+    public const string Arabic = "NotoSansArabic-Bold";
+    public const string Fallback = "NotoSans-Bold";
+    const string Bold = "Nunito-Bold";
+    const string Black = "Nunito-Black";
+
+    // The shaper keeps every typeface it has seen for good, so all games in a process share one copy of each.
+    static readonly ConcurrentDictionary<string, Lazy<FontSet>> Loaded = [];
+
+    readonly Dictionary<string, SKFont> fonts;
+
+    FontSet(string folder)
+    {
+        fonts = new[] { Bold, Black, Fallback, Arabic }.ToDictionary(name => name, name => Open(folder, name));
+        SpriteMarkAdvance = fonts[Fallback].MeasureText(MarkupReader.SpriteMark.ToString()) / fonts[Fallback].Size;
+    }
+
+    /// <summary>The width of the mark that holds a sprite's place, as a share of its font size.</summary>
+    public float SpriteMarkAdvance { get; }
+
+    public static FontSet In(string folder) =>
+        Loaded.GetOrAdd(Path.GetFullPath(folder), path => new Lazy<FontSet>(() => new FontSet(path))).Value;
+
+    public static bool IsArabic(Rune rune) =>
+        rune.Value is (>= 0x600 and <= 0x6FF) or (>= 0xFB50 and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFC);
+
+    /// <summary>Whether a font is one of those that come in bold only.</summary>
+    public static bool LacksBlack(string family) => family is Fallback or Arabic;
+
+    /// <summary>The font for a character, or null when none holds it. Accents and joiners stay with their letter.</summary>
+    public string? FamilyFor(Rune rune, FontFace face, string? previous = null)
+    {
+        var main = face == FontFace.Black ? Black : Bold;
+        if (rune.Value == '\n')
+            return main;
+        var attaches = Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
+        if (attaches && previous is not null && Holds(previous, rune))
+            return previous;
+        // Nunito has a few Greek letters as symbols; they would stand out in a Greek word.
+        if (!IsGreek(rune) && Holds(main, rune))
+            return main;
+        return Holds(Fallback, rune) ? Fallback : Holds(Arabic, rune) ? Arabic : null;
+    }
+
+    public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => fonts[style.FontFamily].Typeface;
+
+    bool Holds(string family, Rune rune) => fonts[family].ContainsGlyph(rune.Value);
+
+    static bool IsGreek(Rune rune) => rune.Value is (>= 0x370 and <= 0x3FF) or (>= 0x1F00 and <= 0x1FFF);
+
+    static SKFont Open(string folder, string name)
+    {
+        var path = Path.Combine(folder, name + ".ttf");
+        var typeface = SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The font {path} cannot be read.", path);
+        return new SKFont(typeface, size: 1000) { LinearMetrics = true, Hinting = SKFontHinting.None };
+    }
+}
