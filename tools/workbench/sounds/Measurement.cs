@@ -14,9 +14,10 @@ sealed record Measurement(string Path, bool IsMusic, double Seconds, double Peak
 
     public static Measurement Of(string path, bool isMusic, Clip clip, long bytes)
     {
-        float[] edges = [.. clip.Left[..EdgeSamples], .. clip.Right[..EdgeSamples], .. clip.Left[^EdgeSamples..], .. clip.Right[^EdgeSamples..]];
+        static double EdgeOf(float[] channel) => Math.Max(channel[..EdgeSamples].Peak(), channel[^EdgeSamples..].Peak());
+        var edge = Signal.Decibels(Math.Max(EdgeOf(clip.Left), EdgeOf(clip.Right)));
         var level = isMusic ? Loudness.Overall(clip.Left, clip.Right) : Loudness.Loudest(clip.Left, clip.Right);
-        return new(path, isMusic, Signal.Seconds(clip.Length), Signal.Decibels(clip.Peak), Signal.Decibels(edges.Peak()), level, bytes);
+        return new(path, isMusic, Signal.Seconds(clip.Length), Signal.Decibels(clip.Peak), edge, level, bytes);
     }
 
     public static IEnumerable<string> Faults(IReadOnlyList<Measurement> sounds)
@@ -42,6 +43,6 @@ sealed record Measurement(string Path, bool IsMusic, double Seconds, double Peak
             yield return "The sounds take too much space.";
     }
 
-    public override string ToString() =>
-        FormattableString.Invariant($"{Path,-34}{Seconds,6:0.00} s  loudness {Level,5:0.0}  peak {Peak,5:0.0}  ends {Math.Max(Edge, -99),3:0}");
+    public override string ToString() => FormattableString.Invariant(
+        $"{Path,-34}{Seconds,6:0.00} s  loudness {Level,5:0.0}  peak {Peak,5:0.0}  ends {Math.Max(Edge, -99),3:0}");
 }

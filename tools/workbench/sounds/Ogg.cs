@@ -39,9 +39,10 @@ static class Ogg
 
     static Process StartEncoder(string file)
     {
+        var start = new ProcessStartInfo("oggenc", [.. Options, $"--output={file}", "-"]) { RedirectStandardInput = true };
         try
         {
-            return Process.Start(new ProcessStartInfo("oggenc", [.. Options, $"--output={file}", "-"]) { RedirectStandardInput = true })!;
+            return Process.Start(start)!;
         }
         catch (Win32Exception)
         {

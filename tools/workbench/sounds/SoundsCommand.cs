@@ -12,14 +12,15 @@ sealed class SoundsCommand : ICommand
     public bool Run(Arguments arguments)
     {
         var prefix = arguments.Rest() is [var first, ..] ? first : "";
+        bool IsWanted(ISound sound) => sound.Path.StartsWith(prefix, StringComparison.Ordinal);
         try
         {
-            ISound[] sounds = [.. Read("scores").Select(source => new Score(source)), .. Read("effects").Select(source => new Effect(source))];
-            if (!sounds.Any(sound => sound.Path.StartsWith(prefix, StringComparison.Ordinal)))
+            ISound[] sounds = [.. Read("scores", source => new Score(source)), .. Read("effects", source => new Effect(source))];
+            if (!sounds.Any(IsWanted))
                 throw new UsageException($"No sound's path begins with \"{prefix}\".");
 
             var results = Partitioner.Create(sounds, loadBalance: true).AsParallel().AsOrdered()
-                .Select(sound => sound.Path.StartsWith(prefix, StringComparison.Ordinal) ? Remake(sound) : Measure(sound)).ToList();
+                .Select(sound => IsWanted(sound) ? Remake(sound) : Measure(sound)).ToList();
             var faults = Measurement.Faults(results).ToList();
             faults.ForEach(Console.Error.WriteLine);
             Console.WriteLine($"{results.Count} sounds, {results.Sum(result => result.Bytes) / 1000} kB, {faults.Count} faults");
@@ -32,10 +33,11 @@ sealed class SoundsCommand : ICommand
         }
     }
 
-    static IEnumerable<Source> Read(string folder) =>
+    static IEnumerable<ISound> Read(string folder, Func<Source, ISound> create) =>
         Directory.GetFiles(Path.Combine(Repository.Root, "tools", "workbench", "sounds", folder), "*.txt")
             .Order(StringComparer.Ordinal)
-            .SelectMany(file => Source.Parse(Path.GetFileName(file), File.ReadAllLines(file)));
+            .SelectMany(file => Source.Parse(Path.GetFileName(file), File.ReadAllLines(file)))
+            .Select(create);
 
     static Measurement Remake(ISound sound)
     {

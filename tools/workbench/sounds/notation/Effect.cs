@@ -36,13 +36,12 @@ sealed class Effect : ISound
         var hits = line.Words switch
         {
             ["tone" or "noise", var glide] => [ReadSweep(line, glide, seconds).Render],
-            [var instrument, .. var chords] => Array.ConvertAll(chords, chord => ReadChord(Instruments.Named(instrument), chord, seconds)),
+            [var name, .. var chords] => Array.ConvertAll(chords, chord => ReadChord(Instruments.Named(name), chord, seconds)),
             _ => [],
         };
         if (hits.Length == 0)
             throw new FormatException("The layer plays nothing.");
-        return new([.. Enumerable.Repeat(hits, (int)line.Number("times", 1)).SelectMany(round => round)], line.Number("at", 0),
-            line.Number("every", 0.08), line.Number("jitter", 0), line.Number("gain", 0), line.Number("swell", 0), line.Number("spread", 0));
+        return new([.. Enumerable.Repeat(hits, (int)line.Number("times", 1)).SelectMany(round => round)], line);
     }
 
     static Sweep ReadSweep(Statement line, string glide, double seconds)
@@ -71,16 +70,23 @@ sealed class Effect : ISound
         };
     }
 
-    sealed record Layer(Func<Random, float[]>[] Hits, double At, double Every, double Jitter, double Gain, double Swell, double Spread)
+    sealed class Layer(Func<Random, float[]>[] hits, Statement settings)
     {
+        readonly double start = settings.Number("at", 0);
+        readonly double every = settings.Number("every", 0.08);
+        readonly double jitter = settings.Number("jitter", 0);
+        readonly double gain = settings.Number("gain", 0);
+        readonly double swell = settings.Number("swell", 0);
+        readonly double spread = settings.Number("spread", 0);
+
         public void AddTo(Clip mix, Random random)
         {
-            foreach (var (index, hit) in Hits.Index())
+            foreach (var (index, hit) in hits.Index())
             {
                 var samples = hit(random);
-                var progress = Hits.Length > 1 ? index / (Hits.Length - 1.0) : 0.5;
-                var at = At + index * Every + Jitter * random.NextDouble();
-                mix.Add(samples, at, Signal.Gain(Gain + Swell * progress) / samples.Peak(), Spread * (2 * progress - 1));
+                var progress = hits.Length > 1 ? index / (hits.Length - 1.0) : 0.5;
+                var at = start + index * every + jitter * random.NextDouble();
+                mix.Add(samples, at, Signal.Gain(gain + swell * progress) / samples.Peak(), spread * (2 * progress - 1));
             }
         }
     }

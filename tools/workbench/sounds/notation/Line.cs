@@ -40,6 +40,13 @@ sealed class Line
         where slot.Word != Rest && slot.Start + offset < bars
         select new Slot(slot.Word, slot.Start + offset, Math.Min(slot.End + offset, bars));
 
+    /// <summary>Cuts another line's slot wherever this line moves on.</summary>
+    public IEnumerable<Slot> Divide(Slot other) =>
+        from slot in slots
+        let part = other with { Start = Math.Max(other.Start, slot.Start), End = Math.Min(other.End, slot.End) }
+        where part.End - part.Start > Tolerance
+        select part;
+
     public string WordAt(double bar) => slots.Last(slot => slot.Start <= (bar + Tolerance) % Bars).Word;
 
     void Add(Slot slot)

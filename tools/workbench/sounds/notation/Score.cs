@@ -51,16 +51,17 @@ sealed class Score : ISound
                 PlaySection(LineNamed(chords), statement);
                 break;
             default:
-                throw new FormatException("Expected \"voice NAME INSTRUMENT\", \"line NAME BARS\" or \"play CHORDS VOICE=LINE\".");
+                throw new FormatException("Expected voice NAME INSTRUMENT, line NAME BARS or play CHORDS VOICE=LINE.");
         }
     }
 
     void PlaySection(Line chords, Statement parts)
     {
         Chord ChordAt(double bar) => Chord.Parse(chords.WordAt(bar));
+        IEnumerable<Slot> Fit(Slot slot) => Voice.FollowsChords(slot.Word) ? chords.Divide(slot) : [slot];
         foreach (var (name, voice) in voices)
             if (parts.Text(name) is { } line)
-                foreach (var (word, start, end) in LineNamed(line).Over(chords.Bars))
+                foreach (var (word, start, end) in LineNamed(line).Over(chords.Bars).SelectMany(Fit))
                     voice.Play(word, SecondsAt(bars + start), SecondsAt(end) - SecondsAt(start), ChordAt(start), ChordAt(end));
         bars += chords.Bars;
     }

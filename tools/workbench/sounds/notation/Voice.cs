@@ -18,6 +18,9 @@ sealed class Voice(string instrumentName, Statement settings)
     readonly int low = Pitch.Key(settings.Text("low") ?? "G3");
     readonly List<(Note Note, double At, double Force)> notes = [];
 
+    /// <summary>Whether a word takes its notes from the chord, and so must be struck again when the chord changes.</summary>
+    public static bool FollowsChords(string word) => word.TrimStart('~', '-') is ['X' or 'u' or (>= '1' and <= '9'), ..];
+
     public void Play(string word, double at, double seconds, Chord chord, Chord next)
     {
         var slide = word.StartsWith('~') ? SlideSemitones : 0;

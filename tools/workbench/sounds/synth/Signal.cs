@@ -20,7 +20,8 @@ static class Signal
     public static double Decibels(double gain) => 20 * Math.Log10(gain);
 
     /// <summary>Rises from 0 to 1 without a corner at either end.</summary>
-    public static double Ease(double progress) => progress >= 1 ? 1 : progress <= 0 ? 0 : progress * progress * (3 - 2 * progress);
+    public static double Ease(double progress) =>
+        progress >= 1 ? 1 : progress <= 0 ? 0 : progress * progress * (3 - 2 * progress);
 
     /// <summary>Evenly between -1 and 1.</summary>
     public static double NextSigned(this Random random) => 2 * random.NextDouble() - 1;
