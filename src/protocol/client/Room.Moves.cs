@@ -1,0 +1,70 @@
+namespace Tessaroo.Protocol;
+
+// A desk cannot take a move back, so the server must never have to refuse an honest one. It passes a turn on only after
+// the holder's draw or after the holder has answered TurnEnding, and both close the turn here first. A move that was
+// accepted here therefore reaches the server inside its turn, however late, and across any reconnection.
+public sealed partial class Room
+{
+    bool isTurnOpen;
+
+    /// <summary>The player may take or draw now. Unlike the state's turn, this ends with the player's own draw.</summary>
+    public bool MayMove => MayAct && State.currentTurn == SessionId;
+
+    /// <summary>The room's bot, which this client plays, may take or draw now.</summary>
+    public bool BotMayMove => MayAct && State.currentTurn != SessionId;
+
+    /// <summary>Either side has made this match's opening draw, which alone does not pass the turn.</summary>
+    public bool HasOpenCard { get; private set; }
+
+    bool MayAct => isTurnOpen && Status != RoomStatus.Closed;
+
+    /// <returns>True when the opponent will see the take; on false it must not be played.</returns>
+    public bool SendMove(CollectedCardData move, int coin, bool isFinished)
+    {
+        if (!MayMove || !HasOpenCard)
+            return false;
+        isTurnOpen = !isFinished;
+        Send(TessaMessage.ON_MOVE, move with { id = SessionId, coin_in_game = coin, finished = isFinished ? 1 : 0 });
+        return true;
+    }
+
+    /// <summary>Sends the player's or the bot's draw.</summary>
+    /// <returns>True when the draw counts; on false it must not be played.</returns>
+    public bool SendDraw(CardValue value, CardSuit suit)
+    {
+        if (!MayAct)
+            return false;
+        isTurnOpen = !HasOpenCard;
+        HasOpenCard = true;
+        Send(TessaMessage.ON_CARD_TAKEN, new DrawCardInfo { id = SessionId, value = (int)value, suit = (int)suit });
+        return true;
+    }
+
+    public void SendChat(string key, string? content) => Send(TessaMessage.ON_CHAT, new WapperMessage(SessionId, key, content));
+
+    /// <param name="id">The player's own session id, or the bot's.</param>
+    public void SendRematch(string id) => Send(TessaMessage.ON_REMATCH, new { id });
+
+    void Send<T>(string name, T payload)
+    {
+        if (Status is not (RoomStatus.Joining or RoomStatus.Closed))
+            channel.Send(Frame.Of(FrameKind.Message, name, payload));
+    }
+
+    void OpenTurn(RoomState state) =>
+        isTurnOpen = state.currentTurn is { } turn && (turn == SessionId || state.players.GetValueOrDefault(turn) is { bot: true });
+
+    void YieldTurn()
+    {
+        // A closed turn was ended by a draw or a last take that is still on its way.
+        if (isTurnOpen)
+            channel.Send(new Frame { kind = FrameKind.TurnYielded });
+        isTurnOpen = false;
+    }
+
+    void NoteMessage(string name)
+    {
+        if (name is TessaMessage.START_GAME_INFO or TessaMessage.ON_CARD_TAKEN)
+            HasOpenCard = name == TessaMessage.ON_CARD_TAKEN;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Tessaroo.Server;
+
+/// <summary>The backend and the rooms, without any socket or thread of their own.</summary>
+public sealed class GameServer : IDisposable
+{
+    readonly Database database;
+
+    /// <param name="random">Decides layouts, cards, first turns and bots: seed it and a run repeats.</param>
+    /// <param name="layouts">The match layouts, when not the ones that the server carries.</param>
+    public GameServer(ServerOptions options, TimeProvider time, Random? random = null, IEnumerable<LevelConfig>? layouts = null)
+    {
+        if (options.FindFaults().FirstOrDefault() is { } fault)
+            throw new ArgumentException(fault, nameof(options));
+        random ??= new Random();
+        var dealer = new Dealer([.. layouts ?? Dealer.CarriedLayouts()], random);
+        var bots = new BotRoster(time, random);
+        database = new Database(options.DataFolder);
+        Backend = new Backend(options, database, bots, time);
+        Rooms = new RoomServer(options.AccessToken, new Matchmaker(dealer, bots, time, random), time, random);
+    }
+
+    public Backend Backend { get; }
+
+    public RoomServer Rooms { get; }
+
+    public void Dispose() => database.Dispose();
+}

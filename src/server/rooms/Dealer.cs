@@ -1,0 +1,56 @@
+namespace Tessaroo.Server;
+
+/// <summary>Chooses each match's layout and fixes the faces of its cards, so that both desks show the same ones.</summary>
+sealed class Dealer
+{
+    /// <summary>Clients count down a third of the start message's delay, in seconds.</summary>
+    const int StartAfterPerSecond = 3;
+
+    readonly LevelConfig[] layouts;
+    readonly Random random;
+
+    public Dealer(LevelConfig[] layouts, Random random)
+    {
+        ArgumentOutOfRangeException.ThrowIfZero(layouts.Length);
+        foreach (var (index, layout) in layouts.Index())
+            if (LayoutCheck.FindMatchFault(layout, dealt: false) is { } fault)
+                throw new InvalidDataException($"Match layout {index} cannot be played by two: {fault}.");
+        (this.layouts, this.random) = (layouts, random);
+    }
+
+    public static IEnumerable<LevelConfig> CarriedLayouts()
+    {
+        var assembly = typeof(Dealer).Assembly;
+        foreach (var name in assembly.GetManifestResourceNames().Order(StringComparer.Ordinal))
+        {
+            using var file = new StreamReader(assembly.GetManifestResourceStream(name)!);
+            yield return LayoutJson.Read(file.ReadToEnd(), name);
+        }
+    }
+
+    public StartGameInfo Deal()
+    {
+        var index = random.Next(layouts.Length);
+        var layout = LayoutJson.Copy(layouts[index]);
+        foreach (var (card, (value, suit)) in layout.AllCards().Where(card => !card.HasFixedFace).Zip(ShuffledPacks()))
+            (card.value, card.suit) = (CardLetters.Of(value), CardLetters.Of(suit));
+        return new StartGameInfo
+        {
+            firstStreak = random.Next(layout.minStreak, layout.maxStreak + 1),
+            startAfter = (int)Timing.Countdown.TotalSeconds * StartAfterPerSecond,
+            cMapInfo = layout,
+            mapIdx = index,
+        };
+    }
+
+    IEnumerable<(CardValue, CardSuit)> ShuffledPacks()
+    {
+        var pack = Enum.GetValues<CardValue>().SelectMany(_ => Enum.GetValues<CardSuit>(), (value, suit) => (value, suit)).ToArray();
+        while (true)
+        {
+            random.Shuffle(pack);
+            foreach (var face in pack)
+                yield return face;
+        }
+    }
+}

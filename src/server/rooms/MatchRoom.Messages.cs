@@ -1,0 +1,77 @@
+using System.Text;
+
+namespace Tessaroo.Server;
+
+// What the players send. Each handler answers false to what no honest client would send, and passes on only what it has
+// read and written again itself.
+sealed partial class MatchRoom
+{
+    public bool Take(Seat sender, Frame frame) => (frame.kind, frame.name) switch
+    {
+        (FrameKind.Heartbeat, _) => true,
+        (FrameKind.TurnYielded, _) => Play(sender, TakeYield),
+        (FrameKind.Message, TessaMessage.ON_MOVE) =>
+            Wire.Read<CollectedCardData>(frame.body) is { } move && SpeaksFor(sender, move.id)
+            && Play(sender, running => running.Take(move) && Relay(sender, frame.name, move)),
+        (FrameKind.Message, TessaMessage.ON_CARD_TAKEN) =>
+            Wire.Read<DrawCardInfo>(frame.body) is { IsSound: true } draw && SpeaksFor(sender, draw.id)
+            && Play(sender, running => TakeDraw(running) && Relay(sender, frame.name, draw)),
+        (FrameKind.Message, TessaMessage.ON_CHAT) =>
+            Wire.Read<WapperMessage>(frame.body) is { } chat && SpeaksFor(sender, chat.id) && TakeChat(sender, chat),
+        (FrameKind.Message, TessaMessage.ON_REMATCH) =>
+            Wire.Read<WapperMessage>(frame.body) is { id: var id } && SpeaksFor(sender, id) && TakeRematch(sender, id),
+        _ => false,
+    };
+
+    bool SpeaksFor(Seat sender, string id) => id == sender.Player.id || state.players.GetValueOrDefault(id) is { bot: true };
+
+    bool Play(Seat sender, Func<Match, bool> action)
+    {
+        // An honest move can cross the opponent's leaving, and then no longer matters.
+        if (Running is not { } running)
+            return match is not null;
+        if (SeatPlaying(running.Mover) != sender || !action(running))
+            return false;
+        Publish();
+        return true;
+    }
+
+    static bool TakeDraw(Match running)
+    {
+        running.Draw();
+        return true;
+    }
+
+    static bool TakeYield(Match running)
+    {
+        if (!running.IsTurnEnding)
+            return false;
+        running.PassTurn();
+        return true;
+    }
+
+    bool TakeChat(Seat sender, WapperMessage chat)
+    {
+        // Escaping can make the copy longer than the original, and an oversized frame would cost its receiver the connection.
+        if (Encoding.UTF8.GetByteCount(Wire.Write(Frame.Of(FrameKind.Message, TessaMessage.ON_CHAT, chat))) > RoomConfig.MaxFrameBytes)
+            return false;
+        // Too many are dropped rather than punished: an honest client answers each snapshot that its opponent provokes.
+        return !sender.Chats.TryTake() || Relay(sender, TessaMessage.ON_CHAT, chat);
+    }
+
+    bool TakeRematch(Seat sender, string id)
+    {
+        if (match?.Result is null || state.players.Count < 2 || !rematchRequests.Add(id))
+            return true;
+        // An agreed rematch waits for a player who has dropped, for as long as the seat is held.
+        closing = (time.GetTimestamp(), rematchRequests.Count == 1 ? Timing.RematchAnswer : Timing.Linger);
+        // The second request is an acceptance, which the start message reports.
+        return rematchRequests.Count == 2 || Relay(sender, TessaMessage.ON_REMATCH, new { id });
+    }
+
+    bool Relay<T>(Seat sender, string name, T payload)
+    {
+        Tell(seats.Where(seat => seat != sender), name, payload);
+        return true;
+    }
+}

@@ -1,0 +1,142 @@
+namespace Tessaroo.Server;
+
+/// <summary>A room from its first player to its last: who sits in it, its matches and rematches, and what each is told.</summary>
+sealed partial class MatchRoom(string tier, Dealer dealer, TimeProvider time, Random random)
+{
+    readonly RoomState state = new();
+    readonly List<Seat> seats = [];
+    readonly HashSet<string> rematchRequests = [];
+    readonly long openedAt = time.GetTimestamp();
+    Match? match;
+
+    /// <summary>Set once the match is over, played out or abandoned: when the room closes unless a rematch starts.</summary>
+    (long Since, TimeSpan After)? closing;
+
+    public string Id { get; } = random.NextId();
+
+    public string Tier => tier;
+
+    public TimeSpan Age => time.GetElapsedTime(openedAt);
+
+    public bool IsEmpty => seats.Count == 0;
+
+    /// <summary>The player who waits here for an opponent, unless they are away.</summary>
+    public Seat? Waiting => match is null && seats is [{ IsPresent: true } seat] ? seat : null;
+
+    Match? Running => closing is null ? match : null;
+
+    public void Add(Seat seat)
+    {
+        seat.Room?.seats.Remove(seat);
+        seat.Room = this;
+        seats.Add(seat);
+        Add(seat.Player);
+    }
+
+    /// <summary>Adds a player's entry; the second one starts the match.</summary>
+    public void Add(TessarooPlayer player)
+    {
+        state.players.Add(player.id, player);
+        if (state.players.Count == 2)
+            Start(entry => entry.coin);
+        else
+            Publish();
+    }
+
+    public void Remove(Seat seat)
+    {
+        seats.Remove(seat);
+        state.players.Remove(seat.Player.id);
+        rematchRequests.Clear();
+        closing ??= (time.GetTimestamp(), Timing.Linger);
+        Publish();
+    }
+
+    public void AnnounceDrop(Seat seat) => Tell(seats.Where(other => other != seat), TessaMessage.ON_NET_WEAK, new { seat.Player.id });
+
+    public void AnnounceReturn(Seat seat)
+    {
+        state.reconnected = true;
+        Publish();
+        Tell(seats, TessaMessage.ON_CLIENT_RECONNECTED, new ReconnectedInfo
+        {
+            reconnected_client = seat.Player.id,
+            game_state = match switch
+            {
+                { Result: not null } => ReconnectedInfo.GAME_STATE_FINISHED,
+                { HasBegun: true } => ReconnectedInfo.GAME_STATE_PLAYING,
+                _ => ReconnectedInfo.GAME_STATE_NONE,
+            },
+            finishedMsg = match?.Result is { } result ? Wire.Write(result) : "",
+        });
+    }
+
+    public void Update()
+    {
+        if (Running is { } running)
+            UpdateTurn(running);
+        else if (rematchRequests.Count == 2 && seats.TrueForAll(seat => seat.IsPresent))
+            Start(_ => state.players.Values.Min(player => player.coin));
+        else if (closing is var (since, after) && time.GetElapsedTime(since) >= after)
+            Close();
+    }
+
+    void UpdateTurn(Match running)
+    {
+        if (running.TryBegin())
+            Publish();
+        else if (running.TryEndTurn())
+            SeatPlaying(running.Mover)?.Send(new Frame { kind = FrameKind.TurnEnding });
+        else if (running.IsStalled)
+            SeatPlaying(running.Mover)?.Vacate(CloseCodes.Refused);
+    }
+
+    /// <summary>The seat whose client makes a player's moves: a bot is played by its opponent.</summary>
+    Seat? SeatPlaying(TessarooPlayer? player) => player is null ? null : seats.Find(seat => player.bot || seat.Player.id == player.id);
+
+    void Start(Func<TessarooPlayer, int> chargeOf)
+    {
+        var players = state.players.Values.ToArray();
+        foreach (var player in players)
+            (player.bet_coin, player.coin_in_game, player.score_in_game) = (chargeOf(player), 0, 0);
+        (state.pot, state.reconnected) = (players.Sum(player => player.bet_coin), false);
+        rematchRequests.Clear();
+        closing = null;
+
+        var start = dealer.Deal();
+        random.Shuffle(players);
+        match = new Match(players[0], players[1], start.cMapInfo.AllCards().Count, time);
+        Publish();
+        Tell(seats, TessaMessage.START_GAME_INFO, start);
+    }
+
+    /// <summary>Each player sees the other leave, which is what a client understands as "no rematch".</summary>
+    void Close()
+    {
+        // A player who is away keeps the seat, and with it the result that they may not have seen yet.
+        var present = seats.FindAll(seat => seat.IsPresent);
+        foreach (var seat in present)
+            seat.Send(Frame.Of(FrameKind.State, Id, new RoomState { players = { [seat.Player.id] = seat.Player } }));
+        present.ForEach(seat => seat.Vacate(CloseCodes.Normal));
+    }
+
+    /// <summary>Publishes the counters and the turn, and then the result if the match has just got one.</summary>
+    void Publish()
+    {
+        var result = Running?.Result;
+        if (result is not null)
+            closing = (time.GetTimestamp(), Timing.Linger);
+        state.currentTurn = Running?.Mover?.id;
+        var frame = Frame.Of(FrameKind.State, Id, state);
+        seats.ForEach(seat => seat.Send(frame));
+        if (result is not null)
+            Tell(seats, TessaMessage.ON_FINISHED, result);
+    }
+
+    static void Tell<T>(IEnumerable<Seat> listeners, string name, T payload)
+    {
+        var frame = Frame.Of(FrameKind.Message, name, payload);
+        foreach (var seat in listeners)
+            seat.Send(frame);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Tessaroo.Server;
+
+/// <summary>Gives each newcomer a room, then an opponent of the same tier: an equal bet, else the nearest, else a bot.</summary>
+sealed class Matchmaker(Dealer dealer, BotRoster bots, TimeProvider time, Random random)
+{
+    readonly List<MatchRoom> rooms = [];
+
+    public void OpenRoomFor(Seat seat, string tier)
+    {
+        var room = new MatchRoom(tier, dealer, time, random);
+        room.Add(seat);
+        rooms.Add(room);
+    }
+
+    public void Update()
+    {
+        rooms.RemoveAll(room => room.IsEmpty);
+        rooms.ForEach(room => room.Update());
+        foreach (var tier in rooms.Where(room => room.Waiting is not null).GroupBy(room => room.Tier))
+            Pair([.. tier]);
+    }
+
+    /// <param name="waiting">The oldest first.</param>
+    void Pair(List<MatchRoom> waiting)
+    {
+        foreach (var sameBet in waiting.GroupBy(room => room.Waiting!.Player.coin).ToList())
+            foreach (var pair in sameBet.Chunk(2).Where(pair => pair.Length == 2))
+                pair[0].Add(pair[1].Waiting!);
+
+        foreach (var room in waiting)
+        {
+            if (room.Waiting is not { Player: var host } || room.Age < Timing.EqualBetOnly)
+                continue;
+            var others = waiting.Where(other => other != room).Select(other => other.Waiting).OfType<Seat>();
+            if (others.MinBy(seat => Math.Abs(seat.Player.coin - host.coin)) is { } nearest)
+                room.Add(nearest);
+            else if (room.Age >= Timing.BotAfter)
+                room.Add(bots.Seat(host));
+        }
+    }
+}

@@ -1,0 +1,119 @@
+namespace Tessaroo.Server;
+
+/// <summary>The door of the rooms: admits connections to seats. It runs only when called, from any thread.</summary>
+public sealed class RoomServer
+{
+    const int MaxSeats = 20_000;
+    const int MaxCallers = 4000;
+    const int MaxAvatarLength = 1024;
+
+    readonly Lock gate = new();
+    readonly OrderedDictionary<IConnection, long> callers = [];
+    readonly Dictionary<IConnection, Seat> seated = [];
+    readonly Dictionary<string, Seat> seats = [];
+    readonly string accessToken;
+    readonly Matchmaker matchmaker;
+    readonly TimeProvider time;
+    readonly Random random;
+
+    internal RoomServer(string accessToken, Matchmaker matchmaker, TimeProvider time, Random random) =>
+        (this.accessToken, this.matchmaker, this.time, this.random) = (accessToken, matchmaker, time, random);
+
+    /// <summary>The people seated, present or away.</summary>
+    public int SeatCount
+    {
+        get
+        {
+            lock (gate)
+                return seats.Values.Count(seat => !seat.IsVacated);
+        }
+    }
+
+    public void Accept(IConnection connection)
+    {
+        lock (gate)
+            if (callers.Count < MaxCallers)
+                callers.Add(connection, time.GetTimestamp());
+            else
+                connection.Close(CloseCodes.Abnormal);
+    }
+
+    /// <summary>Handles what one connection has brought, without waiting for the next <see cref="Update"/>.</summary>
+    public void Read(IConnection connection)
+    {
+        lock (gate)
+        {
+            if (callers.ContainsKey(connection))
+                Greet(connection);
+            seated.GetValueOrDefault(connection)?.Read();
+        }
+    }
+
+    /// <summary>Reads every connection and does what the clock says is due. Call it several times a second.</summary>
+    public void Update()
+    {
+        lock (gate)
+        {
+            foreach (var caller in callers.Keys.ToArray())
+                Greet(caller);
+            foreach (var (id, seat) in seats)
+                if (seat.IsVacated)
+                    seats.Remove(id);
+                else
+                    seat.Update();
+            foreach (var (connection, seat) in seated)
+                if (seat.Connection != connection)
+                    seated.Remove(connection);
+            matchmaker.Update();
+        }
+    }
+
+    void Greet(IConnection caller)
+    {
+        var text = caller.Receive();
+        if (text is null && caller.CloseCode is null && time.GetElapsedTime(callers[caller]) < Timing.Handshake)
+            return;
+        callers.Remove(caller);
+        var seat = Wire.Read<Frame>(text) switch
+        {
+            { kind: FrameKind.Join, name: RoomConfig.ROOM_NAME } join => Join(caller, Wire.Read<JoinOptions>(join.body)),
+            { kind: FrameKind.Reconnect } request => Reconnect(caller, request),
+            _ => null,
+        };
+        if (seat is not null)
+            seated.Add(caller, seat);
+        else
+            caller.Close(text is null ? CloseCodes.Abnormal : CloseCodes.Refused);
+    }
+
+    Seat? Join(IConnection caller, JoinOptions? options)
+    {
+        if (options is not { tier: "tier1" or "tier2" or "tier3" or "tier4", cfg_json.Length: <= MaxAvatarLength }
+            || !Secrets.Match(options.access_token, accessToken) || options.playerId.Length > BackendApi.MaxUidLength
+            || !RoomConfig.IsAmount(options.coin) || !RoomConfig.IsAmount(options.score) || seats.Count >= MaxSeats)
+            return null;
+        var player = new TessarooPlayer
+        {
+            id = random.NextId(),
+            name = PlayerNames.Tidy(options.name),
+            playerId = options.playerId,
+            coin = options.coin,
+            score = options.score,
+            pvp_score = options.score,
+            cfg_json = options.cfg_json,
+        };
+        var seat = seats[player.id] = new Seat(player, time);
+        matchmaker.OpenRoomFor(seat, options.tier);
+        seat.Welcome(caller);
+        return seat;
+    }
+
+    Seat? Reconnect(IConnection caller, Frame request)
+    {
+        if (Wire.Read<SeatTicket>(request.body) is not { } ticket || seats.GetValueOrDefault(ticket.sessionId) is not { } seat
+            || !seat.Honours(ticket))
+            return null;
+        seat.Return(caller, request);
+        return seat;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tessaroo.Server;
+
+/// <summary>How long the room server waits for what.</summary>
+public static class Timing
+{
+    public static readonly TimeSpan Handshake = TimeSpan.FromSeconds(10);
+
+    /// <summary>Until then a player is paired only with an equal bet.</summary>
+    public static readonly TimeSpan EqualBetOnly = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan BotAfter = TimeSpan.FromSeconds(5);
+
+    public static readonly TimeSpan Countdown = TimeSpan.FromSeconds(3);
+
+    /// <summary>The fades into the match scene, the flight of the last card and the first cards turning.</summary>
+    public static readonly TimeSpan SceneChange = TimeSpan.FromSeconds(2.5);
+    public static readonly TimeSpan DealPerCard = TimeSpan.FromSeconds(0.05);
+
+    public static readonly TimeSpan Turn = TimeSpan.FromSeconds(15);
+
+    /// <summary>How long a turn that has run out may go unyielded; longer than a dropped player needs to return.</summary>
+    public static readonly TimeSpan Overtime = TimeSpan.FromSeconds(60);
+
+    /// <summary>The client tries for 30 seconds from when it notices the loss, which may be later than we do.</summary>
+    public static readonly TimeSpan SeatHold = TimeSpan.FromSeconds(32) + FrameChannel.SilenceLimit;
+
+    public static readonly TimeSpan RematchAnswer = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long a room stays open after its result when nobody asks for a rematch.</summary>
+    public static readonly TimeSpan Linger = TimeSpan.FromMinutes(3);
+
+    /// <summary>How long after its seating a bot's record is accepted.</summary>
+    public static readonly TimeSpan BotRecord = TimeSpan.FromHours(3);
+}
