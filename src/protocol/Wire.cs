@@ -9,7 +9,6 @@ public static class Wire
     internal static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
-        IgnoreReadOnlyProperties = true,
         RespectNullableAnnotations = true,
         // Our fields start in lower case already; this gives a vector its x, y and z.
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 
 namespace Tessaroo.Protocol;
 
@@ -36,6 +37,7 @@ public sealed class CardData
     public List<int> listBelowIndexes = [];
     public List<int> listRopeIndexes = [];
 
+    [JsonIgnore]
     public bool HasFixedFace => type == CardType.NORMAL && value.Length > 0 && suit.Length > 0;
 }
 

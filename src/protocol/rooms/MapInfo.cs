@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tessaroo.Protocol;
 
 /// <summary>A snapshot of one player's desk: the counters and the open stack, oldest card first.</summary>
@@ -9,6 +11,7 @@ public sealed class MapInfo
     public int coin;
     public List<CollectedCardInfo> listCollectedCards = [];
 
+    [JsonIgnore]
     public bool IsSound =>
         streak is >= 1 and <= LayoutCheck.MaxStreak && combo >= 0 && combo < streak && combo <= listCollectedCards.Count
         && RoomConfig.IsAmount(score) && RoomConfig.IsAmount(coin)
@@ -27,6 +30,7 @@ public sealed class MapInfo
         public CollectedCardInfo(int id, CardTag tag, CardType type, CardValue value, CardSuit suit) : this() =>
             (this.id, this.tag, this.type, this.value, this.suit) = (id, tag, type, value, suit);
 
+        [JsonIgnore]
         public bool IsSound =>
             id >= 0 && type == CardType.NORMAL && Enum.IsDefined(tag) && Enum.IsDefined(value) && Enum.IsDefined(suit);
     }

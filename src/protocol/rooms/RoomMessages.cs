@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tessaroo.Protocol;
 
 /// <summary>A match is about to start. A third of <see cref="startAfter"/> is the countdown in seconds.</summary>
@@ -29,6 +31,7 @@ public sealed class DrawCardInfo
     public int value;
     public int suit;
 
+    [JsonIgnore]
     public bool IsSound => Enum.IsDefined((CardValue)value) && Enum.IsDefined((CardSuit)suit);
 }
 
@@ -48,6 +51,7 @@ public sealed record CollectedCardData()
     public CollectedCardData(int cardId, int movingType, int streak, int score_in_game) : this() =>
         (this.cardId, this.movingType, this.streak, this.score_in_game) = (cardId, movingType, streak, score_in_game);
 
+    [JsonIgnore]
     public bool IsSound =>
         cardId >= 0 && movingType == (int)MovingType.NONE && streak is >= 1 and <= LayoutCheck.MaxStreak
         && RoomConfig.IsAmount(score_in_game) && RoomConfig.IsAmount(coin_in_game) && finished is 0 or 1;

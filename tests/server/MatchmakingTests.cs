@@ -1,0 +1,74 @@
+namespace Tessaroo.Server.Tests;
+
+public sealed class MatchmakingTests : IDisposable
+{
+    readonly TestServer test = new();
+
+    public void Dispose() => test.Dispose();
+
+    [Fact]
+    public void Players_meet_within_their_tier_by_equal_bets_first_and_the_last_gets_a_bot()
+    {
+        var (ada, bo, stranger) = (test.Join("ada", 1000), test.Join("bo", 3000), test.Join("cy", 1000, "tier2"));
+        test.Run(1);
+        var (di, ed) = (test.Join("di", 2000), test.Join("ed", 1000));
+        test.Run(3);
+        Assert.Equal(["ed", "di", "bo", "ada"], new[] { ada, bo, di, ed }.Select(client => client.Opponent?.name));
+        Assert.Equal((3000, 2000, 5000), (bo.Own.bet_coin, di.Own.bet_coin, di.Room.State.pot));
+        Assert.Equal(bo.Room.RoomId, di.Room.RoomId);
+        Assert.Null(stranger.Opponent);
+        test.Run(1.5);
+        Assert.True(stranger.Opponent!.bot);
+    }
+
+    [Fact]
+    public void Both_get_the_same_dealt_layout_and_time_to_lay_it_out()
+    {
+        var (ada, bo) = (test.Join("ada"), test.Join("bo"));
+        test.RunUntil(() => bo.Start is not null);
+        Assert.Equal(["added bo", "added ada", TessaMessage.START_GAME_INFO], bo.Log.Where(entry => entry != "score 0"));
+        Assert.Null(ada.Start!.FindFault());
+        Assert.Equal(Wire.Write(ada.Start), Wire.Write(bo.Start));
+        var wait = test.RunUntil(() => ada.Room.State.currentTurn is not null);
+        Assert.InRange(wait - ada.Start.startAfter / 3 - 0.05 * ada.Start.cMapInfo.AllCards().Count, 2, 3);
+    }
+
+    [Theory]
+    [InlineData("tier1", 1000, "a-wrong-token")]
+    [InlineData("tier9", 1000, null)]
+    [InlineData("tier1", -1, null)]
+    public void An_improper_join_fails_and_takes_no_seat(string tier, int bet, string? token)
+    {
+        var client = test.Join("ada", bet, tier, token);
+        test.Run(1);
+        Assert.Equal(["join failed"], client.Log);
+        Assert.Equal(0, test.Server.Rooms.SeatCount);
+    }
+
+    [Fact]
+    public void Neither_a_cancelled_join_nor_a_dropped_player_is_anyones_opponent()
+    {
+        var (cancelled, dropped) = (test.Join("ghost"), test.Join("away"));
+        cancelled.Room.Leave();
+        test.Run(0.5);
+        dropped.Link.IsOffline = true;
+        dropped.Link.Cut();
+        var ada = test.Join("ada");
+        test.RunUntil(() => ada.Opponent is not null);
+        Assert.True(ada.Opponent!.bot);
+        Assert.Empty(cancelled.Log);
+    }
+
+    [Fact]
+    public void An_opponent_who_leaves_during_the_countdown_leaves_a_bet_to_give_back_and_no_match()
+    {
+        var (ada, bo) = (test.Join("ada"), test.Join("bo"));
+        test.RunUntil(() => bo.Start is not null);
+        bo.Room.Leave();
+        var newcomer = test.Join("cy");
+        test.Run(30);
+        Assert.Equal("removed bo", ada.Log[^1]);
+        Assert.Equal((1000, null), (ada.Own.bet_coin, ada.Room.State.currentTurn));
+        Assert.True(newcomer.Opponent!.bot);
+    }
+}

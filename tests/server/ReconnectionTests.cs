@@ -1,0 +1,102 @@
+namespace Tessaroo.Server.Tests;
+
+public class ReconnectionTests
+{
+    [Fact]
+    public void A_dead_connection_is_noticed_and_a_return_brings_the_missed_moves_before_its_announcement()
+    {
+        using var test = new TestServer();
+        var (mover, other) = test.StartMatch();
+        mover.Link.IsOffline = true;
+        mover.Link.Cut(silently: true);
+        mover.Take();
+        Assert.InRange(test.RunUntil(() => other.Log[^1] == TessaMessage.ON_NET_WEAK), 5, 9);
+        test.Run(30);
+        Assert.Contains("left 1006", mover.Log);
+
+        mover.Link.IsOffline = false;
+        test.RunUntil(() => other.Room.MayMove, limit: 2);
+        Assert.Equal([TessaMessage.ON_MOVE, "score 10", TessaMessage.ON_CLIENT_RECONNECTED], other.Log[^3..]);
+        Assert.Equal(["score 10", TessaMessage.ON_CLIENT_RECONNECTED], mover.Log[^2..]);
+        Assert.Equal((mover.Id, ReconnectedInfo.GAME_STATE_PLAYING), (other.Return!.reconnected_client, other.Return.game_state));
+    }
+
+    [Fact]
+    public void A_player_who_stays_away_loses_the_seat_for_good()
+    {
+        using var test = new TestServer();
+        var (mover, other) = test.StartMatch();
+        mover.Link.IsOffline = true;
+        mover.Link.Cut();
+        Assert.InRange(test.RunUntil(() => other.Opponent is null), 38, 45);
+        mover.Link.IsOffline = false;
+        test.Run(2);
+        Assert.Equal(RoomStatus.Closed, mover.Room.Status);
+    }
+
+    [Fact]
+    public void A_result_waits_for_a_player_who_is_away_even_past_a_rematch_request()
+    {
+        using var test = new TestServer(cards: 1);
+        var (mover, other) = test.StartMatch();
+        other.Link.IsOffline = true;
+        other.Link.Cut();
+        mover.Take();
+        mover.Room.SendRematch(mover.Id);
+        test.Run(25);
+        other.Link.IsOffline = false;
+        test.Run(2);
+        Assert.Equal(mover.Id, other.Result?.winner);
+        Assert.Equal((ReconnectedInfo.GAME_STATE_FINISHED, Wire.Write(mover.Result)), (other.Return!.game_state, other.Return.finishedMsg));
+    }
+
+    [Fact]
+    public void Knowing_the_room_and_session_ids_does_not_take_a_seat()
+    {
+        using var test = new TestServer();
+        var (mover, other) = test.StartMatch();
+        var claim = Frame.Of(FrameKind.Reconnect, null, new SeatTicket { roomId = mover.Room.RoomId, sessionId = mover.Id });
+        for (; claim.received < 10; claim.received++)
+        {
+            var thief = other.Link.Connect();
+            thief.Send(Wire.Write(claim));
+            test.Run(0.1);
+            Assert.Equal((null, CloseCodes.Refused), (thief.Receive(), thief.CloseCode));
+        }
+        Assert.Null(mover.Return);
+    }
+
+    [Fact]
+    public void Matches_with_delays_and_cuts_end_with_the_same_desk_and_result_on_both_sides() =>
+        Parallel.For(0, 500, PlayRoughMatch);
+
+    static void PlayRoughMatch(int seed)
+    {
+        using var test = new TestServer(seed);
+        var random = new Random(seed);
+        TestClient[] players = [test.Join("ada"), test.Join("bo")];
+        test.Run(0.5);
+        foreach (var player in players)
+            (player.Link.Delay, player.Link.Jitter) = (TimeSpan.FromSeconds(random.NextDouble()), TimeSpan.FromSeconds(0.5));
+
+        // Slow enough for many turns to run out with a move in flight, with a cut about every half minute.
+        var nextCut = test.Time.GetUtcNow();
+        test.RunUntil(limit: 3600, condition: () =>
+        {
+            foreach (var player in players.Where(_ => random.Next(60) == 0))
+                _ = player.Room.HasOpenCard && random.Next(6) > 0 ? player.Take() : player.Draw(random.Next(13));
+            if (test.Time.GetUtcNow() >= nextCut)
+            {
+                players[random.Next(2)].Link.Cut(silently: random.Next(2) == 0);
+                nextCut = test.Time.GetUtcNow().AddSeconds(random.Next(1, 50));
+            }
+            return players.All(player => player.Result is not null) || players.Any(player => player.Room.Status == RoomStatus.Closed);
+        });
+
+        var (ada, bo) = (Summary(players[0]), Summary(players[1]));
+        Assert.True(ada == bo && players[0].Result is not null, $"Seed {seed}:\n{ada}\n{bo}");
+    }
+
+    static string Summary(TestClient player) =>
+        Wire.Write(new object?[] { player.Stack, player.Result, player.Room.State.players.Values.OrderBy(entry => entry.id) });
+}

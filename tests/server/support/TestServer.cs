@@ -1,0 +1,96 @@
+using System.Net;
+
+namespace Tessaroo.Server.Tests;
+
+/// <summary>A server on a manual clock, with the clients of its rooms.</summary>
+sealed class TestServer : IDisposable
+{
+    public const string Secret = "an-installation-secret";
+    public static readonly DateTimeOffset Wednesday = new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
+    static readonly TimeSpan Step = TimeSpan.FromSeconds(0.05);
+
+    readonly List<TestClient> clients = [];
+    readonly int seed;
+
+    /// <param name="cards">The size of a flat match layout; 0 for the layouts that the server carries.</param>
+    public TestServer(int seed = 0, int cards = 0, ServerOptions? options = null, DateTimeOffset? now = null)
+    {
+        (this.seed, Options, Time) = (seed, options ?? ServerOptions.WithRandomKeys(), new(now ?? Wednesday));
+        var layer = new LayerData { listCardDatas = [.. Enumerable.Range(0, cards).Select(_ => new CardData())] };
+        var flat = new LevelConfig { minStreak = 3, maxStreak = 5, listLayerDatas = [layer] };
+        Server = new GameServer(Options, Time, new Random(seed), cards > 0 ? [flat] : null);
+    }
+
+    public FakeTimeProvider Time { get; }
+
+    public ServerOptions Options { get; }
+
+    public GameServer Server { get; }
+
+    public TournamentChallenge Window => Get<TournamentChallenge>("challenge_info/");
+
+    public TestClient Join(string name, int bet = 1000, string tier = "tier1", string? token = null)
+    {
+        var options = new JoinOptions { tier = tier, access_token = token ?? Options.AccessToken, name = name, playerId = name, coin = bet };
+        var client = new TestClient(new SimulatedLink(Server.Rooms, Time, seed * 2 + clients.Count), Time, options);
+        clients.Add(client);
+        return client;
+    }
+
+    /// <summary>Two people, the first of whom holds the turn and has made the opening draw.</summary>
+    public (TestClient Mover, TestClient Other) StartMatch(int firstBet = 1000, int secondBet = 1000) =>
+        Open(Join("ada", firstBet), Join("bo", secondBet));
+
+    public (TestClient Mover, TestClient Other) Open(TestClient one, TestClient two)
+    {
+        RunUntil(() => one.Room.MayMove || two.Room.MayMove);
+        var (mover, other) = one.Room.MayMove ? (one, two) : (two, one);
+        Assert.True(mover.Draw());
+        Run(0.2);
+        return (mover, other);
+    }
+
+    public void Run(double seconds)
+    {
+        for (var end = Time.GetUtcNow().AddSeconds(seconds); Time.GetUtcNow() < end;)
+        {
+            Time.Advance(Step);
+            Server.Rooms.Update();
+            clients.ForEach(client => client.Pump());
+        }
+    }
+
+    /// <returns>The seconds that it took.</returns>
+    public double RunUntil(Func<bool> condition, double limit = 120)
+    {
+        var start = Time.GetTimestamp();
+        while (!condition())
+        {
+            Assert.True(Time.GetElapsedTime(start).TotalSeconds < limit, $"Still waiting after {limit} seconds.");
+            Run(Step.TotalSeconds);
+        }
+        return Time.GetElapsedTime(start).TotalSeconds;
+    }
+
+    public BackendReply Request(string method, string path, string query = "", string? body = null, string? secret = Secret) =>
+        Server.Backend.Handle(method, BackendApi.Root + path + Options.AccessKey + query, secret, body);
+
+    public T Get<T>(string path, string query = "") where T : class => Wire.Read<T>(Request("GET", path, query).Json)!;
+
+    public HttpStatusCode Post(DataUse post, string? secret = Secret) => Request("POST", "", "", Wire.Write(post), secret).Status;
+
+    public HttpStatusCode Post(DataRank post, string? secret = Secret) => Request("POST", "pvp/", "", Wire.Write(post), secret).Status;
+
+    public DataUse Stars(string uid, int stars) =>
+        new DataUse(uid, uid, stars, 2, 5, 100).ToPostChallenge(Window.startEpochTime, Window.endEpochTime);
+
+    public DataRank Rank(string uid, int score) => new(uid, uid, score, 1, 0, (int)Window.startEpochTime, (int)Window.endEpochTime);
+
+    public DataLeaderboard Challenge(string uid, int limit = 100) =>
+        Get<DataLeaderboard>($"top_challenge/{Uri.EscapeDataString(uid)}/", $"?sortBy=star_challenge&limit={limit}");
+
+    public DataLeaderboardPVP Pvp(string uid, string sortBy = "pvp_score") =>
+        Get<DataLeaderboardPVP>($"top_challenge/{uid}/", $"?sortBy={sortBy}&limit=100");
+
+    public void Dispose() => Server.Dispose();
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Tessaroo.Protocol;
+using Tessaroo.Server;
+
+namespace Tessaroo.Workbench;
+
+/// <summary>A take from one client to the other over WebSockets, while 1,000 matches each make one a second.</summary>
+sealed class RelayBenchmark : IBenchmark
+{
+    const int Matches = 1000;
+    const int WarmUpTakes = 2;
+    const int Takes = 10;
+    const int JoinsAtOnce = 100;
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly List<Room> rooms = [];
+    readonly Dictionary<(string Session, int Card), long> sentAt = [];
+    readonly Latencies latencies = new();
+
+    public IEnumerable<(string Name, double Value)> Measure()
+    {
+        var server = EmbeddedServer.StartAsync(null, TimeProvider.System).GetAwaiter().GetResult();
+        try
+        {
+            while (rooms.Count < 2 * Matches)
+            {
+                rooms.AddRange(Enumerable.Range(0, JoinsAtOnce).Select(_ => Join(server)));
+                PumpUntil(() => rooms.TrueForAll(room => room.Status == RoomStatus.Open));
+            }
+            PumpUntil(() => rooms.TrueForAll(room => room.State.currentTurn is not null));
+            Play();
+            return [("relay_p99_ms", latencies.P99)];
+        }
+        finally
+        {
+            rooms.ForEach(room => room.Leave());
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    Room Join(EmbeddedServer server)
+    {
+        var options = new JoinOptions { tier = "tier1", access_token = server.AccessToken, name = "Player", coin = 1000 };
+        var address = server.RoomAddress;
+        var room = Room.JoinOrCreate(() => WebSocketConnection.Open(address), TimeProvider.System, options);
+        room.OnMessage<CollectedCardData>(TessaMessage.ON_MOVE, move =>
+        {
+            if (move.cardId >= WarmUpTakes)
+                latencies.AddSince(sentAt[(move.id, move.cardId)]);
+        });
+        return room;
+    }
+
+    void Play()
+    {
+        var tables = rooms.GroupBy(room => room.RoomId).Select(table => table.ToArray()).ToArray();
+        if (tables.Length != Matches)
+            throw new InvalidOperationException($"{tables.Length} matches are running, not {Matches}.");
+        var start = Stopwatch.GetTimestamp();
+        for (var take = 0; take < Matches * (WarmUpTakes + Takes); take++)
+        {
+            var (card, table) = Math.DivRem(take, Matches);
+            var due = TimeSpan.FromSeconds((double)take / Matches);
+            Room? mover = null;
+            PumpUntil(() => Stopwatch.GetElapsedTime(start) >= due && (mover = Array.Find(tables[table], room => room.MayMove)) is not null);
+            if (!mover!.HasOpenCard)
+                mover.SendDraw(CardValue.ACE, CardSuit.HEART);
+            sentAt[(mover.SessionId, card)] = Stopwatch.GetTimestamp();
+            mover.SendMove(new CollectedCardData(card, 0, streak: 3, score_in_game: card), coin: card, isFinished: false);
+        }
+        PumpUntil(() => latencies.Count == Matches * Takes);
+    }
+
+    void PumpUntil(Func<bool> condition)
+    {
+        for (var start = Stopwatch.GetTimestamp(); !condition(); Thread.Sleep(1))
+        {
+            rooms.ForEach(room => room.Pump());
+            if (Stopwatch.GetElapsedTime(start) > Patience)
+                throw new TimeoutException("The matches have stalled.");
+        }
+    }
+}
