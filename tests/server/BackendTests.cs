@@ -118,12 +118,13 @@ public sealed class BackendTests : IDisposable
         using var before = new TestServer(options: ServerOptions.WithRandomKeys(live.Path));
         before.Post(before.Stars("ada", 8));
         // A copy of the files of a server that is still running is what a kill would leave.
-        foreach (var file in Directory.GetFiles(live.Path, "*.db*").Where(file => !file.EndsWith("-shm", StringComparison.Ordinal)))
+        foreach (var file in Directory.GetFiles(live.Path).Where(file => !file.EndsWith("-shm", StringComparison.Ordinal)))
             File.Copy(file, Path.Combine(afterKill.Path, Path.GetFileName(file)));
 
-        using var after = new TestServer(options: ServerOptions.WithRandomKeys(afterKill.Path), now: TestServer.Wednesday + weeksDown * Week);
+        var restart = TestServer.Wednesday + weeksDown * Week;
+        using var after = new TestServer(options: ServerOptions.WithRandomKeys(afterKill.Path), now: restart);
         Assert.Equal(before.Window.startEpochTime + weeksDown * Week.TotalSeconds, after.Window.startEpochTime);
-        Assert.Equal(8, weeksDown == 0 ? after.Challenge("ada").my_index.star_challenge : Results(after)[0].star_challenge_result);
+        Assert.Equal(8, weeksDown == 0 ? after.Challenge("ada").my_index.star_challenge : Results(after)[0].star_challenge);
         Assert.Equal(Forbidden, after.Post(after.Stars("ada", 9), "somebody-else's-secret"));
     }
 

@@ -55,7 +55,8 @@ public class HostingTests
         cy.Leave();
         await Until(() => ada.State.players.Count == 1);
 
-        Room Join() => Room.JoinOrCreate(() => latest = WebSocketConnection.Open(server.RoomAddress), TimeProvider.System, options);
+        Room Join() =>
+            Room.JoinOrCreate(() => latest = WebSocketConnection.Open(server.RoomAddress), TimeProvider.System, options);
 
         async Task Until(Func<bool> condition)
         {

@@ -26,7 +26,8 @@ public class LayoutTests
             """;
         var level = LayoutJson.Read(text);
         var card = level.AllCards()[0];
-        Assert.Equal((-1.25f, CardValue.TEN, CardSuit.SPADE), (card.position.X, CardLetters.ToValue(card.value), CardLetters.ToSuit(card.suit)));
+        Assert.Equal(-1.25f, card.position.X);
+        Assert.Equal((CardValue.TEN, CardSuit.SPADE), (CardLetters.ToValue(card.value), CardLetters.ToSuit(card.suit)));
         Assert.Equal(text, LayoutJson.Write(Wire.Read<LevelConfig>(Wire.Write(level))!));
     }
 
@@ -54,7 +55,8 @@ public class LayoutTests
     public void A_server_refuses_a_match_layout_that_would_differ_between_the_desks(string cards, string rest)
     {
         var layout = LayoutJson.Read(Layout(cards, rest));
-        Assert.Throws<InvalidDataException>(() => new GameServer(ServerOptions.WithRandomKeys(), TimeProvider.System, null, [layout]));
+        var options = ServerOptions.WithRandomKeys();
+        Assert.Throws<InvalidDataException>(() => new GameServer(options, TimeProvider.System, null, [layout]));
     }
 
     [Theory]

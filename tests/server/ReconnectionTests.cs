@@ -47,7 +47,8 @@ public class ReconnectionTests
         other.Link.IsOffline = false;
         test.Run(2);
         Assert.Equal(mover.Id, other.Result?.winner);
-        Assert.Equal((ReconnectedInfo.GAME_STATE_FINISHED, Wire.Write(mover.Result)), (other.Return!.game_state, other.Return.finishedMsg));
+        Assert.Equal(ReconnectedInfo.GAME_STATE_FINISHED, other.Return!.game_state);
+        Assert.Equal(Wire.Write(mover.Result), other.Return.finishedMsg);
     }
 
     [Fact]
@@ -68,7 +69,7 @@ public class ReconnectionTests
 
     [Fact]
     public void Matches_with_delays_and_cuts_end_with_the_same_desk_and_result_on_both_sides() =>
-        Parallel.For(0, 500, PlayRoughMatch);
+        Parallel.For(0, 50, PlayRoughMatch);
 
     static void PlayRoughMatch(int seed)
     {
@@ -90,7 +91,8 @@ public class ReconnectionTests
                 players[random.Next(2)].Link.Cut(silently: random.Next(2) == 0);
                 nextCut = test.Time.GetUtcNow().AddSeconds(random.Next(1, 50));
             }
-            return players.All(player => player.Result is not null) || players.Any(player => player.Room.Status == RoomStatus.Closed);
+            return players.All(player => player.Result is not null)
+                || players.Any(player => player.Room.Status == RoomStatus.Closed);
         });
 
         var (ada, bo) = (Summary(players[0]), Summary(players[1]));

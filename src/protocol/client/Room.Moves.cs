@@ -52,7 +52,8 @@ public sealed partial class Room
     }
 
     void OpenTurn(RoomState state) =>
-        isTurnOpen = state.currentTurn is { } turn && (turn == SessionId || state.players.GetValueOrDefault(turn) is { bot: true });
+        isTurnOpen = state.currentTurn is { } turn
+            && (turn == SessionId || state.players.GetValueOrDefault(turn) is { bot: true });
 
     void YieldTurn()
     {

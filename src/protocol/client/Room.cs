@@ -28,7 +28,7 @@ public sealed partial class Room
 
     public event Action<string>? JoinFailed;
 
-    /// <summary>The connection ended without <see cref="Leave"/>; only an abnormal close code is worth reconnecting after.</summary>
+    /// <summary>The connection ended without <see cref="Leave"/>; only an abnormal close can be reconnected.</summary>
     public event Action<int>? Left;
 
     public event Action? Reconnected;
@@ -57,7 +57,7 @@ public sealed partial class Room
             handler(payload);
     };
 
-    /// <summary>Starts one attempt to get a lost seat back. Does nothing in any other status, so attempts never overlap.</summary>
+    /// <summary>Tries once to get a lost seat back. Does nothing in any other status, so attempts never overlap.</summary>
     public void Reconnect()
     {
         if (Status != RoomStatus.Lost)

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Tessaroo.Protocol;
 
-/// <summary>The client's copy of the room state. Entries keep their identity, and only what the server changed is written.</summary>
+/// <summary>The client's copy of the room state. Entries keep their identity; only the server's changes are written.</summary>
 public sealed class StateMirror
 {
     static readonly FieldInfo[] PlayerFields = typeof(TessarooPlayer).GetFields();

@@ -30,7 +30,8 @@ public static class LayoutCheck
         if (level.wallLockeds.Length > MaxWalls)
             return $"it has more than {MaxWalls} walls";
         return First("card", cards, (card, _) => card is null ? "is missing" : null)
-            ?? First("card", cards, (card, index) => OwnFault(card) ?? LinkFault(card, index, cards) ?? PictureFault(index, cards))
+            ?? First("card", cards, (card, index) => OwnFault(card) ?? LinkFault(card, index, cards))
+            ?? First("card", cards, (_, index) => PictureFault(index, cards))
             ?? First("wall", level.wallLockeds, (wall, _) => WallFault(wall));
     }
 
@@ -92,7 +93,9 @@ public static class LayoutCheck
     {
         if (wall is null || !IsInReach(wall.position))
             return "has no usable place";
-        return wall.cardSuits.Length is 0 or > MaxWallSuits ? $"has {wall.cardSuits.Length} suits, not 1 to {MaxWallSuits}" : null;
+        return wall.cardSuits.Length is 0 or > MaxWallSuits
+            ? $"has {wall.cardSuits.Length} suits, not 1 to {MaxWallSuits}"
+            : null;
     }
 
     static IEnumerable<int> PicturesOf(IEnumerable<CardData> cards) =>

@@ -91,5 +91,6 @@ public sealed class WapperMessage()
     public string key = "";
     public string? content;
 
-    public WapperMessage(string id, string key, string? content) : this() => (this.id, this.key, this.content) = (id, key, content);
+    public WapperMessage(string id, string key, string? content) : this() =>
+        (this.id, this.key, this.content) = (id, key, content);
 }

@@ -42,7 +42,8 @@ public sealed class Frame
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public int sent;
 
-    public static Frame Of<T>(FrameKind kind, string? name, T body) => new() { kind = kind, name = name, body = Wire.ToElement(body) };
+    public static Frame Of<T>(FrameKind kind, string? name, T body) =>
+        new() { kind = kind, name = name, body = Wire.ToElement(body) };
 }
 
 /// <summary>The claim to a seat. The opponent knows both ids; only the seat's owner knows the token.</summary>

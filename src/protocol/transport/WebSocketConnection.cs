@@ -109,7 +109,8 @@ public sealed class WebSocketConnection : IConnection
         {
             await work();
         }
-        catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException or ArgumentException)
+        catch (Exception error)
+            when (error is WebSocketException or OperationCanceledException or IOException or ArgumentException)
         {
             // However the socket failed, the owner learns of it by the close code.
         }

@@ -18,7 +18,11 @@ sealed class Leaderboards(Database database, Seasons seasons, TimeProvider time)
     public DataLeaderboard Challenge(string uid, int limit)
     {
         var board = new Standings(database, Board.Challenge, seasons.Now().Current);
-        return new DataLeaderboard { list = board.Top(limit).ConvertAll(Row), my_index = board.Find(uid) is { } own ? Row(own) : new() };
+        return new DataLeaderboard
+        {
+            list = board.Top(limit).ConvertAll(Row),
+            my_index = board.Find(uid) is { } own ? Row(own) : new(),
+        };
 
         DataUse Row(Standing line) =>
             new DataUse(line.Uid, line.Name, line.Tally.Score, line.Tally.Streak, line.Stage, line.Coins)

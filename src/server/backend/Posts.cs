@@ -69,7 +69,9 @@ sealed class Posts(Database database, Seasons seasons, BotRoster bots, TimeProvi
         var player = players.EnrolBot(bot.Name);
         var held = board.TallyOf(player);
         var tally = new Tally(
-            Math.Clamp(post.pvp_score, 0, MaxCount), Wins: held.Wins + Math.Max(0, post.pvp_win), Losses: held.Losses + post.pvp_lose);
+            Math.Clamp(post.pvp_score, 0, MaxCount),
+            Wins: held.Wins + Math.Max(0, post.pvp_win),
+            Losses: held.Losses + post.pvp_lose);
         board.Record(player, tally, time.GetUtcNow());
         bots.Retire(post.uid);
         return BackendReply.Accepted;
@@ -82,8 +84,11 @@ sealed class Posts(Database database, Seasons seasons, BotRoster bots, TimeProvi
         return players.MayWrite(uid, secret) ? null : BackendReply.Refuse(HttpStatusCode.Forbidden, "the uid belongs to another");
     }
 
-    Standings? RunningBoard(Board board, int opens, int closes) =>
-        seasons.Now().Current is var season && season == new Season(opens, closes) ? new Standings(database, board, season) : null;
+    Standings? RunningBoard(Board board, int opens, int closes)
+    {
+        var season = seasons.Now().Current;
+        return season == new Season(opens, closes) ? new Standings(database, board, season) : null;
+    }
 
     static bool IsCount(int number) => number is >= 0 and <= MaxCount;
 }

@@ -8,7 +8,7 @@ sealed class Seasons(Database database, TimeSpan length, TimeProvider time)
 {
     static readonly long FirstMonday = new DateTimeOffset(1970, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
 
-    /// <summary>The running season and the last one that took place: after a long downtime, the one that it interrupted.</summary>
+    /// <summary>The running season and the last one that took place: after a downtime, the one that it interrupted.</summary>
     public (Season Current, Season? Finished) Now()
     {
         var known = database.Query(

@@ -46,7 +46,8 @@ sealed class Standings(Database database, Board board, Season season)
     int CountAhead(Standing line) => database.Query(
         """
         SELECT (SELECT count(*) FROM standings WHERE board = $1 AND season = $2 AND score > $3)
-             + (SELECT count(*) FROM standings WHERE board = $1 AND season = $2 AND score = $3 AND (reached_at, player) < ($4, $5))
+             + (SELECT count(*) FROM standings WHERE board = $1 AND season = $2 AND score = $3
+                AND (reached_at, player) < ($4, $5))
         """, row => row.GetInt32(0), board, season.Opens, line.Tally.Score, line.ReachedAt, line.Player)[0];
 
     static Standing Read(SqliteDataReader row) => new(

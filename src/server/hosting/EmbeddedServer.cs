@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Tessaroo.Server;
 
-/// <summary>The whole server inside another program: on a free loopback port, with keys made at random, logging nothing.</summary>
+/// <summary>The whole server inside another program: on a free loopback port, with random keys and no log.</summary>
 public sealed class EmbeddedServer : IAsyncDisposable
 {
     readonly WebApplication app;

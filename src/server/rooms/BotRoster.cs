@@ -39,7 +39,8 @@ sealed class BotRoster(TimeProvider time, Random random)
         return bot;
     }
 
-    public SeatedBot? FindSeated(string id) => seated.GetValueOrDefault(id) is { } bot && bot.Expires >= time.GetUtcNow() ? bot : null;
+    public SeatedBot? FindSeated(string id) =>
+        seated.GetValueOrDefault(id) is { } bot && bot.Expires >= time.GetUtcNow() ? bot : null;
 
     public void Retire(string id) => seated.TryRemove(id, out _);
 }

@@ -45,7 +45,8 @@ sealed class Dealer
 
     IEnumerable<(CardValue, CardSuit)> ShuffledPacks()
     {
-        var pack = Enum.GetValues<CardValue>().SelectMany(_ => Enum.GetValues<CardSuit>(), (value, suit) => (value, suit)).ToArray();
+        var suits = Enum.GetValues<CardSuit>();
+        var pack = Enum.GetValues<CardValue>().SelectMany(_ => suits, (value, suit) => (value, suit)).ToArray();
         while (true)
         {
             random.Shuffle(pack);

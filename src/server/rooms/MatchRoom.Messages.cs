@@ -53,7 +53,8 @@ sealed partial class MatchRoom
     bool TakeChat(Seat sender, WapperMessage chat)
     {
         // Escaping can make the copy longer than the original, and an oversized frame would cost its receiver the connection.
-        if (Encoding.UTF8.GetByteCount(Wire.Write(Frame.Of(FrameKind.Message, TessaMessage.ON_CHAT, chat))) > RoomConfig.MaxFrameBytes)
+        var copy = Wire.Write(Frame.Of(FrameKind.Message, TessaMessage.ON_CHAT, chat));
+        if (Encoding.UTF8.GetByteCount(copy) > RoomConfig.MaxFrameBytes)
             return false;
         // Too many are dropped rather than punished: an honest client answers each snapshot that its opponent provokes.
         return !sender.Chats.TryTake() || Relay(sender, TessaMessage.ON_CHAT, chat);

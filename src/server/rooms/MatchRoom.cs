@@ -52,7 +52,8 @@ sealed partial class MatchRoom(string tier, Dealer dealer, TimeProvider time, Ra
         Publish();
     }
 
-    public void AnnounceDrop(Seat seat) => Tell(seats.Where(other => other != seat), TessaMessage.ON_NET_WEAK, new { seat.Player.id });
+    public void AnnounceDrop(Seat seat) =>
+        Tell(seats.Where(other => other != seat), TessaMessage.ON_NET_WEAK, new { seat.Player.id });
 
     public void AnnounceReturn(Seat seat)
     {
@@ -92,7 +93,8 @@ sealed partial class MatchRoom(string tier, Dealer dealer, TimeProvider time, Ra
     }
 
     /// <summary>The seat whose client makes a player's moves: a bot is played by its opponent.</summary>
-    Seat? SeatPlaying(TessarooPlayer? player) => player is null ? null : seats.Find(seat => player.bot || seat.Player.id == player.id);
+    Seat? SeatPlaying(TessarooPlayer? player) =>
+        player is null ? null : seats.Find(seat => player.bot || seat.Player.id == player.id);
 
     void Start(Func<TessarooPlayer, int> chargeOf)
     {

@@ -32,7 +32,8 @@ sealed class Seat(TessarooPlayer player, TimeProvider time)
     {
         if (firstRoomId == "")
             firstRoomId = Room.Id;
-        var welcome = Frame.Of(FrameKind.Welcome, null, new SeatTicket { roomId = Room.Id, sessionId = player.id, token = token });
+        var ticket = new SeatTicket { roomId = Room.Id, sessionId = player.id, token = token };
+        var welcome = Frame.Of(FrameKind.Welcome, null, ticket);
         welcome.received = channel.Received;
         connection.Send(Wire.Write(welcome));
         channel.Attach(connection);

@@ -31,7 +31,8 @@ sealed class TestServer : IDisposable
 
     public TestClient Join(string name, int bet = 1000, string tier = "tier1", string? token = null)
     {
-        var options = new JoinOptions { tier = tier, access_token = token ?? Options.AccessToken, name = name, playerId = name, coin = bet };
+        token ??= Options.AccessToken;
+        var options = new JoinOptions { tier = tier, access_token = token, name = name, playerId = name, coin = bet };
         var client = new TestClient(new SimulatedLink(Server.Rooms, Time, seed * 2 + clients.Count), Time, options);
         clients.Add(client);
         return client;
@@ -79,12 +80,14 @@ sealed class TestServer : IDisposable
 
     public HttpStatusCode Post(DataUse post, string? secret = Secret) => Request("POST", "", "", Wire.Write(post), secret).Status;
 
-    public HttpStatusCode Post(DataRank post, string? secret = Secret) => Request("POST", "pvp/", "", Wire.Write(post), secret).Status;
+    public HttpStatusCode Post(DataRank post, string? secret = Secret) =>
+        Request("POST", "pvp/", "", Wire.Write(post), secret).Status;
 
     public DataUse Stars(string uid, int stars) =>
         new DataUse(uid, uid, stars, 2, 5, 100).ToPostChallenge(Window.startEpochTime, Window.endEpochTime);
 
-    public DataRank Rank(string uid, int score) => new(uid, uid, score, 1, 0, (int)Window.startEpochTime, (int)Window.endEpochTime);
+    public DataRank Rank(string uid, int score) =>
+        new(uid, uid, score, 1, 0, (int)Window.startEpochTime, (int)Window.endEpochTime);
 
     public DataLeaderboard Challenge(string uid, int limit = 100) =>
         Get<DataLeaderboard>($"top_challenge/{Uri.EscapeDataString(uid)}/", $"?sortBy=star_challenge&limit={limit}");

@@ -32,7 +32,8 @@ sealed class LeaderboardBenchmark : IBenchmark
     {
         var options = ServerOptions.WithRandomKeys(folder);
         using var server = new GameServer(options, TimeProvider.System);
-        var window = Wire.Read<TournamentChallenge>(server.Backend.Handle("GET", $"{BackendApi.Root}pvp_info/{options.AccessKey}").Json)!;
+        var info = server.Backend.Handle("GET", $"{BackendApi.Root}challenge_info/{options.AccessKey}");
+        var window = Wire.Read<TournamentChallenge>(info.Json)!;
 
         // One transaction round all the posts spares a flush to disk for each.
         var accepted = server.Backend.Database.Transact(() => Enumerable.Range(0, Players).Count(player =>

@@ -62,7 +62,8 @@ sealed class RelayBenchmark : IBenchmark
             var (card, table) = Math.DivRem(take, Matches);
             var due = TimeSpan.FromSeconds((double)take / Matches);
             Room? mover = null;
-            PumpUntil(() => Stopwatch.GetElapsedTime(start) >= due && (mover = Array.Find(tables[table], room => room.MayMove)) is not null);
+            PumpUntil(() => Stopwatch.GetElapsedTime(start) >= due
+                && (mover = Array.Find(tables[table], room => room.MayMove)) is not null);
             if (!mover!.HasOpenCard)
                 mover.SendDraw(CardValue.ACE, CardSuit.HEART);
             sentAt[(mover.SessionId, card)] = Stopwatch.GetTimestamp();
