@@ -10,6 +10,8 @@ public static class ServerHost
     [
         "Microsoft.AspNetCore.Hosting.Diagnostics",
         "Microsoft.AspNetCore.Server.Kestrel.BadRequests",
+        "Microsoft.AspNetCore.Server.Kestrel.Http2",
+        "Microsoft.AspNetCore.Server.Kestrel.Http3",
     ];
 
     /// <returns>Null, with the reasons written to <paramref name="errors"/>, when the settings are not enough to start.</returns>
