@@ -1,0 +1,155 @@
+using SkiaSharp;
+
+namespace Tessaroo.Platform;
+
+/// <summary>What a drawable draws with: the canvas in its node's space, with Y pointing down, and its tint.</summary>
+sealed class Brush(RasterCache rasters) : IDisposable
+{
+    const int MostTints = 512;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    readonly SKPaint paint = new() { IsAntialias = true };
+    readonly SKPaint strokePaint = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
+    readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    Matrix3x2 worldToPixels;
+    Matrix3x2 toPixels;
+    Material? material;
+
+    public RasterCache Rasters => rasters;
+    public SKSurface Surface { get; private set; } = null!;
+    public SKCanvas Canvas { get; private set; } = null!;
+    public SKRect View { get; private set; }
+
+    /// <summary>What the nodes above make of the drawable's colours.</summary>
+    public Colour Inherited { get; private set; }
+
+    public Colour Tint { get; set; }
+    public bool IsAdditive { get; set; }
+
+    /// <summary>Pixels per canvas unit.</summary>
+    public float Density => View.Height / Platform.Canvas.Height;
+
+    /// <summary>Pixels per unit of the current space, along its longer axis.</summary>
+    float PixelScale => MathF.Sqrt(Math.Max(new Vector2(toPixels.M11, toPixels.M12).LengthSquared(),
+        new Vector2(toPixels.M21, toPixels.M22).LengthSquared()));
+
+    /// <summary>Pixels per unit to rasterise at. It moves in steps and never shrinks, so that animated scales reuse rasters.</summary>
+    public float RasterScale => Density * (PixelScale / Density) switch
+    {
+        <= 1.26f => 1,
+        <= 1.8f => 1.5f,
+        var zoom => Math.Min(MathF.Round(zoom), 4),
+    };
+
+    public void BeginFrame(SKSurface surface, SKRect view, Camera camera)
+    {
+        (Surface, Canvas, View) = (surface, surface.Canvas, view);
+        var scale = view.Height / (2 * camera.HalfHeight);
+        worldToPixels = new Matrix3x2(scale, 0, 0, -scale, view.MidX, view.MidY);
+    }
+
+    public void Begin(Drawable drawable, Colour inherited)
+    {
+        (Inherited, Tint, material, IsAdditive) = (inherited, drawable.Colour * inherited, drawable.Material, false);
+        UseSpace(drawable.Node.LocalToWorld.Flatten());
+    }
+
+    public void UseSpace(Matrix3x2 toWorld) => toPixels = Matrix3x2.CreateScale(1, -1) * toWorld * worldToPixels;
+
+    public void UseWorldSpace() => UseSpace(Matrix3x2.Identity);
+
+    /// <summary>Canvas units from the middle of the view.</summary>
+    public void UseViewSpace() => toPixels = new Matrix3x2(Density, 0, 0, Density, View.MidX, View.MidY);
+
+    public void Scale(float by) => toPixels = Matrix3x2.CreateScale(by) * toPixels;
+
+    /// <summary>Puts the canvas into the current space; the drawing calls do so by themselves.</summary>
+    public void Place() =>
+        Canvas.SetMatrix(new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1));
+
+    public void ClipTo(Clip? clip)
+    {
+        for (; clip is not null; clip = clip.Outer)
+        {
+            UseSpace(clip.Node.LocalToWorld.Flatten());
+            Place();
+            using var shape = new SKRoundRect(clip.Node.Rect.ToSkia(), clip.CornerRadius);
+            Canvas.ClipRoundRect(shape, antialias: clip.CornerRadius > 0);
+        }
+    }
+
+    public bool IsOutOfSight(SKRect target)
+    {
+        Place();
+        return target.Width <= 0 || target.Height <= 0 || Canvas.QuickReject(target);
+    }
+
+    public void DrawSprite(Sprite sprite, SKRect target, float borderScale = 1)
+    {
+        if (IsOutOfSight(target))
+            return;
+        var image = sprite.Slice is null
+            ? rasters.Picture(sprite, RasterScale, target.Size)
+            : rasters.Sliced(sprite, RasterScale, target.Size, borderScale);
+        if (image is not null)
+            DrawImage(image, target);
+    }
+
+    public void DrawImage(SKImage image, SKRect target)
+    {
+        Place();
+        SKColor tint = Tint;
+        paint.Color = SKColors.White.WithAlpha(tint.Alpha);
+        paint.ColorFilter = FilterFor(tint.WithAlpha(byte.MaxValue));
+        paint.BlendMode = IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        var sampling = PixelScale * target.Width < image.Width * 0.55f ? Shrunk : Smooth;
+        if (material is null)
+            Canvas.DrawImage(image, target, sampling, paint);
+        else
+            material.Draw(Canvas, image, target, sampling, paint);
+    }
+
+    public void Fill(SKRect target, float cornerRadius)
+    {
+        Place();
+        (paint.Color, paint.ColorFilter, paint.BlendMode) = (Tint, null, SKBlendMode.SrcOver);
+        Canvas.DrawRoundRect(target, cornerRadius, cornerRadius, paint);
+    }
+
+    public void DrawStroke(SKPath path, LineStroke stroke)
+    {
+        Place();
+        using var dashes = stroke.Dash > 0 ? SKPathEffect.CreateDash([stroke.Dash, stroke.Dash], 0) : null;
+        (strokePaint.Color, strokePaint.StrokeWidth, strokePaint.PathEffect) = (stroke.Colour * Tint, stroke.Width, dashes);
+        strokePaint.StrokeCap = dashes is null ? SKStrokeCap.Round : SKStrokeCap.Butt;
+        Canvas.DrawPath(path, strokePaint);
+    }
+
+    public void Dispose()
+    {
+        ForgetTints();
+        paint.Dispose();
+        strokePaint.Dispose();
+        rasters.Dispose();
+    }
+
+    SKColorFilter? FilterFor(SKColor tint)
+    {
+        if (tint == SKColors.White)
+            return null;
+        if (tints.TryGetValue(tint, out var filter))
+            return filter;
+        if (tints.Count == MostTints)
+            ForgetTints();
+        return tints[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    void ForgetTints()
+    {
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+}

@@ -1,0 +1,128 @@
+using SkiaSharp;
+
+namespace Tessaroo.Platform;
+
+/// <summary>Pictures and texts as pixels, made once per scale and dropped when they have not been drawn for a while.</summary>
+sealed class RasterCache(bool backdropsInBackground) : IDisposable
+{
+    const long Budget = 64 << 20;
+    const int ShortLife = 30;
+    const int StepsPerDoubling = 4;
+
+    readonly Dictionary<Key, Raster> rasters = [];
+    readonly List<KeyValuePair<Key, Raster>> unused = [];
+    long frame;
+
+    public bool IsBusy => rasters.Values.Any(raster => !raster.Image.IsCompleted);
+
+    /// <summary>Null while a backdrop is still being rasterised.</summary>
+    public SKImage? Picture(Sprite sprite, float scale, SKSize target)
+    {
+        var fit = Math.Max(target.Width / sprite.Size.X, target.Height / sprite.Size.Y);
+        var stepped = MathF.Pow(2, MathF.Ceiling(MathF.Log2(fit) * StepsPerDoubling - 0.05f) / StepsPerDoubling);
+        var key = new Key(sprite, Pixels(new SKSize(sprite.Size.X, sprite.Size.Y), scale * stepped));
+        var raster = Find(key) ?? Keep(key, Start(sprite, key.Size), isShortLived: false);
+        return raster.Image.IsCompleted ? raster.Image.Result : null;
+    }
+
+    public SKImage Sliced(Sprite sprite, float scale, SKSize target, float borderScale)
+    {
+        var slice = sprite.Slice!.Value;
+        var room = Math.Min(target.Width / (slice.Left + slice.Right), target.Height / (slice.Top + slice.Bottom));
+        var whole = Pixels(new SKSize(sprite.Size.X, sprite.Size.Y), scale * Math.Min(borderScale, room));
+        var key = new Key(sprite, Pixels(target, scale), whole.Width);
+        if (Find(key) is { } known)
+            return known.Image.Result;
+        var source = Find(new Key(sprite, whole)) ?? Keep(new Key(sprite, whole), Start(sprite, whole), isShortLived: room < borderScale);
+        return Keep(key, Task.FromResult(NineSlice.Compose(source.Image.Result, sprite, key.Size)), isShortLived: true).Image.Result;
+    }
+
+    public SKImage Text(TextLayout layout, float scale, int visibleCharacters)
+    {
+        var key = new Key(layout, Pixels(layout.Bounds.Size, scale), visibleCharacters);
+        return (Find(key) ?? Keep(key, Task.FromResult(Rasterise(layout, key)), isShortLived: true)).Image.Result;
+    }
+
+    public void EndFrame()
+    {
+        if (++frame % ShortLife != 0)
+            return;
+        long bytes = 0;
+        foreach (var entry in rasters)
+        {
+            bytes += entry.Key.Bytes;
+            if (entry.Value.LastUsed < frame - ShortLife && entry.Value.Image.IsCompleted)
+                unused.Add(entry);
+        }
+
+        unused.Sort(static (a, b) => a.Value.LastUsed.CompareTo(b.Value.LastUsed));
+        foreach (var (key, raster) in unused)
+            if (raster.IsShortLived || bytes > Budget)
+            {
+                bytes -= key.Bytes;
+                rasters.Remove(key);
+                Release(raster);
+            }
+
+        unused.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in rasters.Values)
+            Release(raster);
+        rasters.Clear();
+    }
+
+    internal static SKImage Render(SKSizeI size, Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    static void Release(Raster raster)
+    {
+        if (raster.Image.IsCompletedSuccessfully)
+            raster.Image.Result.Dispose();
+    }
+
+    static SKSizeI Pixels(SKSize size, float scale) =>
+        new(Math.Max(1, (int)MathF.Round(size.Width * scale)), Math.Max(1, (int)MathF.Round(size.Height * scale)));
+
+    static SKImage Rasterise(Sprite sprite, SKSizeI size) => Render(size, canvas =>
+    {
+        canvas.Scale(size.Width / sprite.Size.X, size.Height / sprite.Size.Y);
+        canvas.DrawPicture(sprite.Picture);
+    });
+
+    static SKImage Rasterise(TextLayout layout, Key key) => Render(key.Size, canvas =>
+    {
+        canvas.Scale(key.Size.Width / layout.Bounds.Width, key.Size.Height / layout.Bounds.Height);
+        canvas.Translate(-layout.Bounds.Left, -layout.Bounds.Top);
+        layout.Paint(canvas, key.Variant);
+    });
+
+    Task<SKImage> Start(Sprite sprite, SKSizeI size) =>
+        backdropsInBackground && sprite.IsBackdrop ? Task.Run(() => Rasterise(sprite, size)) : Task.FromResult(Rasterise(sprite, size));
+
+    Raster? Find(Key key)
+    {
+        if (rasters.TryGetValue(key, out var raster))
+            raster.LastUsed = frame;
+        return raster;
+    }
+
+    Raster Keep(Key key, Task<SKImage> image, bool isShortLived) => rasters[key] = new(image, isShortLived) { LastUsed = frame };
+
+    readonly record struct Key(object Source, SKSizeI Size, int Variant = 0)
+    {
+        public long Bytes => 4L * Size.Width * Size.Height;
+    }
+
+    /// <summary>Texts and stretched frames change often and are cheap to make again, so they are short-lived.</summary>
+    sealed record Raster(Task<SKImage> Image, bool IsShortLived)
+    {
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tessaroo.Platform;
+
+public sealed partial class Node
+{
+    /// <summary>The component that this node is known to have.</summary>
+    public T Get<T>() where T : class =>
+        Find<T>() ?? throw new InvalidOperationException($"\"{this}\" has no {typeof(T).Name}.");
+
+    public T? Find<T>() where T : class
+    {
+        foreach (var component in components)
+            if (component is T found)
+                return found;
+        return null;
+    }
+
+    /// <summary>The first one on this node or below it, hidden nodes included.</summary>
+    public T? FindInTree<T>() where T : class => AllInTree<T>().FirstOrDefault();
+
+    public IEnumerable<T> AllInTree<T>() where T : class => Subtree().SelectMany(node => node.components.OfType<T>());
+
+    /// <summary>The nearest one on this node or above it.</summary>
+    public T? FindAbove<T>() where T : class => Find<T>() ?? Parent?.FindAbove<T>();
+
+    public Node? Child(string name) => children.Find(child => child.Name == name);
+
+    /// <summary>The nearest node of that name below this one, level by level.</summary>
+    public Node? Descendant(string name)
+    {
+        var waiting = new Queue<Node>([this]);
+        while (waiting.TryDequeue(out var node))
+            foreach (var child in node.children)
+            {
+                if (child.Name == name)
+                    return child;
+                waiting.Enqueue(child);
+            }
+
+        return null;
+    }
+
+    /// <summary>This node, then each child's subtree.</summary>
+    public IEnumerable<Node> Subtree()
+    {
+        var waiting = new Stack<Node>([this]);
+        while (waiting.TryPop(out var node))
+        {
+            yield return node;
+            for (var i = node.children.Count - 1; i >= 0; i--)
+                waiting.Push(node.children[i]);
+        }
+    }
+}

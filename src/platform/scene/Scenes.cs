@@ -1,0 +1,60 @@
+namespace Tessaroo.Platform;
+
+/// <summary>The current scene, what outlives it, and the change to the next. A scene is the template "Scenes/NAME".</summary>
+public sealed class Scenes
+{
+    /// <summary>Nothing is drawn while the window is minimised, and a load must still end.</summary>
+    const int MostFramesWaitingForPictures = 120;
+
+    readonly Engine engine;
+    string? requested;
+
+    internal Scenes(Engine engine) => this.engine = engine;
+
+    /// <summary>Raised between the old scene's end and the new one's creation.</summary>
+    public event Action? Unloaded;
+
+    /// <summary>Empty before the first load.</summary>
+    public string Name => Root.Name;
+
+    /// <summary>The parent of everything that ends with the scene.</summary>
+    public Node Root { get; private set; } = Node.SceneRoot("");
+
+    /// <summary>The parent of everything that survives scene loads.</summary>
+    public Node Lasting { get; } = Node.SceneRoot("Lasting");
+
+    /// <summary>Replaces the scene at the start of the next frame.</summary>
+    public void Load(string name) => requested = name;
+
+    /// <summary>Steps that load a scene, and end once it has started and its pictures are ready.</summary>
+    public IEnumerator<Wait> LoadAsync(string name)
+    {
+        Load(name);
+        yield return Wait.Until(() => requested is null);
+        yield return Wait.Frame;
+        for (var waited = 0; engine.Painter.IsRasterising && waited < MostFramesWaitingForPictures; waited++)
+            yield return Wait.Frame;
+    }
+
+    /// <summary>Every such component of the game, hidden ones included.</summary>
+    public IEnumerable<T> All<T>() where T : class => Root.AllInTree<T>().Concat(Lasting.AllInTree<T>());
+
+    internal void Advance()
+    {
+        if (requested is not { } name)
+            return;
+        requested = null;
+        Root.DestroyNow();
+        Root = Node.SceneRoot(name);
+        engine.Camera.HalfHeight = Camera.DefaultHalfHeight;
+        foreach (var listener in Delegate.EnumerateInvocationList(Unloaded))
+            Log.Guard(listener);
+        Log.Guard(() => Templates.Create($"Scenes/{name}", Root));
+    }
+
+    internal void Clear()
+    {
+        Root.DestroyNow();
+        Lasting.DestroyNow();
+    }
+}

@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Tessaroo.Platform;
+
+/// <summary>The way an image appears as its fill amount grows.</summary>
+public enum FillMethod { None, FromLeft, FromRight, FromBottom, FromTop, Clockwise, Anticlockwise }
+
+/// <summary>A picture in its node's rectangle, or a plain colour when it has no sprite.</summary>
+public sealed class Image(Sprite? sprite = null) : Drawable
+{
+    public Sprite? Sprite { get; set; } = sprite;
+
+    /// <summary>Fits the picture inside the rectangle instead of stretching it. Nine-slice pictures always stretch.</summary>
+    public bool KeepsAspect { get; set; } = true;
+
+    /// <summary>Scales the borders of a nine-slice picture.</summary>
+    public float BorderScale { get; set; } = 1;
+
+    /// <summary>Rounds a plain colour.</summary>
+    public float CornerRadius { get; set; }
+
+    public FillMethod Fill { get; set; }
+
+    public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
+
+    /// <summary>Where a round fill starts, in degrees clockwise from the top.</summary>
+    public float FillStart { get; set; }
+
+    /// <summary>A node of the sprite's own size that shows it.</summary>
+    public static Node Of(string name, Sprite sprite) => new Node(name).Sized(sprite.Size.X, sprite.Size.Y).With(new Image(sprite));
+
+    internal override void Draw(Brush brush)
+    {
+        var target = Node.Rect.ToSkia();
+        if (KeepsAspect && Sprite is { Slice: null })
+            target = target.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y));
+        var isPartial = Fill != FillMethod.None && FillAmount < 1;
+        if (isPartial)
+        {
+            brush.Canvas.Save();
+            brush.Place();
+            ClipToFill(brush.Canvas, target);
+        }
+
+        if (Sprite is null)
+            brush.Fill(target, CornerRadius);
+        else
+            brush.DrawSprite(Sprite, target, BorderScale);
+        if (isPartial)
+            brush.Canvas.Restore();
+    }
+
+    void ClipToFill(SKCanvas canvas, SKRect all)
+    {
+        if (Fill is FillMethod.Clockwise or FillMethod.Anticlockwise)
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(all.MidX, all.MidY);
+            var sweep = FillAmount * (Fill == FillMethod.Clockwise ? 360 : -360);
+            builder.ArcTo(SKRect.Inflate(all, all.Width, all.Height), FillStart - 90, sweep, forceMoveTo: false);
+            using var wedge = builder.Detach();
+            canvas.ClipPath(wedge, antialias: true);
+            return;
+        }
+
+        var (width, height) = (all.Width * FillAmount, all.Height * FillAmount);
+        canvas.ClipRect(Fill switch
+        {
+            FillMethod.FromLeft => all with { Right = all.Left + width },
+            FillMethod.FromRight => all with { Left = all.Right - width },
+            FillMethod.FromTop => all with { Bottom = all.Top + height },
+            _ => all with { Top = all.Bottom - height },
+        });
+    }
+}
