@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Tessaroo.Platform;
+global using Tessaroo.Protocol;

@@ -1,0 +1,124 @@
+using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
+
+namespace Tessaroo.Workbench;
+
+/// <summary>Thrown when a driven game makes a mistake, or does not do what the driver waits for.</summary>
+public sealed class GameFailure(string message) : Exception(message);
+
+/// <summary>A game without a window, on a manual clock, played through its real input routing.</summary>
+public sealed partial class GameDriver : IDisposable
+{
+    public const float FrameSeconds = 1f / 60;
+
+    readonly GameSetup setup;
+    readonly List<string> mistakes = [];
+
+    public GameDriver(GameSetup? setup = null)
+    {
+        this.setup = setup ?? new GameSetup();
+        Clock = new FakeTimeProvider(this.setup.Start);
+        this.setup.Save?.Invoke(Save);
+        Engine = Launch();
+    }
+
+    public Engine Engine { get; private set; }
+
+    public FakeTimeProvider Clock { get; }
+
+    public Preferences Save { get; } = Preferences.InMemory();
+
+    public HeadlessHost Host { get; } = new();
+
+    /// <summary>What the game has logged as trouble from outside.</summary>
+    public List<string> Errors { get; } = [];
+
+    public string Scene => Engine.Scenes.Name;
+
+    /// <summary>An engine with an empty scene, for trying one piece on its own.</summary>
+    public static GameDriver Bare(GameSetup? setup = null) => new((setup ?? new GameSetup()) with { Begin = _ => { } });
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            Engine.Step(FrameSeconds);
+            ThrowOnMistakes();
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    public void RunUntil(Func<bool> condition, float withinSeconds = 60,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string awaited = "")
+    {
+        Engine.Enter();
+        for (var frames = withinSeconds / FrameSeconds; !condition(); frames--)
+        {
+            if (frames <= 0)
+                throw new GameFailure($"Waited {withinSeconds} s in \"{Scene}\" for: {awaited}");
+            Step();
+        }
+    }
+
+    /// <summary>Ends the game, by a quit or as if killed, and starts it again on the same save and clock.</summary>
+    public void Restart(bool killed = false)
+    {
+        if (!killed)
+            Engine.Quit();
+        Engine.Dispose();
+        Engine = Launch();
+    }
+
+    /// <param name="width">In pixels; the picture is 16:9.</param>
+    public SKImage Render(int width = 1280)
+    {
+        var size = new SKImageInfo(width, (int)MathF.Round(width / Camera.Aspect));
+        using var surface = SKSurface.Create(size);
+        Engine.Draw(surface, size.Rect);
+        ThrowOnMistakes();
+        return surface.Snapshot();
+    }
+
+    public void Screenshot(string file, int width = 1280)
+    {
+        using var picture = Render(width);
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllBytes(file, png.ToArray());
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        ThrowOnMistakes();
+    }
+
+    Engine Launch()
+    {
+        var engine = new Engine(new EngineOptions
+        {
+            Templates = setup.Templates,
+            Clock = Clock,
+            Seed = setup.Seed,
+            Preferences = Save,
+            Settings = new Settings(setup.Settings),
+            Host = Host,
+            DataFolder = setup.DataFolder,
+            Log = (level, message) => (level switch { LogLevel.Mistake => mistakes, LogLevel.Error => Errors, _ => null })?.Add(message),
+        });
+        setup.Prepare?.Invoke(engine);
+        setup.Begin(engine);
+        return engine;
+    }
+
+    void ThrowOnMistakes()
+    {
+        if (mistakes.Count == 0)
+            return;
+        var report = string.Join("\n", mistakes.Distinct());
+        mistakes.Clear();
+        throw new GameFailure($"Seed {setup.Seed}, frame {Time.Frame}, in \"{Scene}\": {report}");
+    }
+}

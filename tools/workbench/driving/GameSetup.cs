@@ -1,0 +1,28 @@
+using System.Reflection;
+
+namespace Tessaroo.Workbench;
+
+/// <summary>How a driven game begins.</summary>
+public sealed record GameSetup
+{
+    public int Seed { get; init; } = 1;
+
+    public DateTimeOffset Start { get; init; } = new(2027, 3, 10, 10, 0, 0, TimeSpan.Zero);
+
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>Fills the save before the first start.</summary>
+    public Action<Preferences>? Save { get; init; }
+
+    /// <summary>Runs on each new engine before the game starts, to hand in services.</summary>
+    public Action<Engine>? Prepare { get; init; }
+
+    public string? DataFolder { get; init; }
+
+    public Assembly Templates { get; init; } = TessarooGame.Assembly;
+
+    public Action<Engine> Begin { get; init; } = TessarooGame.Start;
+
+    /// <summary>The same setup with more in its save.</summary>
+    public GameSetup Saving(Action<Preferences> more) => this with { Save = Save + more };
+}
