@@ -27,7 +27,7 @@ public sealed class AudioClip
         var tail = ReadAt(stream, Math.Max(0, stream.Length - LargestPage), LargestPage);
         var format = head.IndexOf("\u0001vorbis"u8);
         var lastPage = tail.LastIndexOf("OggS\0"u8);
-        if (format < 0 || format + SampleRateAt + sizeof(int) > head.Length || lastPage < 0 || lastPage + PageHeaderSize > tail.Length)
+        if (format < 0 || head.Length < HeaderSize || lastPage < 0 || lastPage + PageHeaderSize > tail.Length)
             throw new InvalidDataException($"{file} is not an Ogg Vorbis file.");
         Channels = head[format + ChannelsAt];
         SampleRate = BinaryPrimitives.ReadInt32LittleEndian(head[(format + SampleRateAt)..]);

@@ -5,7 +5,8 @@ namespace Tessaroo.Platform;
 /// <summary>Reads settings.json, one flat object, into texts such as the environment would give.</summary>
 static class SettingsFile
 {
-    static readonly JsonDocumentOptions HandWritten = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    static readonly JsonDocumentOptions HandWritten =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     public static List<(string Name, string Text)> Read(string file)
     {

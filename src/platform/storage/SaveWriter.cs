@@ -1,6 +1,6 @@
 namespace Tessaroo.Platform;
 
-/// <summary>Writes commits on its own thread. Those that wait are merged by key, so the backlog never outgrows the save.</summary>
+/// <summary>Writes commits on its own thread. Waiting ones are merged by key, so the backlog never outgrows the save.</summary>
 sealed class SaveWriter
 {
     static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(2);
