@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Threading.Channels;
+
+namespace Tessaroo.Desktop;
+
+/// <summary>errors.log in the data folder, written off the frame's path and bounded however often a fault repeats.</summary>
+sealed class ErrorLog : IDisposable
+{
+    public const string FileName = "errors.log";
+    public const int MostBytes = 1 << 20;
+    const int MostWaiting = 256, MostRemembered = 1000;
+
+    readonly string file;
+    readonly Channel<string> waiting = Channel.CreateBounded<string>(MostWaiting);
+    readonly Dictionary<string, int> counts = [];
+    readonly Task writing;
+
+    public ErrorLog(string dataFolder)
+    {
+        file = Path.Combine(dataFolder, FileName);
+        writing = Task.Run(async () =>
+        {
+            await foreach (var entry in waiting.Reader.ReadAllAsync())
+                Append(entry);
+        });
+    }
+
+    /// <summary>A fault that comes every frame is written the first, tenth, hundredth… time.</summary>
+    public void Write(string problem)
+    {
+        int count;
+        lock (counts)
+        {
+            if (counts.Count == MostRemembered)
+                counts.Clear();
+            count = counts[problem] = counts.GetValueOrDefault(problem) + 1;
+        }
+        if (!double.IsInteger(Math.Log10(count)))
+            return;
+        var time = DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture);
+        waiting.Writer.TryWrite(count == 1 ? $"{time} {problem}\n" : $"{time} ({count} times) {problem}\n");
+    }
+
+    public void Dispose()
+    {
+        waiting.Writer.TryComplete();
+        writing.Wait();
+    }
+
+    void Append(string entry)
+    {
+        try
+        {
+            if (new FileInfo(file) is { Exists: true, Length: >= MostBytes })
+                File.Move(file, file + ".old", overwrite: true);
+            File.AppendAllText(file, entry);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.Write(entry);
+        }
+    }
+}

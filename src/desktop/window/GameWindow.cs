@@ -1,0 +1,143 @@
+using SDL;
+using SkiaSharp;
+using Svg.Skia;
+using static SDL.SDL3;
+
+namespace Tessaroo.Desktop;
+
+/// <summary>The window: a 16:9 view at the screen's real pixel density, drawn through OpenGL or else on the CPU.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const string Title = "Tessaroo";
+    const int Width = 1280, Height = 720, SmallestWidth = 480, SmallestHeight = 270, IconSize = 256;
+    const float UsualRefreshRate = 60;
+
+    readonly SDL_Window* window;
+    readonly IScreen screen;
+    SKCanvas? canvas;
+
+    /// <param name="tryOpenGl">False draws on the CPU whatever the machine has.</param>
+    /// <param name="followDisplay">False shows frames as fast as they come, for measuring.</param>
+    /// <exception cref="StartException">There is no display.</exception>
+    public GameWindow(bool tryOpenGl = true, bool followDisplay = true)
+    {
+        StartVideo();
+        if (tryOpenGl)
+        {
+            OpenGlScreen.AskForContext();
+            window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        }
+        var openGl = window is null ? null : OpenGlScreen.TryCreate(window, followDisplay);
+        if (openGl is null)
+        {
+            SDL_DestroyWindow(window);
+            SDL_GL_ResetAttributes();
+            window = Create(0);
+        }
+        if (window is null)
+            throw new StartException($"Tessaroo cannot open its window: {SDL_GetError()}");
+        screen = (IScreen?)openGl ?? new CpuScreen(window);
+        SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
+        SDL_ShowWindow(window);
+    }
+
+    public bool IsAccelerated => screen is OpenGlScreen;
+
+    public SKSizeI ViewSize => Letterbox.In(Pixels).View.Size;
+
+    /// <summary>Of the display that the window is on, in frames a second.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
+        }
+    }
+
+    SKSizeI Pixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    /// <summary>A canvas in pixels, clipped to the view and with its origin at the view's upper left.</summary>
+    public SKCanvas BeginFrame()
+    {
+        var pixels = Pixels;
+        var view = Letterbox.In(pixels).View;
+        canvas = screen.Begin(pixels).Canvas;
+        if (view.Size != pixels)
+            canvas.Clear(SKColors.Black);
+        canvas.Save();
+        canvas.ClipRect(view);
+        canvas.Translate(view.Left, view.Top);
+        return canvas;
+    }
+
+    public void EndFrame()
+    {
+        canvas?.RestoreToCount(1);
+        screen.Present();
+    }
+
+    /// <summary>Where a mouse position lies in the view: (0, 0) at its upper left, (1, 1) at its lower right.</summary>
+    public Vector2 Locate(float x, float y) => Letterbox.In(Pixels).Locate(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+
+    public void ToggleFullScreen() =>
+        SDL_SetWindowFullscreen(window, !SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    public void TakeText(bool wanted) => _ = wanted ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+
+    public void SetIcon(string svgFile)
+    {
+        using var svg = new SKSvg();
+        if (svg.Load(svgFile) is not { } picture)
+            return;
+        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using (var painter = new SKCanvas(bitmap))
+        {
+            painter.Clear();
+            painter.Scale(IconSize / picture.CullRect.Width, IconSize / picture.CullRect.Height);
+            painter.DrawPicture(picture);
+        }
+        var format = SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, format, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, null, null);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        // Without a display SDL settles for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new StartException("Tessaroo needs a display to open its window, and found none.");
+        // X11 takes frames from memory as they are; left alone, SDL would pass them through OpenGL.
+        if (SDL_GetCurrentVideoDriver() is "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
+    }
+
+    static SDL_Window* Create(SDL_WindowFlags extra)
+    {
+        // Where windows are measured in pixels, a scaled desktop needs a larger one.
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
+            scale = Math.Min(scale, Math.Min((float)room.w / Width, (float)room.h / Height));
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return SDL_CreateWindow(Title, (int)(Width * scale), (int)(Height * scale), flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN | extra);
+    }
+}

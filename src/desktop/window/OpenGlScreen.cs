@@ -1,0 +1,79 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tessaroo.Desktop;
+
+/// <summary>Draws through OpenGL 3.3, straight into the window's frame buffer.</summary>
+sealed unsafe class OpenGlScreen(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext skia) : IScreen
+{
+    const int StencilBits = 8;
+    const uint Rgba8 = 0x8058;
+
+    /// <summary>Room for a few full-screen pictures at 4K besides the sprites, so that none is uploaded twice.</summary>
+    const long TextureBytes = 512 << 20;
+
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void AskForContext()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    /// <returns>Null when the machine has no such OpenGL.</returns>
+    public static OpenGlScreen? TryCreate(SDL_Window* window, bool followDisplay)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+        // Under X11 the loader answers for EGL names too, and Skia crashes when it calls them.
+        var functions = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        {
+            functions?.Dispose();
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+        skia.SetResourceCacheLimit(TextureBytes);
+        SDL_GL_SetSwapInterval(followDisplay ? 1 : 0);
+        return new OpenGlScreen(window, context, functions, skia);
+    }
+
+    public SKSurface Begin(SKSizeI pixels)
+    {
+        if (surface is not null && target?.Size == pixels)
+            return surface;
+        DropSurface();
+        target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    public void Present()
+    {
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        DropSurface();
+        // Images that outlive the window must not call into a context that is gone.
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        functions.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    void DropSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}
