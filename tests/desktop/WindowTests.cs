@@ -1,0 +1,35 @@
+using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
+
+namespace Tessaroo.Desktop.Tests;
+
+public sealed class WindowTests
+{
+    [Theory]
+    [InlineData(1280, 720, 0, 0, 1280, 720)]
+    [InlineData(3440, 1440, 440, 0, 2560, 1440)]
+    [InlineData(800, 1000, 0, 275, 800, 450)]
+    public void The_view_is_the_largest_16_by_9_in_the_middle(int across, int down, int left, int top, int width, int height)
+    {
+        var box = Letterbox.In(new SKSizeI(across, down));
+        Assert.Equal(SKRectI.Create(left, top, width, height), box.View);
+        Assert.Equal(new Vector2(1, 0.5f), box.Locate(new Vector2(left + width, down / 2)));
+    }
+
+    [Theory]
+    [InlineData(60, 61)]
+    [InlineData(240, 90)]
+    public void Frames_follow_the_display_up_to_the_games_limit_also_after_a_stall(float refreshRate, int expected)
+    {
+        var clock = new FakeTimeProvider();
+        var pacer = new FramePacer(clock);
+        clock.Advance(TimeSpan.FromSeconds(5));
+        var frames = 0;
+        for (var end = clock.GetUtcNow().AddSeconds(1); clock.GetUtcNow() < end; frames++)
+        {
+            clock.Advance(TimeSpan.FromMilliseconds(3));
+            clock.Advance(pacer.Rest(refreshRate, 90));
+        }
+        Assert.InRange(frames, expected, expected + 2);
+    }
+}
