@@ -26,11 +26,11 @@ start_game() {
 
 find_window() { WINDOW=$(xdotool search --all --onlyvisible --pid "$PID" --name '^Tessaroo$' 2>/dev/null); }
 
-# Asks the game to quit, as closing its window does. True if it ends well, with no error logged.
+# Asks the game to quit, as closing its window does. True if it ends well, with no fault of its own logged.
 quit_game() {
   kill -TERM "$PID" && eventually has_ended && wait "$PID" || { cat "$SCRATCH/game.log"; return 1; }
   PID=
-  [[ ! -s $DATA/errors.log ]] || { cat "$DATA/errors.log"; return 1; }
+  ! grep -qs 'Mistake:' "$DATA/errors.log" || { cat "$DATA/errors.log"; return 1; }
 }
 
 has_ended() { ! kill -0 "$PID" 2>/dev/null; }

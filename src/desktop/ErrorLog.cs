@@ -26,8 +26,11 @@ sealed class ErrorLog : IDisposable
     }
 
     /// <summary>A fault that comes every frame is written the first, tenth, hundredth… time.</summary>
-    public void Write(string problem)
+    public void Write(LogLevel level, string message)
     {
+        if (level < LogLevel.Error)
+            return;
+        var problem = $"{level}: {message}";
         int count;
         lock (counts)
         {
@@ -39,6 +42,13 @@ sealed class ErrorLog : IDisposable
             return;
         var time = DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture);
         waiting.Writer.TryWrite(count == 1 ? $"{time} {problem}\n" : $"{time} ({count} times) {problem}\n");
+    }
+
+    /// <summary>For a process that is about to die: waits until the entry is written.</summary>
+    public void WriteLast(string message)
+    {
+        Write(LogLevel.Mistake, message);
+        Dispose();
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using Tessaroo.Platform;
 using Tessaroo.Platform.Tests;
 
 namespace Tessaroo.Desktop.Tests;
@@ -12,15 +13,16 @@ public sealed class ErrorLogTests
         using (var log = new ErrorLog(folder.Path))
         {
             for (var frame = 0; frame < 500; frame++)
-                log.Write("again");
-            log.Write("another");
+                log.Write(LogLevel.Mistake, "again");
+            log.Write(LogLevel.Info, "chatter");
+            log.Write(LogLevel.Error, "another");
         }
 
         Assert.Collection(
             File.ReadAllLines(folder["errors.log"]),
             line => Assert.EndsWith("again", line),
-            line => Assert.EndsWith("(10 times) again", line),
-            line => Assert.EndsWith("(100 times) again", line),
+            line => Assert.EndsWith("(10 times) Mistake: again", line),
+            line => Assert.EndsWith("(100 times) Mistake: again", line),
             line => Assert.EndsWith("another", line));
         Assert.True(File.Exists(folder["errors.log.old"]));
     }

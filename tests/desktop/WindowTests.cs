@@ -13,7 +13,7 @@ public sealed class WindowTests
     {
         var box = Letterbox.In(new SKSizeI(across, down));
         Assert.Equal(SKRectI.Create(left, top, width, height), box.View);
-        Assert.Equal(new Vector2(1, 0.5f), box.Locate(new Vector2(left + width, down / 2)));
+        Assert.Equal(new Vector2(960, 540), box.ToCanvas(new Vector2(left + width, top)));
     }
 
     [Theory]

@@ -71,8 +71,10 @@ sealed unsafe class Voice(SDL_AudioDeviceID device, AudioClip clip, VoiceSetting
                 count = reader.Read(chunk);
             }
             exhausted = count == 0;
+            if (exhausted)
+                return SDL_FlushAudioStream(stream);
             fixed (float* samples = chunk)
-                if (!(exhausted ? SDL_FlushAudioStream(stream) : SDL_PutAudioStreamData(stream, (nint)samples, count * sizeof(float))))
+                if (!SDL_PutAudioStreamData(stream, (nint)samples, count * sizeof(float)))
                     return false;
         }
         return true;

@@ -14,7 +14,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly SDL_Window* window;
     readonly IScreen screen;
-    SKCanvas? canvas;
 
     /// <param name="tryOpenGl">False draws on the CPU whatever the machine has.</param>
     /// <param name="followDisplay">False shows frames as fast as they come, for measuring.</param>
@@ -43,8 +42,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsAccelerated => screen is OpenGlScreen;
 
-    public SKSizeI ViewSize => Letterbox.In(Pixels).View.Size;
-
     /// <summary>Of the display that the window is on, in frames a second.</summary>
     public float RefreshRate
     {
@@ -65,28 +62,34 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>A canvas in pixels, clipped to the view and with its origin at the view's upper left.</summary>
-    public SKCanvas BeginFrame()
+    /// <summary>The surface to draw on, and where the view lies on it, in pixels.</summary>
+    public (SKSurface Surface, SKRect View) BeginFrame()
     {
         var pixels = Pixels;
         var view = Letterbox.In(pixels).View;
-        canvas = screen.Begin(pixels).Canvas;
+        var surface = screen.Begin(pixels);
+        // A frame that failed half way may have left its clip behind.
+        surface.Canvas.RestoreToCount(1);
         if (view.Size != pixels)
-            canvas.Clear(SKColors.Black);
-        canvas.Save();
-        canvas.ClipRect(view);
-        canvas.Translate(view.Left, view.Top);
-        return canvas;
+            surface.Canvas.Clear(SKColors.Black);
+        return (surface, view);
     }
 
-    public void EndFrame()
+    public void EndFrame() => screen.Present();
+
+    /// <summary>For measuring: returns once the graphics card has caught up.</summary>
+    public void WaitForDrawing() => (screen as OpenGlScreen)?.Finish();
+
+    /// <summary>For measuring: keeps a window without a game responsive.</summary>
+    public void IgnoreEvents()
     {
-        canvas?.RestoreToCount(1);
-        screen.Present();
+        SDL_PumpEvents();
+        SDL_FlushEvents(SDL_EventType.SDL_EVENT_FIRST, SDL_EventType.SDL_EVENT_LAST);
     }
 
-    /// <summary>Where a mouse position lies in the view: (0, 0) at its upper left, (1, 1) at its lower right.</summary>
-    public Vector2 Locate(float x, float y) => Letterbox.In(Pixels).Locate(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+    /// <summary>A mouse position in canvas units.</summary>
+    public Vector2 ToCanvas(float x, float y) =>
+        Letterbox.In(Pixels).ToCanvas(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 
     public void ToggleFullScreen() =>
         SDL_SetWindowFullscreen(window, !SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
@@ -138,6 +141,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
             scale = Math.Min(scale, Math.Min((float)room.w / Width, (float)room.h / Height));
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        return SDL_CreateWindow(Title, (int)(Width * scale), (int)(Height * scale), flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN | extra);
+        flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN | extra;
+        return SDL_CreateWindow(Title, (int)(Width * scale), (int)(Height * scale), flags);
     }
 }

@@ -5,7 +5,8 @@ using static SDL.SDL3;
 namespace Tessaroo.Desktop;
 
 /// <summary>Draws through OpenGL 3.3, straight into the window's frame buffer.</summary>
-sealed unsafe class OpenGlScreen(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext skia) : IScreen
+sealed unsafe class OpenGlScreen(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext skia)
+    : IScreen
 {
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
@@ -60,6 +61,8 @@ sealed unsafe class OpenGlScreen(SDL_Window* window, SDL_GLContextState* context
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }
+
+    public void Finish() => skia.Submit(synchronous: true);
 
     public void Dispose()
     {

@@ -1,0 +1,76 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Tessaroo.Desktop;
+
+/// <summary>Runs a game in the window until it quits: events, a step, a picture, a rest.</summary>
+sealed unsafe class GameLoop(Engine engine, GameWindow window, DesktopHost host)
+{
+    const int MostFramesPerSecond = 90;
+
+    readonly InputEvents input = new(engine.Input, window);
+    readonly SaveNotice notice = new(engine.Preferences);
+    readonly FramePacer pacer = new(engine.Clock);
+    long lastFrame = engine.Clock.GetTimestamp();
+    bool isMinimised;
+
+    public void Run()
+    {
+        while (!host.WantsToQuit)
+        {
+            SDL_Event happening;
+            if (isMinimised ? SDL_WaitEvent(&happening) : SDL_PollEvent(&happening))
+                Handle(happening);
+            else
+                Frame();
+        }
+
+        engine.Quit();
+    }
+
+    void Frame()
+    {
+        var now = engine.Clock.GetTimestamp();
+        var seconds = (float)engine.Clock.GetElapsedTime(lastFrame, now).TotalSeconds;
+        lastFrame = now;
+        Log.Guard((engine, seconds), static it => it.engine.Step(it.seconds));
+        Log.Guard(this, static loop => loop.Draw());
+        window.EndFrame();
+        SDL_DelayNS((ulong)pacer.Rest(window.RefreshRate, MostFramesPerSecond).TotalNanoseconds);
+    }
+
+    void Draw()
+    {
+        var (surface, view) = window.BeginFrame();
+        engine.Draw(surface, view);
+        notice.Draw(surface.Canvas, view);
+    }
+
+    void Handle(in SDL_Event happening)
+    {
+        switch (happening.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                host.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetMinimised(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetMinimised(false);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when happening.key.key == SDL_Keycode.SDLK_F11 && !happening.key.repeat:
+                window.ToggleFullScreen();
+                break;
+            default:
+                input.Pass(happening);
+                break;
+        }
+    }
+
+    void SetMinimised(bool minimised)
+    {
+        if (minimised != isMinimised)
+            engine.SetPaused(isMinimised = minimised);
+    }
+}
