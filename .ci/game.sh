@@ -4,7 +4,7 @@ PATIENCE=60
 
 # Builds the game as it would be shipped.
 publish_game() { dotnet publish src/desktop -c Release -o "$SCRATCH/game" -v quiet; }
-GAME=$SCRATCH/game/Tessaroo
+GAME=$SCRATCH/game/Tessaroo.dll
 
 # eventually COMMAND...: true as soon as the command is, false after PATIENCE seconds.
 eventually() {
@@ -19,7 +19,7 @@ new_player() { DATA=$(mktemp -d -p "$SCRATCH"); }
 
 # start_game [VARIABLE=VALUE...]
 start_game() {
-  env "$@" dotnet "$GAME.dll" --data-dir "$DATA" >"$SCRATCH/game.log" 2>&1 &
+  env "$@" dotnet "$GAME" --data-dir "$DATA" >"$SCRATCH/game.log" 2>&1 &
   PID=$!
   eventually find_window || { cat "$SCRATCH/game.log"; return 1; }
 }

@@ -23,7 +23,7 @@ static class Launcher
             var host = new DesktopHost(window);
             using var engine = new Engine(new EngineOptions
             {
-                Templates = typeof(TessarooGame).Assembly,
+                Templates = TessarooGame.Assembly,
                 Seed = Random.Shared.Next(),
                 Preferences = save,
                 Settings = settings,
@@ -54,7 +54,7 @@ static class Launcher
     static Settings LoadSettings(string dataFolder)
     {
         var settings = Settings.Load(dataFolder, Environment.GetEnvironmentVariables());
-        var declared = new[] { typeof(Launcher), typeof(TessarooGame) }.SelectMany(type => Settings.DeclaredIn(type.Assembly));
+        var declared = Settings.DeclaredIn(typeof(Launcher).Assembly).Concat(Settings.DeclaredIn(TessarooGame.Assembly));
         foreach (var unknown in settings.Check(declared))
             Console.Error.WriteLine($"The setting {unknown} is unknown, and is ignored.");
         return settings;
