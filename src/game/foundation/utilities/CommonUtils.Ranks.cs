@@ -1,0 +1,17 @@
+namespace Tessaroo.Foundation;
+
+// What a PVP score amounts to: rank, division, name, picture and matchmaking tier.
+public static partial class CommonUtils
+{
+    /// <summary>The highest division whose threshold the score has reached; (-1, -1) below the first.</summary>
+    public static (int rank, int division) GetRankDivision(int score) =>
+        GameConfig.PVPRankConfigs
+            .SelectMany((config, rank) => config.divisionInfos.Select((info, division) => (info.score, place: (rank, division))))
+            .LastOrDefault(step => step.score <= score, (0, (-1, -1)))
+            .Item2;
+
+    public static Sprite GetRankSprite(int rank, IReadOnlyList<Sprite> pictures) =>
+        pictures[rank >= 0 && rank < pictures.Count ? rank : 0];
+
+    public static string GetTierPVP(int score) => $"tier{Math.Max(GetRankDivision(score).rank, 0) + 1}";
+}

@@ -1,0 +1,16 @@
+namespace Tessaroo.Services;
+
+/// <summary>Starts the social service when its scene starts and reports that the app is active, to the event log.</summary>
+public sealed class SocialInitialize : Component
+{
+    protected override void Start() => StandIns.Ask(Service.Social, isInitialized =>
+    {
+        if (!isInitialized)
+        {
+            Log.Error("Failed to initialise the social service.");
+            return;
+        }
+        Log.Info("The social service is initialised.");
+        EventLog.Instance.Write(new("activate_app") { Service = Service.Social });
+    });
+}

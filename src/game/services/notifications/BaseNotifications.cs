@@ -1,0 +1,45 @@
+namespace Tessaroo.Services;
+
+/// <summary>The texts of one series of reminders, and the preference that holds a repeating one's id.</summary>
+public readonly record struct NotificationProperties(string Identifier, string Title, string Body);
+
+/// <summary>The game's reminders: their texts, in the language of the moment they were set up, and their ids.</summary>
+public abstract class BaseNotifications
+{
+    protected readonly NotificationProperties DailyProperties = Localised("daily", "♠♣♦♥");
+    protected readonly NotificationProperties MonthlyProperties = Localised("monthly", "♠♣♦♥");
+    protected readonly NotificationProperties NextFlightProperties = Localised("next_flight", " ✈️✈️✈️");
+    protected readonly DataNofications m_Nofications = Json.Read<DataNofications>(Assets.Text("Json/MobileNotificationIDs"));
+
+    sealed class Published
+    {
+        public BaseNotifications? Instance;
+    }
+
+    /// <summary>Null until the end of loading.</summary>
+    public static BaseNotifications? Instance => Engine.Current.Single<Published>().Instance;
+
+    public static void OnInitialization() => (Engine.Current.Single<Published>().Instance = new DesktopNotifications()).OnStart();
+
+    /// <summary>Schedules the reminders that the next free flight, <paramref name="cooldown"/> seconds away, is ready.</summary>
+    public abstract void OnPushNextFlight(double cooldown);
+
+    protected abstract void OnStart();
+
+    static NotificationProperties Localised(string series, string flourish) => new(
+        $"{series}_notification",
+        $"notification_{series}_title".GetLocalizeText() + flourish,
+        $"notification_{series}_body".GetLocalizeText());
+}
+
+/// <summary>One entry for each reminder of the next-flight series.</summary>
+public sealed class DataNofications
+{
+    public NotificationKeys[] NextFlightNotification = [];
+}
+
+/// <summary>The name of the preference that holds a scheduled reminder's id.</summary>
+public struct NotificationKeys
+{
+    public string id;
+}
