@@ -41,6 +41,6 @@ public sealed class StandIns
     {
         var outage = Instance[service];
         if (outage != Outage.NeverAnswers)
-            Engine.Current.Dispatcher.Enqueue(() => answer(outage == Outage.None));
+            Engine.Current.Dispatcher.Post(() => answer(outage == Outage.None));
     }
 }

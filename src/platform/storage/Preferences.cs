@@ -19,6 +19,9 @@ public sealed class Preferences : IDisposable
     /// <summary>Why the latest writes have not reached the disk. They are kept and tried again; null when all is well.</summary>
     public SaveException? WriteProblem => writer?.Problem;
 
+    /// <summary>Goes up with every change.</summary>
+    public long Revision { get; private set; }
+
     public IReadOnlyCollection<string> Keys => values.Keys;
 
     public static Preferences InMemory() => new([], null);
@@ -47,7 +50,7 @@ public sealed class Preferences : IDisposable
     public void DeleteKey(string key)
     {
         if (values.Remove(key))
-            changes[key] = null;
+            Note(key, null);
     }
 
     /// <summary>Hands over the writes made since the last commit: the disk gets all of them or none. Never waits.</summary>
@@ -79,6 +82,12 @@ public sealed class Preferences : IDisposable
         if (values.TryGetValue(key, out var old) && old == value)
             return;
         values[key] = value;
-        changes[key] = value;
+        Note(key, value);
+    }
+
+    void Note(string key, StoredValue? change)
+    {
+        changes[key] = change;
+        Revision++;
     }
 }

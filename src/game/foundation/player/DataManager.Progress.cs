@@ -18,7 +18,7 @@ public sealed partial class DataManager
     }
 
     /// <summary>The game time up to which play has been counted.</summary>
-    public double TimeInGame { get; private set; }
+    public float TimeInGame { get; private set; }
 
     /// <summary>The coins that a level of the current mode costs.</summary>
     public int PriceToPlay => GameMode switch
@@ -46,7 +46,7 @@ public sealed partial class DataManager
     /// <summary>Adds the game time since the last count to <see cref="Time2Play"/>.</summary>
     public void CountPlayTime()
     {
-        Time2Play += (float)(Time.Game - TimeInGame);
+        Time2Play += Time.Game - TimeInGame;
         TimeInGame = Time.Game;
     }
 
@@ -86,7 +86,7 @@ public sealed partial class DataManager
     }
 
     static int CountLevelsBefore(int stageIndex) =>
-        Enumerable.Range(0, stageIndex).Sum(index => Assets.List($"Levels/Stage{index:D3}").Count);
+        Enumerable.Range(0, stageIndex).Sum(index => Assets.List($"Levels/Stage{index:D3}").Length);
 
     /// <summary>Counts the calendar days on which a new player comes back, and reports days 1 to 7, 21 and 30.</summary>
     void TrackingD1_D7_D21_D30()

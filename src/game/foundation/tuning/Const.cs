@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tessaroo.Foundation;
 
 /// <summary>The board's timings in seconds, angles in degrees and distances in world units.</summary>
@@ -67,7 +65,7 @@ public static partial class Const
     public static readonly Vector2 SwitchOrgPos = new(-0.8f, -1.6f);
     public static readonly Vector2 LeftOutPosition = new(-13, 0);
     public static readonly Vector2 RightOutPosition = new(13, 0);
-    public static readonly Color CardInactiveColor = new(0.7f, 0.7f, 0.7f, 1);
+    public static readonly Colour CardInactiveColor = new(0.7f, 0.7f, 0.7f);
 
     sealed class View
     {

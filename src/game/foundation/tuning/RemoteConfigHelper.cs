@@ -4,7 +4,7 @@ namespace Tessaroo.Foundation;
 public static partial class RemoteConfigHelper
 {
     // The app
-    public static string LastVersionName => GetString("last_version_name", Build.VersionName);
+    public static string LastVersionName => GetString("last_version_name", typeof(Const).Assembly.GetName().Version!.ToString(3));
     public static int LastVersionCode => GetInt("last_version_code", 1, max: int.MaxValue);
     public static bool IsDefaultEnglish() => GetBool("is_default_english", true);
     public static bool GetIconUsaIsVisible() => GetBool("st_icon_usa_visible", false);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tessaroo.Foundation;
 
 // The curves and perpendiculars that the cards fly along.

@@ -10,8 +10,24 @@ public static partial class CommonUtils
             .LastOrDefault(step => step.score <= score, (0, (-1, -1)))
             .Item2;
 
+    public static string GetRankName(int rank, int division) =>
+        rank < 0 ? "" : GameConfig.PVPRankConfigs[rank].name.GetLocalizeText() + Numeral(division);
+
+    /// <summary>For analytics, which must read the same in every language.</summary>
+    public static string GetRankNameEnglish(int score) => GetRankDivision(score) is ( >= 0 and var rank, var division)
+        ? GameConfig.PVPRankConfigs[rank].name.GetEnglishText() + Numeral(division)
+        : "UNKNOWN";
+
     public static Sprite GetRankSprite(int rank, IReadOnlyList<Sprite> pictures) =>
         pictures[rank >= 0 && rank < pictures.Count ? rank : 0];
 
     public static string GetTierPVP(int score) => $"tier{Math.Max(GetRankDivision(score).rank, 0) + 1}";
+
+    static string Numeral(int division) => division switch
+    {
+        0 => " I",
+        1 => " II",
+        2 => " III",
+        _ => "",
+    };
 }

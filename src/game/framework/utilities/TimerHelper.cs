@@ -34,7 +34,7 @@ public static class TimerHelper
         {
             func?.Invoke(TimeSpan.FromSeconds(interval));
             tick++;
-            yield return Wait.RealSeconds((float)(tick - Time.Real));
+            yield return Wait.RealSeconds(tick - Time.Real);
         }
         yield return Wait.Frame;
         complete?.Invoke();

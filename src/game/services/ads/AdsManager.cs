@@ -12,7 +12,7 @@ public sealed class AdsManager
     readonly RewardedAdHelper rewardedAdHelper;
     readonly RewardedInterstitialAdHelper rewardedInterstitialAdHelper;
     int AdCounter;
-    double lastTimeShowAd;
+    float lastTimeShowAd;
     bool hasRemoveAdsSubscribed;
 
     public AdsManager()

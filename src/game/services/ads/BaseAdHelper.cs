@@ -34,7 +34,7 @@ public abstract class BaseAdHelper(AdsManager adMnger)
     protected virtual void HandleOnAdClosed() => Become(AdState.AD_CLOSED, listener => listener.OnAdClosed(this, false));
 
     /// <summary>Tells whoever holds the slot at the dispatcher's next drain, never from inside the ad's own callback.</summary>
-    protected void Tell(Action<IAdCallback> message) => Engine.Current.Dispatcher.Enqueue(() =>
+    protected void Tell(Action<IAdCallback> message) => Engine.Current.Dispatcher.Post(() =>
     {
         if (callback is not null)
             message(callback);

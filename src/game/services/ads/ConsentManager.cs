@@ -10,7 +10,7 @@ public sealed class ConsentManager : Component
 
     static bool IsRequired => Engine.Current.Settings.Get(IsConsentRequired) && KePrefs.GetInt(AnswerKey, -1) is not (0 or 1);
 
-    protected override void Start() => Ask("update the consent information", () =>
+    protected override void OnStarted() => Ask("update the consent information", () =>
     {
         Ask("load the consent form", OnFormLoaded);
         AnalyticsEventHelper.LogEventNoParameter("ump_load_form");

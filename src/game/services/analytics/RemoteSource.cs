@@ -13,9 +13,8 @@ static class RemoteSource
         var location = Engine.Current.Settings.Get(Location);
         if (location == "")
             return Task.FromResult<Dictionary<string, string>?>([]);
-        var web = WebClient.Instance;
         var text = IHost.IsWebAddress(location, out var address)
-            ? web.Send(() => Task.FromResult<HttpRequestMessage?>(new(HttpMethod.Get, address)))
+            ? WebClient.Instance.Send(() => Task.FromResult<HttpRequestMessage?>(new(HttpMethod.Get, address)))
             : ReadFile(Path.Combine(Engine.Current.DataFolder ?? "", location));
         return Task.Run(async () => Parse(await text));
     }

@@ -63,7 +63,7 @@ public static class HttpController
         var download = AvatarDownload.Start(url);
         yield return Wait.For(download);
         if (download.Result is { } picture)
-            onComplete(Sprite.From(picture));
+            onComplete(new Sprite("Avatar", picture));
         else
             Log.Warning("Load image failed");
     }

@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Tessaroo.Services;
 
-/// <summary>The game's one HTTP connection pool. Requests run off the main thread and never throw.</summary>
+/// <summary>The game's one HTTP connection pool. Requests neither block a frame nor throw.</summary>
 public sealed class WebClient : IDisposable
 {
     const int MaxReplyBytes = 4 << 20;
@@ -10,13 +10,14 @@ public sealed class WebClient : IDisposable
     static readonly TimeSpan GraceOnQuit = TimeSpan.FromSeconds(2);
 
     readonly TimeProvider clock = Engine.Current.Clock;
+    readonly List<Task> attempts = [];
     readonly List<Task> posts = [];
     HttpClient? client;
 
     public static WebClient Instance => Engine.Current.Single<WebClient>();
 
-    /// <summary>Tests put their own here before the first request. Redirects are off: they would carry secrets elsewhere.</summary>
-    public HttpMessageHandler Handler { get => field ??= new SocketsHttpHandler { AllowAutoRedirect = false }; set; }
+    /// <summary>Tests put their own here before the first request. One that answers at once keeps a run repeatable.</summary>
+    public HttpMessageHandler Handler { get => field ??= new NetworkHandler(); set; }
 
     internal HttpClient Client => client ??= new(Handler, disposeHandler: false)
     {
@@ -38,35 +39,43 @@ public sealed class WebClient : IDisposable
         });
     }
 
-    /// <summary>Runs an exchange in the background; any trouble, or running out of time, gives null.</summary>
+    /// <summary>Starts an exchange; any trouble, or running out of time, gives null.</summary>
     internal Task<T?> Attempt<T>(TimeSpan limit, Func<CancellationToken, Task<T?>> exchange) where T : class
     {
-        var timer = new CancellationTokenSource(limit, clock);
-        return Task.Run(async () =>
+        var attempt = Run();
+        Remember(attempts, attempt);
+        return attempt;
+
+        async Task<T?> Run()
         {
-            using (timer)
-                try
-                {
-                    return await exchange(timer.Token).WaitAsync(timer.Token);
-                }
-                catch (Exception)
-                {
-                    // Not logged: its message may quote the address, and with it the access key.
-                    return null;
-                }
-        });
+            using var timer = new CancellationTokenSource(limit, clock);
+            try
+            {
+                return await exchange(timer.Token).WaitAsync(timer.Token);
+            }
+            catch (Exception)
+            {
+                // Not logged: its message may quote the address, and with it the access key.
+                return null;
+            }
+        }
     }
 
     /// <summary>Gives a post a moment to get out if the game quits, as it may in the middle of a match.</summary>
-    internal void FinishBeforeQuit(Task post)
-    {
-        posts.RemoveAll(earlier => earlier.IsCompleted);
-        posts.Add(post);
-    }
+    internal void FinishBeforeQuit(Task post) => Remember(posts, post);
+
+    /// <summary>Ends with the requests now under way. A game on a manual clock waits for it, lest time outrun the network.</summary>
+    public Task WhenIdle() => Task.WhenAll(attempts);
 
     public void Dispose()
     {
         Task.WaitAll([.. posts], GraceOnQuit);
         client?.Dispose();
+    }
+
+    static void Remember(List<Task> running, Task task)
+    {
+        running.RemoveAll(earlier => earlier.IsCompleted);
+        running.Add(task);
     }
 }

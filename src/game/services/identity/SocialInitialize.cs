@@ -3,7 +3,7 @@ namespace Tessaroo.Services;
 /// <summary>Starts the social service when its scene starts and reports that the app is active, to the event log.</summary>
 public sealed class SocialInitialize : Component
 {
-    protected override void Start() => StandIns.Ask(Service.Social, isInitialized =>
+    protected override void OnStarted() => StandIns.Ask(Service.Social, isInitialized =>
     {
         if (!isInitialized)
         {

@@ -11,15 +11,15 @@ public abstract class BaseNotifications
     protected readonly NotificationProperties NextFlightProperties = Localised("next_flight", " ✈️✈️✈️");
     protected readonly DataNofications m_Nofications = Json.Read<DataNofications>(Assets.Text("Json/MobileNotificationIDs"));
 
-    sealed class Published
-    {
-        public BaseNotifications? Instance;
-    }
-
     /// <summary>Null until the end of loading.</summary>
-    public static BaseNotifications? Instance => Engine.Current.Single<Published>().Instance;
+    public static BaseNotifications? Instance => Engine.Current.Published<BaseNotifications>();
 
-    public static void OnInitialization() => (Engine.Current.Single<Published>().Instance = new DesktopNotifications()).OnStart();
+    public static void OnInitialization()
+    {
+        BaseNotifications notifications = new DesktopNotifications();
+        Engine.Current.Publish(notifications);
+        notifications.OnStart();
+    }
 
     /// <summary>Schedules the reminders that the next free flight, <paramref name="cooldown"/> seconds away, is ready.</summary>
     public abstract void OnPushNextFlight(double cooldown);

@@ -31,7 +31,7 @@ public sealed class IAPController
 
     public void SetIAPCallback(IAPCallback cb) => callback = cb;
 
-    /// <summary>Lets a screen of this scene be handed late purchases of its products, from the next frame on.</summary>
+    /// <summary>Lets a screen of this scene be handed late purchases of its products. None comes from inside this call.</summary>
     public void AddSeller(IAPCallback seller) => sellers.Add(seller);
 
     /// <returns>False when the store is not ready or is busy with another purchase; the listener then hears nothing.</returns>
@@ -91,7 +91,7 @@ public sealed class IAPController
         {
             yield return Wait.Frame;
             if (running is null && store.Ledger.Pending.Count > 0)
-                Engine.Current.Dispatcher.Enqueue(DeliverOne);
+                Log.Guard(DeliverOne);
         }
     }
 

@@ -20,7 +20,7 @@ sealed class HouseAd(Action? opened, Action closed, Action? rewarded)
         CanShow = false;
         if (StandIns.Instance[Service.AdDisplay] != Outage.None)
         {
-            Engine.Current.Dispatcher.Enqueue(closed);
+            Engine.Current.Dispatcher.Post(closed);
             return;
         }
         HouseCard.Show(rewarded, closed);

@@ -36,7 +36,7 @@ sealed class SandboxStore
         else
             PurchaseSheet.Show(listing, isConfirmed => Report(isConfirmed ? Pay(productId) : PurchaseFailureReason.UserCancelled));
 
-        void Report(PurchaseFailureReason? failure) => Engine.Current.Dispatcher.Enqueue(() => done(failure));
+        void Report(PurchaseFailureReason? failure) => Engine.Current.Dispatcher.Post(() => done(failure));
     }
 
     PurchaseFailureReason? Pay(string productId)
