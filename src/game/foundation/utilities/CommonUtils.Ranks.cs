@@ -4,11 +4,15 @@ namespace Tessaroo.Foundation;
 public static partial class CommonUtils
 {
     /// <summary>The highest division whose threshold the score has reached; (-1, -1) below the first.</summary>
-    public static (int rank, int division) GetRankDivision(int score) =>
-        GameConfig.PVPRankConfigs
-            .SelectMany((config, rank) => config.divisionInfos.Select((info, division) => (info.score, place: (rank, division))))
-            .LastOrDefault(step => step.score <= score, (0, (-1, -1)))
-            .Item2;
+    public static (int rank, int division) GetRankDivision(int score)
+    {
+        var reached = (-1, -1);
+        foreach (var (rank, config) in GameConfig.PVPRankConfigs.Index())
+            foreach (var (division, info) in config.divisionInfos.Index())
+                if (info.score <= score)
+                    reached = (rank, division);
+        return reached;
+    }
 
     public static string GetRankName(int rank, int division) =>
         rank < 0 ? "" : GameConfig.PVPRankConfigs[rank].name.GetLocalizeText() + Numeral(division);
