@@ -2,7 +2,7 @@ namespace Tessaroo.Game.Tests;
 
 public sealed class ChallengeDataTests : IDisposable
 {
-    readonly TestGame game = new();
+    readonly GameDriver game = GameDriver.Bare();
 
     static DataChallenge Season => DataManager.Instance.DataChallenge;
 

@@ -2,7 +2,7 @@ namespace Tessaroo.Game.Tests;
 
 public sealed class DataManagerTests : IDisposable
 {
-    readonly TestGame game = new();
+    readonly GameDriver game = GameDriver.Bare();
 
     static DataManager Data => DataManager.Instance;
 
@@ -81,7 +81,7 @@ public sealed class DataManagerTests : IDisposable
         KePrefs.SetInt(PreferencesKey.COUNT_TIME_OPEN_GAME, daysSoFar);
         KePrefs.SetDate(PreferencesKey.DATETIME_OPEN_GAME, Time.Now.AddDays(-1));
         _ = (new DataManager(), new DataManager());
-        Assert.Equal(report, EventLog.Instance.Recent.SingleOrDefault().Value);
+        Assert.Equal(report, EventJournal.Instance.Recent.SingleOrDefault().Value);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class DataManagerTests : IDisposable
         Data.NextLevel();
         Data.Stage = 0;
         Data.NextLevel();
-        var report = Assert.Single(EventLog.Instance.Recent);
+        var report = Assert.Single(EventJournal.Instance.Recent);
         Assert.Equal(("event_time_to_play", "Stage_0"), (report.Name, report.Parameter));
         Assert.Equal(5, (float)report.Value!, 0.1);
     }

@@ -2,7 +2,7 @@ namespace Tessaroo.Game.Tests;
 
 public sealed class QuestTests : IDisposable
 {
-    readonly TestGame game = new();
+    readonly GameDriver game = GameDriver.Bare();
 
     static QuestNotification Quests => QuestNotification.Instance;
     static DataQuest Table => DataManager.Instance.DataQuest;

@@ -4,7 +4,7 @@ namespace Tessaroo.Game.Tests;
 
 public sealed class PreferencesTests : IDisposable
 {
-    readonly TestGame game = new();
+    readonly GameDriver game = GameDriver.Bare();
 
     public void Dispose() => game.Dispose();
 

@@ -2,7 +2,7 @@ namespace Tessaroo.Game.Tests;
 
 public sealed class AdTests : IDisposable, IAdCallback
 {
-    readonly TestGame game = new();
+    readonly GameDriver game = GameDriver.Bare();
     readonly List<string> heard = [];
 
     public AdTests()
@@ -96,7 +96,7 @@ public sealed class AdTests : IDisposable, IAdCallback
         if (areAdsRemoved)
             AdsManager.DisableAd();
         game.Run(31);
-        Assert.Equal(shows, game.IsShowing("HouseBanner"));
+        Assert.Equal(shows, game.Shows("HouseBanner"));
     }
 
     void CloseAd()

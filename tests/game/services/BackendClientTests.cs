@@ -5,11 +5,19 @@ namespace Tessaroo.Game.Tests;
 
 public sealed class BackendClientTests : IDisposable
 {
-    readonly TestGame game = new(new() { ["serverAddress"] = "http://backend:6001", ["accessKey"] = "KEY", ["avatarHosts"] = "faces" });
+    readonly GameDriver game = GameDriver.Bare(new()
+    {
+        Settings = new Dictionary<string, string>
+        {
+            ["serverAddress"] = "http://backend:6001",
+            ["accessKey"] = "KEY",
+            ["avatarHosts"] = "faces",
+        },
+    });
     readonly Web web = new();
     readonly List<string?> replies = [];
 
-    public BackendClientTests() => WebClient.Instance.Handler = web;
+    public BackendClientTests() => WebRequests.Instance.Handler = web;
 
     static Component Host => ServiceHost.Instance;
 
@@ -57,7 +65,7 @@ public sealed class BackendClientTests : IDisposable
     public void A_request_waits_for_a_server_that_is_still_starting()
     {
         var starting = new TaskCompletionSource<BackendAddress?>();
-        Backend.Instance.Address = starting.Task;
+        BackendLink.Instance.Address = starting.Task;
         HttpController.PostRequest(Host, Const.URI_POST, "{}", replies.Add);
         game.Run(5);
         Assert.Empty(replies);

@@ -4,9 +4,9 @@ public sealed class PurchaseTests : IDisposable
 {
     static readonly string Coins = Products.CoinPack(1);
 
-    readonly TestGame game = new();
+    readonly GameDriver game = GameDriver.Bare();
 
-    public PurchaseTests() => OpenStore(game);
+    public PurchaseTests() => OpenStore();
 
     static IAPController Store => IAPController.Instance;
 
@@ -57,15 +57,44 @@ public sealed class PurchaseTests : IDisposable
     {
         var seller = new Seller(Coins) { Credits = credits, Throws = true };
         Store.AddSeller(seller);
-        Buy(Coins, seller);
-        Assert.Single(game.TakeMistakes());
+        Assert.Throws<GameFailure>(() => Buy(Coins, seller));
+        game.Run(1);
         Assert.Equal((1, staysPending), (seller.Granted, Store.IsPending(Coins)));
     }
 
-    [Fact]
-    public void A_kill_after_any_frame_of_a_purchase_grants_what_was_paid_for_exactly_once()
+    [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 0, 1)]
+    [InlineData(true, 1, 1)]
+    [InlineData(true, 2, 1)]
+    public void A_kill_at_any_frame_of_a_purchase_grants_what_was_paid_for_exactly_once(bool isPaid, int framesAfter, int granted)
     {
-        KILLTEST
+        Store.callback = new Seller(Coins);
+        Store.BuyProductById(Coins);
+        game.Run(1);
+        if (isPaid)
+            game.Tap("btnStoreBuy");
+        game.Step(framesAfter);
+        for (var run = 0; run < 2; run++)
+        {
+            game.Restart(killed: true);
+            Store.AddSeller(new Seller(Coins));
+            OpenStore();
+        }
+        Assert.Equal(granted, DataManager.Instance.Fuel);
+    }
+
+    [Fact]
+    public void A_seller_whose_scene_has_ended_is_granted_nothing()
+    {
+        var seller = new Seller(Coins);
+        Store.AddSeller(seller);
+        Store.callback = seller;
+        Store.BuyProductById(Coins);
+        game.Engine.Scenes.Load("Sampler");
+        game.TapWhenReady("btnStoreBuy");
+        game.Run(1);
+        Assert.Equal((0, true), (seller.Granted, Store.IsPending(Coins)));
     }
 
     [Fact]
@@ -84,7 +113,7 @@ public sealed class PurchaseTests : IDisposable
         Assert.True(Store.GetSubcription(Products.RemoveAdsSubscription)!.IsExpired);
     }
 
-    static void OpenStore(TestGame game)
+    void OpenStore()
     {
         Store.InitializePurchasing(Products.All);
         game.Run(0.1f);

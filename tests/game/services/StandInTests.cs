@@ -17,7 +17,7 @@ public sealed class StandInTests : IDisposable
         var path = Path.Combine(folder, "remote.json");
         if (file is not null)
             File.WriteAllText(path, file);
-        using var game = new TestGame(new() { ["remoteConfig"] = path });
+        using var game = GameDriver.Bare(new() { Settings = new Dictionary<string, string> { ["remoteConfig"] = path } });
         AnalyticsController.Instance.OnInitialization();
         Assert.True(SpinWait.SpinUntil(IsFetched, TimeSpan.FromSeconds(30)));
         Assert.Equal((coins, drawCuts), (DataManager.Instance.Coin, RemoteConfigHelper.GetBalanceDecreaseDrawCount().Count));
@@ -32,9 +32,9 @@ public sealed class StandInTests : IDisposable
     [Fact]
     public void Events_are_written_as_json_lines_to_a_file_that_stays_small()
     {
-        var file = Path.Combine(folder, EventLog.FileName);
-        File.WriteAllText(file, new string(' ', EventLog.MaxFileBytes - 10));
-        using (new TestGame(dataFolder: folder))
+        var file = Path.Combine(folder, EventJournal.FileName);
+        File.WriteAllText(file, new string(' ', EventJournal.MaxFileBytes - 10));
+        using (GameDriver.Bare(new() { DataFolder = folder }))
         {
             AnalyticsEventHelper.onLevelWin(3, 7);
             AnalyticsEventHelper.onCoinOfStage(4, 250);
@@ -50,7 +50,7 @@ public sealed class StandInTests : IDisposable
     [InlineData(false, Outage.None, "failed")]
     public void A_sign_in_always_ends_in_one_event(bool hasService, Outage outage, string outcome)
     {
-        using var game = new TestGame();
+        using var game = GameDriver.Bare();
         GamesPlatform.Instance.Account = hasService ? new("id", "Ada", "") : null;
         StandIns.Instance[Service.SignIn] = outage;
         List<string> heard = [];
@@ -69,7 +69,7 @@ public sealed class StandInTests : IDisposable
 
         static string IdOfANewInstallation()
         {
-            using var game = new TestGame();
+            using var game = GameDriver.Bare();
             GamesServices.Instance.LogIn("Ada");
             var nextRun = new GamesServices();
             Assert.Equal((true, "Ada", GamesServices.Instance.UserId), (nextRun.IsSignedIn, nextRun.UserName, nextRun.UserId));
@@ -80,7 +80,7 @@ public sealed class StandInTests : IDisposable
     [Fact]
     public void Flight_reminders_are_moved_in_place_and_dismissed_when_they_come_due_in_play()
     {
-        using var game = new TestGame();
+        using var game = GameDriver.Bare();
         BaseNotifications.OnInitialization();
         var scheduled = NotificationSchedule.Instance.Scheduled;
         BaseNotifications.Instance!.OnPushNextFlight(5000);
@@ -96,11 +96,11 @@ public sealed class StandInTests : IDisposable
     [Fact]
     public void Required_consent_is_asked_for_until_it_is_answered()
     {
-        using var game = new TestGame(new() { ["adConsentRequired"] = "true" });
+        using var game = GameDriver.Bare(new() { Settings = new Dictionary<string, string> { ["adConsentRequired"] = "true" } });
         StartConsent();
         game.Tap("btnConsentRefuse");
         StartConsent();
-        Assert.Equal(["ump_load_form", "ump_show", "ump_obtained", "ump_load_form"], EventLog.Instance.Recent.Select(sent => sent.Name));
+        Assert.Equal(["ump_load_form", "ump_show", "ump_obtained", "ump_load_form"], EventJournal.Instance.Recent.Select(sent => sent.Name));
 
         void StartConsent()
         {

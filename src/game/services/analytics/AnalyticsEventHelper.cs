@@ -9,16 +9,16 @@ public static class AnalyticsEventHelper
     const string EVENT_HOME_COLLECT = "event_home_collect";
     const string PARAM_STRING = "string_value";
 
-    public static void LogEventNoParameter(string eventName) => EventLog.Instance.Write(new(eventName));
+    public static void LogEventNoParameter(string eventName) => EventJournal.Instance.Write(new(eventName));
 
     public static void LogEventIntParameter(string eventName, string parameterName, int intValue) =>
-        EventLog.Instance.Write(new(eventName, parameterName, intValue));
+        EventJournal.Instance.Write(new(eventName, parameterName, intValue));
 
     public static void LogEventFloatParameter(string eventName, string parameterName, float floatValue) =>
-        EventLog.Instance.Write(new(eventName, parameterName, floatValue));
+        EventJournal.Instance.Write(new(eventName, parameterName, floatValue));
 
     public static void LogEventStringParameter(string eventName, string parameterName, string stringValue) =>
-        EventLog.Instance.Write(new(eventName, parameterName, stringValue));
+        EventJournal.Instance.Write(new(eventName, parameterName, stringValue));
 
     // Screens
     public static void onScreenLoading() => Send(EVENT_ON_OPEN_SCENES, $"Loading");

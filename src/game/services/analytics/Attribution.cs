@@ -1,8 +1,8 @@
 namespace Tessaroo.Services;
 
-/// <summary>Stands in for an install-attribution service: its events go to the event log.</summary>
+/// <summary>Stands in for an install-attribution service: its events go to the event journal.</summary>
 public static class Attribution
 {
     public static void SendEvent(string eventName, string key, string value) =>
-        EventLog.Instance.Write(new(eventName, key, value) { Service = Service.Attribution });
+        EventJournal.Instance.Write(new(eventName, key, value) { Service = Service.Attribution });
 }

@@ -14,7 +14,7 @@ static class RemoteSource
         if (location == "")
             return Task.FromResult<Dictionary<string, string>?>([]);
         var text = IHost.IsWebAddress(location, out var address)
-            ? WebClient.Instance.Send(() => Task.FromResult<HttpRequestMessage?>(new(HttpMethod.Get, address)))
+            ? WebRequests.Instance.Send(() => Task.FromResult<HttpRequestMessage?>(new(HttpMethod.Get, address)))
             : ReadFile(Path.Combine(Engine.Current.DataFolder ?? "", location));
         return Task.Run(async () => Parse(await text));
     }

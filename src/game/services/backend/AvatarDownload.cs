@@ -18,8 +18,8 @@ public static class AvatarDownload
         var hosts = Engine.Current.Settings.Get(AllowedHosts);
         if (!IHost.IsWebAddress(url ?? "", out var address) || !IsAllowed(address, hosts))
             return Task.FromResult<SKImage?>(null);
-        var http = WebClient.Instance.Client;
-        return WebClient.Instance.Attempt(TimeLimit, expired => Fetch(http, address, hosts, expired));
+        var http = WebRequests.Instance.Client;
+        return WebRequests.Instance.Attempt(TimeLimit, expired => Fetch(http, address, hosts, expired));
     }
 
     static async Task<SKImage?> Fetch(HttpClient http, Uri address, string[] hosts, CancellationToken expired)

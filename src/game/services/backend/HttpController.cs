@@ -19,7 +19,7 @@ public static class HttpController
             Content = new StringContent(jsonData, Encoding.UTF8, "application/json"),
             Headers = { { BackendApi.SecretHeader, secret } },
         });
-        WebClient.Instance.FinishBeforeQuit(reply);
+        WebRequests.Instance.FinishBeforeQuit(reply);
         if (onCompleted is not null)
             host.Run(Report(reply, pause: 0, onCompleted));
     }
@@ -47,8 +47,8 @@ public static class HttpController
 
     static Task<string?> Send(BackendUri uri, Func<Uri, HttpRequestMessage> makeRequest)
     {
-        var address = Backend.Instance.Address;
-        return WebClient.Instance.Send(async () => await address is { } backend ? makeRequest(backend.Resolve(uri)) : null);
+        var address = BackendLink.Instance.Address;
+        return WebRequests.Instance.Send(async () => await address is { } backend ? makeRequest(backend.Resolve(uri)) : null);
     }
 
     static IEnumerator<Wait> Report(Task<string?> reply, float pause, Action<string?>? onCompleted)

@@ -1,6 +1,6 @@
 namespace Tessaroo.Services;
 
-/// <summary>Starts the social service when its scene starts and reports that the app is active, to the event log.</summary>
+/// <summary>Starts the social service when its scene starts and reports that the app is active, to the event journal.</summary>
 public sealed class SocialInitialize : Component
 {
     protected override void OnStarted() => StandIns.Ask(Service.Social, isInitialized =>
@@ -11,6 +11,6 @@ public sealed class SocialInitialize : Component
             return;
         }
         Log.Info("The social service is initialised.");
-        EventLog.Instance.Write(new("activate_app") { Service = Service.Social });
+        EventJournal.Instance.Write(new("activate_app") { Service = Service.Social });
     });
 }

@@ -67,7 +67,7 @@ public sealed class NotificationSchedule
     }
 
     static void Report(string what, int id, string detail) =>
-        EventLog.Instance.Write(new($"notification_{what}", $"{id}", detail) { Service = Service.Notifications });
+        EventJournal.Instance.Write(new($"notification_{what}", $"{id}", detail) { Service = Service.Notifications });
 
     IEnumerator<Wait> DeliverWhenDue()
     {

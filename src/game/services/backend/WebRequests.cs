@@ -3,7 +3,7 @@ using System.Net;
 namespace Tessaroo.Services;
 
 /// <summary>The game's one HTTP connection pool. Requests neither block a frame nor throw.</summary>
-public sealed class WebClient : IDisposable
+public sealed class WebRequests : IDisposable
 {
     const int MaxReplyBytes = 4 << 20;
     static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(30);
@@ -14,7 +14,7 @@ public sealed class WebClient : IDisposable
     readonly List<Task> posts = [];
     HttpClient? client;
 
-    public static WebClient Instance => Engine.Current.Single<WebClient>();
+    public static WebRequests Instance => Engine.Current.Single<WebRequests>();
 
     /// <summary>Tests put their own here before the first request. One that answers at once keeps a run repeatable.</summary>
     public HttpMessageHandler Handler { get => field ??= new NetworkHandler(); set; }

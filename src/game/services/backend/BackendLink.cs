@@ -1,12 +1,12 @@
 namespace Tessaroo.Services;
 
 /// <summary>Which backend this game talks to: the one in the settings, unless a server of its own is started for it.</summary>
-public sealed class Backend
+public sealed class BackendLink
 {
     public static readonly Setting<Uri?> ServerAddress = new("serverAddress", null);
     public static readonly Setting<string> AccessKey = new("accessKey", "");
 
-    public static Backend Instance => Engine.Current.Single<Backend>();
+    public static BackendLink Instance => Engine.Current.Single<BackendLink>();
 
     /// <summary>Requests wait for it, within their time limit, and go unanswered when it is null or fails.</summary>
     public Task<BackendAddress?> Address { get; set; } = Task.FromResult(

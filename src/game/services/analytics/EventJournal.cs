@@ -10,7 +10,7 @@ public readonly record struct LoggedEvent(string Name, string? Parameter = null,
 }
 
 /// <summary>Stands in for the services that collect events: they go to a file in the data folder and no further.</summary>
-public sealed class EventLog : IDisposable
+public sealed class EventJournal : IDisposable
 {
     public const string FileName = "events.jsonl";
     public const string OlderFileName = "events.old.jsonl";
@@ -21,13 +21,13 @@ public sealed class EventLog : IDisposable
     readonly Channel<string> lines = Channel.CreateBounded<string>(MaxQueued);
     readonly Task? writing;
 
-    public EventLog()
+    public EventJournal()
     {
         if (Engine.Current.DataFolder is { } folder)
             writing = Task.Run(() => WriteLines(folder));
     }
 
-    public static EventLog Instance => Engine.Current.Single<EventLog>();
+    public static EventJournal Instance => Engine.Current.Single<EventJournal>();
 
     /// <summary>The latest events of this run, oldest first.</summary>
     public IReadOnlyCollection<LoggedEvent> Recent => recent;
