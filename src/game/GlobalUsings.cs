@@ -1,3 +1,6 @@
 global using System.Numerics;
+global using Kestrel;
+global using Tessaroo.Foundation;
 global using Tessaroo.Platform;
 global using Tessaroo.Protocol;
+global using Tessaroo.Services;
