@@ -13,7 +13,7 @@ public sealed class Image(Sprite? sprite = null) : Drawable
     /// <summary>Fits the picture inside the rectangle instead of stretching it. Nine-slice pictures always stretch.</summary>
     public bool KeepsAspect { get; set; } = true;
 
-    /// <summary>Scales the borders of a nine-slice picture.</summary>
+    /// <summary>Scales the borders of a nine-slice picture. One sliced only across also scales with its height.</summary>
     public float BorderScale { get; set; } = 1;
 
     /// <summary>Rounds a plain colour.</summary>
@@ -45,10 +45,13 @@ public sealed class Image(Sprite? sprite = null) : Drawable
         if (Sprite is null)
             brush.Fill(target, CornerRadius);
         else
-            brush.DrawSprite(Sprite, target, BorderScale);
+            brush.DrawSprite(Sprite, target, BorderScale * EndScale(Sprite, target));
         if (isPartial)
             brush.Canvas.Restore();
     }
+
+    static float EndScale(Sprite sprite, SKRect target) =>
+        sprite.Slice is { Top: 0, Bottom: 0 } ? target.Height / sprite.Size.Y : 1;
 
     void ClipToFill(SKCanvas canvas, SKRect all)
     {
