@@ -13,7 +13,7 @@ public sealed class Image(Sprite? sprite = null) : Drawable
     /// <summary>Fits the picture inside the rectangle instead of stretching it. Nine-slice pictures always stretch.</summary>
     public bool KeepsAspect { get; set; } = true;
 
-    /// <summary>Scales the borders of a nine-slice picture. One sliced only across also scales with its height.</summary>
+    /// <summary>Scales the borders of a nine-slice picture. One sliced only across also follows its height.</summary>
     public float BorderScale { get; set; } = 1;
 
     /// <summary>Rounds a plain colour.</summary>

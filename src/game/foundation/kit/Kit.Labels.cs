@@ -1,5 +1,3 @@
-using Tessaroo.Platform;
-
 namespace Tessaroo.Foundation;
 
 public static partial class Kit

@@ -1,5 +1,3 @@
-using Tessaroo.Platform;
-
 namespace Tessaroo.Foundation;
 
 /// <summary>The short builders that templates are written with. Each returns a centred node, to be sized and placed.</summary>
@@ -11,7 +9,7 @@ public static partial class Kit
     const float RibbonHeight = 150;
     const float RibbonTail = 100;
 
-    /// <summary>Stitched paper under a ribbon whose label is named <paramref name="title"/>. The ribbon covers the top 70.</summary>
+    /// <summary>Stitched paper, its top 80 under a ribbon whose label is named <paramref name="title"/>.</summary>
     public static Node Dialog((float Width, float Height) size, string title, params IEnumerable<Node> content) =>
         Paper("Dialog", size.Width, size.Height).Holding(content)
             .Holding(Ribbon(title, Math.Clamp(size.Width * 0.66f, 560, 900)).Anchored(Anchor.Top, 0, -8));

@@ -1,5 +1,3 @@
-using Tessaroo.Platform;
-
 namespace Tessaroo.Foundation;
 
 /// <summary>The colours that buttons, ribbons and bars come in: green to go on, blue for tools, coral to close.</summary>

@@ -1,5 +1,3 @@
-using Tessaroo.Platform;
-
 namespace Tessaroo.Foundation;
 
 /// <summary>Turns its node steadily, anticlockwise for a positive speed, also while the game is paused.</summary>

@@ -1,5 +1,3 @@
-using Tessaroo.Platform;
-
 namespace Tessaroo.Foundation;
 
 /// <summary>The game's lettering. Vary a style with a `with` expression.</summary>
