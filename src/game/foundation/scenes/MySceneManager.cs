@@ -1,0 +1,79 @@
+namespace Tessaroo.Foundation;
+
+/// <summary>Changes scenes behind a cover. It lasts for the whole run, so long-lived routines run on it.</summary>
+public sealed class MySceneManager : Component
+{
+    public const float durationFading = 0.75f;
+
+    Animator TransitionAnimator = null!;
+    string? target;
+    string? waiting;
+
+    public static MySceneManager Instance => Lasting.Get<MySceneManager>();
+
+    /// <summary>Runs once, between the next scene's load and its uncovering.</summary>
+    public Action? OnShowInterstitial { get; set; }
+
+    /// <summary>The game time from which play time has still to be counted.</summary>
+    public float TimeInGame { get; set; }
+
+    /// <summary>From <see cref="LoadScene"/> until the cover has gone.</summary>
+    public bool IsSwitching => TransitionAnimator.Node.IsActive;
+
+    /// <summary>One switch runs at a time: a repeat of the one under way is dropped, the latest other one follows it.</summary>
+    public void LoadScene(string name)
+    {
+        if (name == target)
+            return;
+        waiting = name;
+        if (!IsSwitching)
+            Run(onSceneLoading());
+    }
+
+    protected override void OnCreated()
+    {
+        TransitionAnimator = Node.AddChild(SceneCover.Build()).FindDeepChilds<Animator>("FadingImage");
+        Engine.Current.Scenes.Unloaded += Pool.ReleaseAll;
+    }
+
+    protected override void OnAppPaused(bool paused)
+    {
+        if (paused)
+            CountPlayTime();
+    }
+
+    // A phone pauses an app before it ends it; a window may simply be closed.
+    protected override void OnAppQuit() => CountPlayTime();
+
+    void CountPlayTime()
+    {
+        DataManager.Instance.Time2Play += Time.Game - TimeInGame;
+        TimeInGame = Time.Game;
+    }
+
+    IEnumerator<Wait> onSceneLoading()
+    {
+        TransitionAnimator.onActive();
+        while (waiting is { } name)
+        {
+            (target, waiting) = (name, null);
+            yield return Wait.For(Transition(SceneCover.FadeIn));
+            yield return Wait.For(Engine.Current.Scenes.LoadAsync(name));
+            (var interstitial, OnShowInterstitial, target) = (OnShowInterstitial, null, null);
+            if (interstitial is not null)
+                Log.Guard(interstitial);
+            yield return Wait.For(Transition(SceneCover.FadeOut));
+        }
+        TransitionAnimator.onDeactive();
+    }
+
+    IEnumerator<Wait> Transition(string clip)
+    {
+        TransitionAnimator.Play(clip);
+        while (TransitionAnimator.IsPlaying)
+        {
+            yield return Wait.Frame;
+            TransitionAnimator.Step(Time.Delta / durationFading);
+        }
+    }
+}

@@ -1,0 +1,35 @@
+namespace Kestrel;
+
+/// <summary>The root of an application: it lives for the whole run, and runs the start-up sequence of its subclass.</summary>
+public abstract class BaseApplication : Component
+{
+    protected AdsManager adMnger = null!;
+    protected AudioManager audMnger = null!;
+    protected SoundManager sndMnger = null!;
+    protected SpriteManager spriteMnger = null!;
+
+    /// <summary>The first application of the run; null before it exists.</summary>
+    protected static BaseApplication? instance => Engine.Current.Published<BaseApplication>();
+
+    protected abstract IEnumerator<Wait> Initialize();
+
+    protected override void OnCreated()
+    {
+        if (instance is not null)
+            return;
+        Engine.Current.Publish(this);
+        _ = AnimationBehaviour.Instance;
+        adMnger = AdsManager.Instance;
+        audMnger = AudioManager.Instance;
+        _ = AppLang.GetInstance();
+        sndMnger = SoundManager.Instance;
+        spriteMnger = SpriteManager.Instance;
+        Node.KeepAcrossScenes();
+    }
+
+    protected override void OnStarted()
+    {
+        if (instance == this)
+            Run(Initialize());
+    }
+}

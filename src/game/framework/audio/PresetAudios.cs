@@ -1,0 +1,34 @@
+using static Tessaroo.Foundation.AudioNameConfig;
+
+namespace Kestrel;
+
+/// <summary>The game's recurring sounds, and its music by index.</summary>
+public static class PresetAudios
+{
+    public static void PlayClicked() => Play(SOUND_CLICK);
+
+    public static void PlayPopup() => AudioUtilities.PlaySound(Clip(SOUND_POPUP), 1, lowPitch: 0.8f, highPitch: 0.95f);
+
+    public static void PlayCollectItem() => AudioUtilities.PlaySound(Clip(SOUND_COLLECT_ITEM), volume: 0.5f, pitch: 1.2f);
+
+    public static void PlayRunEffect() => Play(SOUND_COLLECT_COIN);
+
+    public static void PlayWindEffect() => Play(SOUND_WIND);
+
+    public static void PlayGoldenEffect() => Play(SOUND_GOLDEN_WISH);
+
+    public static void PlayFlameWoosh() => Play(SOUND_FLAME_WOOSH);
+
+    public static void PlayOpenChest() => Play(SOUND_OPEN_CHEST);
+
+    public static void PlayInvalidPopup() => Play(SOUND_INVALID);
+
+    public static void PlayMusic(int index) => AudioUtilities.PlayMusic(SoundManager.Instance.LoadMusicAudioClip(ALL_MUSIC[index]));
+
+    public static void ChangeMusic(int index) =>
+        AudioUtilities.ChangeMusic(SoundManager.Instance.LoadMusicAudioClip(ALL_MUSIC[index]));
+
+    static void Play(string path) => AudioUtilities.PlaySound(Clip(path));
+
+    static AudioClip? Clip(string path) => SoundManager.Instance.GetAudioClip(path);
+}

@@ -1,0 +1,54 @@
+namespace Kestrel;
+
+/// <summary>The chain between a tween's factory and its start. Each link keeps the tween's own type.</summary>
+public static class AnimationSetters
+{
+    extension<T>(T tween) where T : BaseAnimation
+    {
+        public T SetCurve(Curve curve)
+        {
+            tween.curve = curve;
+            return tween;
+        }
+
+        public T SetDuration(float seconds)
+        {
+            tween.duration = seconds;
+            return tween;
+        }
+
+        /// <summary>The wait before the first pass, counted in durations, not in seconds.</summary>
+        public T SetDelay(float durations)
+        {
+            tween.delay = durations;
+            return tween;
+        }
+
+        /// <summary>The passes that follow the first; negative repeats for ever.</summary>
+        public T SetLoop(int repeats)
+        {
+            tween.loop = repeats;
+            return tween;
+        }
+
+        /// <summary>Runs only when the tween ends by itself: not when it is stopped or killed, or its target is hidden.</summary>
+        public T OnComplete(Action? callback)
+        {
+            tween.OnCompleteMethod = callback;
+            return tween;
+        }
+
+        public T OnEventTrigger(float time, Action? callback)
+        {
+            tween.OnTriggerMethod = new(time, callback);
+            return tween;
+        }
+
+        /// <summary>Applies the start frame now and steps from the next frame on. Stop a running tween first.</summary>
+        public T Play()
+        {
+            tween.Start();
+            return tween;
+        }
+    }
+}
