@@ -33,6 +33,7 @@ public sealed class MySceneManager : Component
     protected override void OnCreated()
     {
         TransitionAnimator = Node.AddChild(SceneCover.Build()).FindDeepChilds<Animator>("FadingImage");
+        Node.AddChild(QuestBanner.Build());
         Engine.Current.Scenes.Unloaded += Pool.ReleaseAll;
     }
 

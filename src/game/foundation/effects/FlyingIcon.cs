@@ -1,0 +1,57 @@
+namespace Tessaroo.Foundation;
+
+/// <summary>A reward in flight, trailing sparkles. Once it has landed and the last sparkle has gone, it returns to the pool.</summary>
+public sealed class FlyingIcon : Component
+{
+    public const string Star = Folder + "STAR";
+    const string Folder = "Effects/Flying/";
+    const string Picture = "psRender";
+
+    public static string TemplateOf(RewardKey key) => Folder + key;
+
+    public static Node Build(Sprite sprite, float size = 96) => new Node("FlyingIcon", Kit.Icon(Picture, sprite, size))
+        .With(new ParticleEmitter(Trail(size)), new ParticleSystemCallback(), new FlyingIcon());
+
+    public void Land()
+    {
+        this.FindDeepChilds(Picture).onDeactive();
+        Node.Get<ParticleEmitter>().Stop();
+    }
+
+    protected override void OnEnabled()
+    {
+        var picture = this.FindDeepChilds(Picture);
+        picture.onActive();
+        picture.DOScale(0, 1).SetCurve(PresetCurves.OutMiddleBounce).SetDuration(0.25f).Play();
+    }
+
+    [Template(Star)]
+    static Node BuildStar() => Build("UI/Icons/Star");
+
+    [Template(Folder + nameof(RewardKey.COIN))]
+    [Template(Folder + nameof(RewardKey.CHIP))]
+    static Node BuildSmall(string path) => Build(IconOf(path), 84);
+
+    [Template(Folder + nameof(RewardKey.GOLDEN_TICKET))]
+    [Template(Folder + nameof(RewardKey.TRAVEL_TICKET))]
+    [Template(Folder + nameof(RewardKey.FUEL))]
+    [Template(Folder + nameof(RewardKey.POWER_UP_BLOWN_AWAY))]
+    [Template(Folder + nameof(RewardKey.POWER_UP_HUGE_STORM))]
+    [Template(Folder + nameof(RewardKey.POWER_UP_BURNING_FLAME))]
+    static Node BuildLarge(string path) => Build(IconOf(path), 120);
+
+    static Sprite IconOf(string path) => Enum.Parse<RewardKey>(path[Folder.Length..]).GetSmallSpriteReward();
+
+    static ParticleStyle Trail(float size) => new()
+    {
+        Sprites = ["UI/Kit/Sparkle"],
+        Colours = [Palette.Gold, Palette.White],
+        Rate = 16,
+        Area = new(size * 0.6f),
+        Speed = (10, 70),
+        Size = (22, 44),
+        Lifetime = (0.3f, 0.5f),
+        SizeOverLife = new((0, 1), (1, 0.2f)),
+        IsLeftBehind = true,
+    };
+}
