@@ -8,5 +8,5 @@ public static class TessarooGame
     /// <summary>Holds the game's templates and settings.</summary>
     public static Assembly Assembly => typeof(TessarooGame).Assembly;
 
-    public static void Start(Engine engine) => engine.Scenes.Load("Sampler");
+    public static void Start(Engine engine) => engine.Scenes.Load("Loading");
 }

@@ -48,14 +48,14 @@ public sealed class RewardEffectController : Component
         Run(Flight(template, 1, path, PresetCurves.InEase, onCompleted, 0));
 
     /// <summary>One icon at once. For a reward that does not fly nothing happens, not even the completion.</summary>
-    public void RunEffectRightAway(RewardKey key, float duration, Action? complete, params Vector3[] path)
+    public void RunEffectRightAway(RewardKey key, float duration, Action? complete, Vector3[] path)
     {
         if (IsCurrency(key) || key is POWER_UP_BLOWN_AWAY or POWER_UP_HUGE_STORM or POWER_UP_BURNING_FLAME)
             FlyRightAway(key, duration, path, complete, soundComplete: true);
     }
 
     /// <summary>Several icons at once, which start scattered within <paramref name="radius"/> world units.</summary>
-    public void RunEffectRightAway(RewardKey key, float duration, Action? complete, int amount, Vector2 radius, params Vector3[] path)
+    public void RunEffectRightAway(RewardKey key, float duration, Action? complete, int amount, Vector2 radius, Vector3[] path)
     {
         for (var i = 0; i < amount && IsCurrency(key); i++)
         {
