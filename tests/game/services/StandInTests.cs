@@ -92,4 +92,20 @@ public sealed class StandInTests : IDisposable
         game.Run(602);
         Assert.Equal(ids.Count - 1, scheduled.Count);
     }
+
+    [Fact]
+    public void Required_consent_is_asked_for_until_it_is_answered()
+    {
+        using var game = GameDriver.Bare(new() { Settings = new Dictionary<string, string> { ["adConsentRequired"] = "true" } });
+        StartConsent();
+        game.Tap("btnConsentRefuse");
+        StartConsent();
+        Assert.Equal(["ump_load_form", "ump_show", "ump_obtained", "ump_load_form"], EventJournal.Instance.Recent.Select(sent => sent.Name));
+
+        void StartConsent()
+        {
+            ServiceHost.Instance.Node.Add<ConsentManager>();
+            game.Run(1);
+        }
+    }
 }

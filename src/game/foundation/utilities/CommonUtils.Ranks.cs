@@ -15,11 +15,11 @@ public static partial class CommonUtils
     }
 
     public static string GetRankName(int rank, int division) =>
-        rank < 0 ? "" : GameConfig.PVPRankConfigs[rank].name + Numeral(division);
+        rank < 0 ? "" : GameConfig.PVPRankConfigs[rank].name.GetLocalizeText() + Numeral(division);
 
     /// <summary>For analytics, which must read the same in every language.</summary>
     public static string GetRankNameEnglish(int score) => GetRankDivision(score) is ( >= 0 and var rank, var division)
-        ? GameConfig.PVPRankConfigs[rank].name + Numeral(division)
+        ? GameConfig.PVPRankConfigs[rank].name.GetEnglishText() + Numeral(division)
         : "UNKNOWN";
 
     public static Sprite GetRankSprite(int rank, IReadOnlyList<Sprite> pictures) =>

@@ -61,7 +61,7 @@ sealed class RewardedAdHelper(AdsManager adMnger) : FullScreenAdHelper(adMnger, 
     {
         var isShown = base.ShowAd();
         if (!isShown)
-            Log.Info("Ads is not ready yet! Can't load Ad");
+            KeUtil.ShowShortToast("Ads is not ready yet! Can't load Ad");
         return isShown;
     }
 }

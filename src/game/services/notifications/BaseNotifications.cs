@@ -28,8 +28,8 @@ public abstract class BaseNotifications
 
     static NotificationProperties Localised(string series, string flourish) => new(
         $"{series}_notification",
-        $"notification_{series}_title" + flourish,
-        $"notification_{series}_body");
+        $"notification_{series}_title".GetLocalizeText() + flourish,
+        $"notification_{series}_body".GetLocalizeText());
 }
 
 /// <summary>One entry for each reminder of the next-flight series.</summary>

@@ -12,6 +12,7 @@ sealed class HouseCard : ServiceSheet
     {
         var card = ServiceHost.Show(Template).Add<HouseCard>();
         card.Part<Image>("imgPostcard").Sprite = CommonUtils.LoadBackground(KeUtil.Random(Const.MAX_STAGE));
+        card.Part<Label>("tmpSlogan").SetLocalizeText($"ad_slogan_{KeUtil.Random(Slogans) + 1}");
         card.CloseOn("btnCloseAd", closed);
         if (rewarded is not null)
             card.Run(card.Play(rewarded));
@@ -24,9 +25,11 @@ sealed class HouseCard : ServiceSheet
         for (var watched = 0f; watched < SecondsToWatch; watched += Time.Delta)
         {
             bar.Value = watched / SecondsToWatch;
+            caption.SetLocalizeText("ad_reward_in", (int)Math.Ceiling(SecondsToWatch - watched));
             yield return Wait.Frame;
         }
         bar.Value = 1;
+        caption.SetLocalizeText("ad_reward_earned");
         rewarded();
     }
 }

@@ -9,6 +9,7 @@ sealed class PurchaseSheet : ServiceSheet
     {
         var sheet = ServiceHost.Show(Template).Add<PurchaseSheet>();
         sheet.Part<Image>("imgProduct").Sprite = listing.Picture;
+        sheet.Part<Label>("tmpProduct").SetLocalizeText(listing.Title);
         sheet.Part<Label>("tmpPrice").Text = listing.PriceText;
         sheet.CloseOn("btnStoreBuy", () => answer(true));
         sheet.CloseOn("btnStoreCancel", () => answer(false));
