@@ -6,13 +6,10 @@ public sealed class ServiceHost : Component
     /// <summary>The player has come back to the game.</summary>
     public event Action? Resumed;
 
-    public static ServiceHost Instance =>
-        Engine.Current.Published<ServiceHost>() ?? Engine.Current.Scenes.Lasting.AddChild(new Node("Services")).Add<ServiceHost>();
+    public static ServiceHost Instance => Lasting.Get<ServiceHost>();
 
     /// <summary>Puts one of the stand-ins' templates on screen.</summary>
     internal static Node Show(string template) => Templates.Create(template, Instance.Node);
-
-    protected override void OnCreated() => Engine.Current.Publish(this);
 
     protected override void OnAppPaused(bool paused)
     {

@@ -5,7 +5,7 @@ abstract class ServiceSheet : Component
 {
     const float FadeSeconds = 0.2f;
 
-    protected T Part<T>(string name) where T : class => Node.Descendant(name)!.Get<T>();
+    protected T Part<T>(string name) where T : Component => Node.FindDeepChilds<T>(name);
 
     protected void CloseOn(string button, Action answer) => Part<Button>(button).Listeners.Add(() =>
     {

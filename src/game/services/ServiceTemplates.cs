@@ -3,8 +3,9 @@ namespace Tessaroo.Services;
 /// <summary>The screens of the stand-ins, which lie over everything that the game itself shows.</summary>
 static class ServiceTemplates
 {
-    const int BannerOrder = 9000;
-    const int SheetOrder = 9100;
+    // A banner goes under the cover of a scene change. A sheet goes over it, and under toasts.
+    const int BannerOrder = 90;
+    const int SheetOrder = 150;
 
     [Template(HouseCard.Template)]
     static Node Card() => Sheet("HouseCard",
@@ -21,7 +22,7 @@ static class ServiceTemplates
         Kit.CloseButton("btnCloseAd").Anchored(Anchor.TopRight, -90, -80));
 
     [Template(HouseBanner.Template)]
-    static Node Banner() => Canvas.Screen("HouseBanner", BannerOrder).Holding(
+    static Node Banner() => Canvas.Screen("HouseBanner", BannerOrder, SortingLayer.Overlay).Holding(
         Kit.Panel("Strip", 720, 104).Holding(
             Kit.Icon("Icon", "UI/AppIcon", 76).Anchored(Anchor.Left, 60),
             Kit.Text("tmpSlogan", TextStyles.Light(34)).Stretched(116, 8, 200, 8).Localised("ad_slogan_1"),
@@ -48,7 +49,7 @@ static class ServiceTemplates
             Kit.PrimaryButton("btnStoreBuy").Localised("store_buy").AtBottom(64, x: 240)).Titled("store_title"));
 
     static Node Sheet(string name, params IEnumerable<Node> content) =>
-        Canvas.Screen(name, SheetOrder).Holding(content.Prepend(Kit.Dim()));
+        Canvas.Screen(name, SheetOrder, SortingLayer.Overlay).Holding(content.Prepend(Kit.Dim()));
 
     static Node Localised(this Node node, string key) => node.Saying(key.GetLocalizeText());
 

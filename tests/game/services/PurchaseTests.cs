@@ -91,7 +91,7 @@ public sealed class PurchaseTests : IDisposable
         Store.AddSeller(seller);
         Store.callback = seller;
         Store.BuyProductById(Coins);
-        game.Engine.Scenes.Load("Sampler");
+        game.Engine.Scenes.Load("Loading");
         game.TapWhenReady("btnStoreBuy");
         game.Run(1);
         Assert.Equal((0, true), (seller.Granted, Store.IsPending(Coins)));

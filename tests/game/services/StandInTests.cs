@@ -29,6 +29,17 @@ public sealed class StandInTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(Outage.Fails)]
+    [InlineData(Outage.NeverAnswers)]
+    public void The_game_gets_home_with_every_service_down(Outage outage)
+    {
+        using var game = new GameDriver();
+        Array.ForEach(Enum.GetValues<Service>(), service => StandIns.Instance[service] = outage);
+        game.RunUntil(() => game.Scene == "Home");
+        Assert.Equal((30000, 30), (DataManager.Instance.Coin, DataManager.Instance.Chip));
+    }
+
     [Fact]
     public void Events_are_written_as_json_lines_to_a_file_that_stays_small()
     {

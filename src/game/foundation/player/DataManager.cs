@@ -107,7 +107,9 @@ public sealed partial class DataManager
 
     public static void OnInititalization()
     {
-        _ = Instance;
+        // A new player is owed the starting balances even if the fetch has not ended.
+        if (!AnalyticsController.Instance.isAnalyticsInitialized)
+            Instance.GetRemoteDefaultValue();
         Log.Info("Initialize DataManager Done.");
         if (!GamesServices.Instance.IsSignedIn)
             GamesServices.Instance.SignIn();

@@ -11,7 +11,7 @@ static class LoadingScene
     {
         var canvas = Canvas.Screen("Canvas", 0).Holding(Intro(), Bar(), UpdatePrompt.Build());
         return new Node("Loading", new Node("Sky").With(new SpriteRenderer("Loading/Sky") { FillsView = true }), canvas)
-            .With(new LoadingManager { m_Canvas = canvas });
+            .With(new LoadingManager { m_Canvas = canvas }, new SocialInitialize());
     }
 
     static Node Intro() => new Node("Intro").Stretched()

@@ -18,5 +18,6 @@ public static class LoadingSteps
         DataManager.OnInititalization();
         yield return Wait.For(AppLang.GetInstance().Initialize());
         BaseNotifications.OnInitialization();
+        Lasting.Get<ConsentManager>();
     }
 }

@@ -1,6 +1,6 @@
 namespace Tessaroo.Services;
 
-/// <summary>Asks, when its scene starts and only if it is required, whether ads may be personalised.</summary>
+/// <summary>Asks, once the texts are loaded and only if it is required, whether ads may be personalised.</summary>
 public sealed class ConsentManager : Component
 {
     public static readonly Setting<bool> IsConsentRequired = new("adConsentRequired", false);

@@ -10,15 +10,13 @@ public sealed class AnalyticsController
 
     public void OnInitialization() => StandIns.Ask(Service.Analytics, isAvailable =>
     {
-        if (isAvailable)
+        if (!isAvailable)
         {
-            FetchDataAsync();
-            AnalyticsEventHelper.onScreenLoading();
+            Log.Error("Could not resolve all analytics dependencies: UnavailableOther");
             return;
         }
-        Log.Error("Could not resolve all analytics dependencies: UnavailableOther");
-        // No fetch will follow, and a new player is still owed the starting balances.
-        DataManager.Instance.GetRemoteDefaultValue();
+        FetchDataAsync();
+        AnalyticsEventHelper.onScreenLoading();
     });
 
     void FetchDataAsync()

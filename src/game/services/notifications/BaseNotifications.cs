@@ -6,9 +6,9 @@ public readonly record struct NotificationProperties(string Identifier, string T
 /// <summary>The game's reminders: their texts, in the language of the moment they were set up, and their ids.</summary>
 public abstract class BaseNotifications
 {
-    protected readonly NotificationProperties DailyProperties = Localised("daily", "♠♣♦♥");
-    protected readonly NotificationProperties MonthlyProperties = Localised("monthly", "♠♣♦♥");
-    protected readonly NotificationProperties NextFlightProperties = Localised("next_flight", " ✈️✈️✈️");
+    protected readonly NotificationProperties DailyProperties = Texts("daily", "♠♣♦♥");
+    protected readonly NotificationProperties MonthlyProperties = Texts("monthly", "♠♣♦♥");
+    protected readonly NotificationProperties NextFlightProperties = Texts("next_flight", " ✈️✈️✈️");
     protected readonly DataNofications m_Nofications = Json.Read<DataNofications>(Assets.Text("Json/MobileNotificationIDs"));
 
     /// <summary>Null until the end of loading.</summary>
@@ -26,7 +26,7 @@ public abstract class BaseNotifications
 
     protected abstract void OnStart();
 
-    static NotificationProperties Localised(string series, string flourish) => new(
+    static NotificationProperties Texts(string series, string flourish) => new(
         $"{series}_notification",
         $"notification_{series}_title".GetLocalizeText() + flourish,
         $"notification_{series}_body".GetLocalizeText());

@@ -9,13 +9,14 @@ sealed class ServicesGallery : IGallery
 
     public IEnumerable<Screen> Screens() =>
     [
-        Showing("ad-rewarded", () => Ads.CreateRewardedAd(new AdHandler(), Unit), () => Ads.ShowRewardedAd()),
+        Showing("ad-rewarded", () => Ads.ShowRewardedAd()),
         Showing("ad-app-open", () => Ads.CreateAppOpenAd(Unit), () => Ads.ShowAppOpenAd()),
-        Showing("ad-banner", CreateBanners, () => _ = Ads.ShowBannerAd() & Ads.ShowAdaptiveBannerAd()),
-        Showing("ad-consent", () => { }, () => ServiceHost.Instance.Node.Add<ConsentManager>()),
-        Showing("store-sheet",
-            () => IAPController.Instance.InitializePurchasing(Products.All),
-            () => IAPController.Instance.BuyProductById(Products.BestOffer)),
+        Showing("ad-banner", CreateBanners, () => Ads.ShowBannerAd(), () => Ads.ShowAdaptiveBannerAd()),
+        Showing("store-sheet", () => IAPController.Instance.BuyProductById(Products.BestOffer)),
+        new("ad-consent", setup => Stage(setup with
+        {
+            Settings = new Dictionary<string, string>(setup.Settings) { [ConsentManager.IsConsentRequired.Name] = "true" },
+        })),
     ];
 
     static void CreateBanners()
@@ -24,15 +25,18 @@ sealed class ServicesGallery : IGallery
         Ads.CreateAdaptiveBannerAd(new AdHandler(), AdPosition.Top, Unit);
     }
 
-    static Screen Showing(string name, Action prepare, Action show) => new(name, setup =>
+    static Screen Showing(string name, params Action[] steps) => new(name, setup => Stage(setup, steps));
+
+    static GameDriver Stage(GameSetup setup, params Action[] steps)
     {
-        var settings = new Dictionary<string, string>(setup.Settings) { [ConsentManager.IsConsentRequired.Name] = "true" };
-        var game = GameDriver.Bare(setup with { Settings = settings });
+        var game = GameDriver.Started(setup: setup);
         game.Engine.Scenes.Root.AddChild(Canvas.Screen("Canvas", 0).Holding(Image.Of("Backdrop", CommonUtils.LoadBackground(1)!)));
-        prepare();
-        game.Run(0.5f);
-        show();
+        foreach (var step in steps)
+        {
+            game.Run(0.1f);
+            step();
+        }
         game.Run(1.2f);
         return game;
-    });
+    }
 }
