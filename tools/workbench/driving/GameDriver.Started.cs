@@ -32,6 +32,9 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>Puts a widget on a canvas of its own, to try it by itself.</summary>
+    public Node Show(Node widget) => Engine.Scenes.Root.AddChild(Canvas.Screen("Canvas", 0)).AddChild(widget);
+
     /// <summary>Waits until the scene is on and its cover has gone.</summary>
     public void AwaitScene(string name) =>
         RunUntil(() => Scene == name && !MySceneManager.Instance.IsSwitching, awaited: $"the scene \"{name}\"");

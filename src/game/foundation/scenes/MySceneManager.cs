@@ -14,9 +14,6 @@ public sealed class MySceneManager : Component
     /// <summary>Runs once, between the next scene's load and its uncovering.</summary>
     public Action? OnShowInterstitial { get; set; }
 
-    /// <summary>The game time from which play time has still to be counted.</summary>
-    public float TimeInGame { get; set; }
-
     /// <summary>From <see cref="LoadScene"/> until the cover has gone.</summary>
     public bool IsSwitching => TransitionAnimator.Node.IsActive;
 
@@ -40,17 +37,11 @@ public sealed class MySceneManager : Component
     protected override void OnAppPaused(bool paused)
     {
         if (paused)
-            CountPlayTime();
+            DataManager.Instance.CountPlayTime();
     }
 
     // A phone pauses an app before it ends it; a window may simply be closed.
-    protected override void OnAppQuit() => CountPlayTime();
-
-    void CountPlayTime()
-    {
-        DataManager.Instance.Time2Play += Time.Game - TimeInGame;
-        TimeInGame = Time.Game;
-    }
+    protected override void OnAppQuit() => DataManager.Instance.CountPlayTime();
 
     IEnumerator<Wait> onSceneLoading()
     {

@@ -14,14 +14,15 @@ sealed class FoundationGallery : IGallery
             game.RunUntil(() => game.Shows("PopupRequireUpdate"));
             game.Settle();
         })),
-        new("scene-cover", setup => OverBackdrop(setup, 0.6f, () => MySceneManager.Instance.LoadScene("Home"))),
-        new("quest-banner-and-toast", setup => OverBackdrop(setup, 1.6f, () =>
+        new("scene-cover", setup => OverBackdrop(setup, 0.6f, _ => MySceneManager.Instance.LoadScene("Home"))),
+        new("quest-banner-and-toast", setup => OverBackdrop(setup, 1.6f, _ =>
         {
             QuestNotification.Instance.RequestWeekly(WeeklyQuestKey.COMPLETE_TRIPS_TRANSPORTATION, 2);
             KeUtil.ShowLongToast("toast_link_copied".GetLocalizeText());
         })),
         new("tutorial-overlay", setup => OverBackdrop(setup, 3, ShowTutorial)),
         new("reward-effects", setup => OverBackdrop(setup, 1.1f, FlyRewards)),
+        new("card-rain", setup => OverBackdrop(setup, 4, game => game.Show(ParticleEndGame.Build("Cards", toTheRight: false).At(900, 100)))),
     ];
 
     static void AnnounceUpdate(Engine engine) =>
@@ -34,21 +35,18 @@ sealed class FoundationGallery : IGallery
         return game;
     }
 
-    static GameDriver OverBackdrop(GameSetup setup, float seconds, Action show)
+    static GameDriver OverBackdrop(GameSetup setup, float seconds, Action<GameDriver> show)
     {
         var game = GameDriver.Started(setup: setup);
         game.Engine.Scenes.Root.Add(new SpriteRenderer(CommonUtils.LoadBackground(3)) { FillsView = true });
-        show();
+        show(game);
         game.Run(seconds);
         return game;
     }
 
-    static Node AddCanvas(params Node[] content) => Engine.Current.Scenes.Root.AddChild(Canvas.Screen("Canvas", 0).Holding(content));
-
-    static void ShowTutorial()
+    static void ShowTutorial(GameDriver game)
     {
-        var target = Kit.IconButton("btnUndo", "UI/Icons/Undo").At(420, -400);
-        AddCanvas(target);
+        var target = game.Show(Kit.IconButton("btnUndo", "UI/Icons/Undo").At(420, -400));
         var overlay = TutorialOverlay.Build();
         var tutorial = Engine.Current.Scenes.Root.AddChild(new("Tutorial", overlay)).Add(new TutorialController { m_canvas = overlay });
         tutorial.onShowTut("text_detail_update_version".GetLocalizeText());
@@ -56,9 +54,9 @@ sealed class FoundationGallery : IGallery
         tutorial.onSetArrow(target.Position + new Vector3(0, 1.4f, 0), 0);
     }
 
-    static void FlyRewards()
+    static void FlyRewards(GameDriver game)
     {
-        var effects = AddCanvas(ParticleEndGame.Build("Cards", toTheRight: false).At(900, 100)).Add<RewardEffectController>();
+        var effects = game.Show(new Node("RewardEffect")).Add<RewardEffectController>();
         effects.RunEffectCoin([new(0, -3), new(-5, -2), new(-7, 4)], null, 120);
         effects.RunEffectRightAway(RewardKey.GOLDEN_TICKET, 1.5f, null, [new(0, -3, 0), new(-1, 3, 0), new(-3, 4, 0)]);
         foreach (var (row, key) in new[] { RewardKey.COIN, RewardKey.GOLDEN_TICKET, RewardKey.FREE_TICKET, RewardKey.PVP_TROPHY }.Index())

@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Xml.Linq;
+
+namespace Tessaroo.Game.Tests;
+
+public class LocalisationTests
+{
+    [Theory]
+    [InlineData("English", "")]
+    [InlineData("Japanese", "")]
+    [InlineData("French", "AppLangRes/values-fr/")]
+    [InlineData("Croatian", "AppLangRes/values-hr/")]
+    [InlineData("SerboCroatian", "AppLangRes/values-hr/")]
+    public void The_stored_name_chooses_the_folder(string stored, string folder)
+    {
+        using var game = GameDriver.Bare(new() { Save = save => save.SetString(AppLang.PREF_LANGUAGE, stored) });
+        Assert.Equal(folder, AppLang.GetLangFile());
+        Assert.Equal(stored, game.Save.GetString(AppLang.PREF_LANGUAGE));
+    }
+
+    [Theory]
+    [InlineData("true", "English")]
+    [InlineData("false", "German")]
+    public void A_first_run_follows_the_system_only_if_the_remote_switch_allows(string isDefaultEnglish, string stored)
+    {
+        using var game = GameDriver.Bare();
+        game.Host.SystemLanguage = CultureInfo.GetCultureInfo("de-AT");
+        RemoteValues.Instance.Activate(new Dictionary<string, string> { ["is_default_english"] = isDefaultEnglish });
+        AppLang.GetLangFile();
+        Assert.Equal(stored, game.Save.GetString(AppLang.PREF_LANGUAGE));
+    }
+
+    [Fact]
+    public void The_first_text_of_a_key_wins_and_broken_entries_are_skipped()
+    {
+        using var game = GameDriver.Bare();
+        var table = new Dictionary<string, string>();
+        AppLang.parseXML("""
+            <resources>
+              <string name="a">One &amp; <b>two</b></string><string name="a">Again</string>
+              <string>Nameless</string><string name="empty"></string><string name="b">Last</string>
+            </resources>
+            """, table);
+        Assert.Equal(new Dictionary<string, string> { ["a"] = "One & two", ["b"] = "Last" }, table);
+    }
+
+    [Fact]
+    public void Every_language_reloads_to_the_end_and_has_a_text_to_show()
+    {
+        using var game = GameDriver.Started();
+        foreach (var language in AppLang.SUPPORTED_LANG.Keys)
+        {
+            var isDone = false;
+            KePrefs.SetString(AppLang.PREF_LANGUAGE, language);
+            AppLang.GetInstance().ReloadLanguage(() => isDone = true);
+            game.RunUntil(() => isDone, withinSeconds: 1);
+            Assert.NotEmpty("text_not_now".GetLocalizeText());
+        }
+    }
+
+    [Fact]
+    public void An_unknown_key_is_a_mistake_once_the_texts_are_loaded()
+    {
+        using var game = GameDriver.Started();
+        Assert.Empty("no_such_key".GetLocalizeText());
+        Assert.Contains("no_such_key", Assert.Throws<GameFailure>(() => game.Step()).Message);
+    }
+
+    [Fact]
+    public void No_English_key_is_defined_twice()
+    {
+        var keys = Assets.List("AppLangRes/values")
+            .SelectMany(file => XDocument.Parse(Assets.Text(file)).Descendants("string")).Select(entry => entry.Attribute("name")!.Value);
+        Assert.Empty(keys.CountBy(key => key).Where(key => key.Value > 1).Select(key => key.Key));
+    }
+}
