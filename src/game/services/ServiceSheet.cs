@@ -7,7 +7,7 @@ abstract class ServiceSheet : Component
 
     protected T Part<T>(string name) where T : Component => Node.FindDeepChilds<T>(name);
 
-    protected void CloseOn(string button, Action answer) => Part<Button>(button).Listeners.Add(() =>
+    protected void CloseOn(string button, Action answer) => Part<Button>(button).SetAction(() =>
     {
         Node.SetActive(false);
         Node.Destroy();

@@ -43,7 +43,7 @@ static class ServiceTemplates
                 Kit.Sunburst(size: 240).At(-310, 0),
                 Kit.Icon("imgProduct", null, 190).At(-310, 0),
                 Kit.Heading("tmpProduct", 560, 56).Aligned(TextAlign.Left).At(130, 48),
-                Kit.Amount("tmpPrice", 560, 72).Aligned(TextAlign.Left).At(130, -38)),
+                Kit.Heading("tmpPrice", 560, 72).Tinted(Palette.Green).Aligned(TextAlign.Left).At(130, -38)),
             Kit.Body("tmpNoCharge", 940, 120, size: 38).Localised("store_no_charge").At(0, -80),
             Kit.Button("btnStoreCancel", Hue.Coral).Localised("store_cancel").AtBottom(64, x: -240),
             Kit.PrimaryButton("btnStoreBuy").Localised("store_buy").AtBottom(64, x: 240)).Titled("store_title"));

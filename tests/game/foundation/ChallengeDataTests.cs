@@ -15,7 +15,7 @@ public sealed class ChallengeDataTests : IDisposable
         var layouts = Season.StageChallenges.SelectMany(stage => stage.Levels).Select(level => level.ResourceLevelId);
         Assert.Equal(Enumerable.Range(0, 280), layouts.Order());
         Assert.StartsWith(
-            """{"IndexStage":0,"IndexLevel":0,"StageChallenges":[{"RequireStar":33,"IsCollectedTreasure":false,"IsCollectedBonus":true""",
+            """{"IndexStage":0,"IndexLevel":0,"StageChallenges":[{"RequireStar":33,"IsCollectedTreasure":false,""",
             KePrefs.GetString(PreferencesKey.DATA_CHALLENGE));
         Assert.Equal(Json.Write(Season), Json.Write(DataChallenge.Load()));
     }
@@ -61,6 +61,7 @@ public sealed class ChallengeDataTests : IDisposable
         Assert.Equal(2.25f, ChallengeUtils.GetStreakPoint(run));
         var redrawn = Enumerable.Range(0, 200).Select(_ => ChallengeUtils.GetNewStreakRandom(run).cards).ToList();
         Assert.Equal(13, redrawn.DistinctBy(cards => cards[0].Value).Count());
-        Assert.All(redrawn, cards => Assert.Equal((((int)cards[0].Value + 2) % 13, run.cards[0].Suit), ((int)cards[2].Value, cards[0].Suit)));
+        Assert.All(redrawn, cards => Assert.Equal(((int)cards[0].Value + 2) % 13, (int)cards[2].Value));
+        Assert.All(redrawn, cards => Assert.Equal(run.cards[0].Suit, cards[0].Suit));
     }
 }

@@ -44,7 +44,8 @@ public sealed class BackendClientTests : IDisposable
         HttpController.GetRequest(Host, Const.URI_GET_PVP(userId, 100), replies.Add);
         game.Run(2);
         Assert.Equal(
-            $"http://backend:6001/api/tessaroo/top_challenge/{segment}/KEY?sortBy=pvp_score&limit=100", Assert.Single(web.Seen).Address);
+            $"http://backend:6001/api/tessaroo/top_challenge/{segment}/KEY?sortBy=pvp_score&limit=100",
+            Assert.Single(web.Seen).Address);
     }
 
     [Fact]
@@ -115,7 +116,8 @@ public sealed class BackendClientTests : IDisposable
         static HttpResponseMessage Picture(string side, int padding)
         {
             using var bitmap = new SKBitmap(int.Parse(side), 8);
-            return new() { Content = new ByteArrayContent([.. bitmap.Encode(SKEncodedImageFormat.Png, 0).ToArray(), .. new byte[padding]]) };
+            var png = bitmap.Encode(SKEncodedImageFormat.Png, 0).ToArray();
+            return new() { Content = new ByteArrayContent([.. png, .. new byte[padding]]) };
         }
     }
 

@@ -50,7 +50,8 @@ public sealed class StandInTests : IDisposable
             AnalyticsEventHelper.onLevelWin(3, 7);
             AnalyticsEventHelper.onCoinOfStage(4, 250);
         }
-        var parameters = File.ReadLines(file).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("parameters").ToString());
+        var parameters = File.ReadLines(file)
+            .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("parameters").ToString());
         Assert.Equal(["""{"string_value":"Stage:3-Level:7"}""", """{"Stage_4":250}"""], parameters);
         Assert.True(new FileInfo(file).Length < 1000);
     }
@@ -111,7 +112,9 @@ public sealed class StandInTests : IDisposable
         StartConsent();
         game.Tap("btnConsentRefuse");
         StartConsent();
-        Assert.Equal(["ump_load_form", "ump_show", "ump_obtained", "ump_load_form"], EventJournal.Instance.Recent.Select(sent => sent.Name));
+        Assert.Equal(
+            ["ump_load_form", "ump_show", "ump_obtained", "ump_load_form"],
+            EventJournal.Instance.Recent.Select(sent => sent.Name));
 
         void StartConsent()
         {

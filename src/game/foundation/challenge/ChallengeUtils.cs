@@ -54,7 +54,8 @@ public static class ChallengeUtils
         if (difficult is < ANY_ANY or > COLOR_LOBBY)
             return new(difficult, []);
         var first = ValueCount + 1 - amountCardPerStreak;
-        var cards = Enumerable.Range(first, amountCardPerStreak).Select(at => new Streak(ValueAt(difficult, at), RandomSuit(difficult)));
+        var cards = Enumerable.Range(first, amountCardPerStreak)
+            .Select(at => new Streak(ValueAt(difficult, at), RandomSuit(difficult)));
         return new(difficult, [.. cards]);
     }
 
@@ -86,5 +87,6 @@ public static class ChallengeUtils
         _ => ChallengeSuit.ANY,
     };
 
-    static ChallengeSuit RandomSuit(ChallengeSuit first, ChallengeSuit last) => (ChallengeSuit)KeUtil.Random((int)first, (int)last + 1);
+    static ChallengeSuit RandomSuit(ChallengeSuit first, ChallengeSuit last) =>
+        (ChallengeSuit)KeUtil.Random((int)first, (int)last + 1);
 }

@@ -66,9 +66,9 @@ public sealed partial class DataChallenge
     void PostStars(int streaks)
     {
         var (account, data) = (GamesServices.Instance, DataManager.Instance);
-        var record = new DataUse(account.UserId, account.UserName, GetTotalStars(), streaks, data.Stage, data.Coin).ToPostChallenge(
+        var record = new DataUse(account.UserId, account.UserName, GetTotalStars(), streaks, data.Stage, data.Coin);
+        HttpController.PostRecord(Const.URI_POST, record.ToPostChallenge(
             MyPreferences.GetEpoch(PreferencesKey.EPOCH_TIME_CHALLENGE_START),
-            MyPreferences.GetEpoch(PreferencesKey.EPOCH_TIME_CHALLENGE_END));
-        HttpController.PostRecord(Const.URI_POST, record);
+            MyPreferences.GetEpoch(PreferencesKey.EPOCH_TIME_CHALLENGE_END)));
     }
 }

@@ -22,7 +22,7 @@ public static class MyPreferences
 
     public static void SetDouble(string key, double value) => KePrefs.SetString(key, Text(value));
 
-    /// <summary>A stored end of a season's window in whole seconds, or 0 when it is none that the backend could have sent.</summary>
+    /// <summary>A stored end of a season's window in whole seconds, or 0 when it is out of range.</summary>
     public static int GetEpoch(string key) => GetDouble(key) is >= 0 and <= int.MaxValue and var epoch ? (int)epoch : 0;
 
     static string Text(double value) => value.ToString(CultureInfo.InvariantCulture);

@@ -83,7 +83,8 @@ public sealed class QuestNotification
         Requested?.Invoke();
     }
 
-    bool Counts(int amount, InMatch inMatch) => amount != 0 && !isExceptModePVP(inMatch) && !Data.reviewTutorial.IsTutorialRunning;
+    bool Counts(int amount, InMatch inMatch) =>
+        amount != 0 && !isExceptModePVP(inMatch) && !Data.reviewTutorial.IsTutorialRunning;
 
     bool isExceptModePVP(InMatch inMatch) =>
         Data.GameMode == GameMode.PVP && (inMatch == InMatch.Ignored || inMatch == InMatch.OnOwnTurn && !CheckIsMyTurn());
@@ -101,7 +102,8 @@ public sealed class QuestNotification
     {
         WeeklyQuestKey.GET_STREAKS_WITHOUT_HELP or WeeklyQuestKey.COLLECT_KING_CARD =>
             (Banner.AtHalfAndCompletion, InMatch.OnOwnTurn),
-        WeeklyQuestKey.CONSECUTIVE_LEVELS_WITHOUT_HELP or WeeklyQuestKey.WIN_LOSING_LESS => (Banner.AtCompletion, InMatch.Ignored),
+        WeeklyQuestKey.CONSECUTIVE_LEVELS_WITHOUT_HELP or WeeklyQuestKey.WIN_LOSING_LESS =>
+            (Banner.AtCompletion, InMatch.Ignored),
         _ => (Banner.AtEveryStep, InMatch.Counted),
     };
 }

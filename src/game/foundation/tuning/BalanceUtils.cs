@@ -22,7 +22,7 @@ public static class BalanceUtils
 
     public static int GetCoinNextStage() => RandomShareOfPrice(GetBalancePercentCoinNextStage());
 
-    /// <summary>Each card left in the pile pays a coin more than the one before; the first five make up the remote share.</summary>
+    /// <summary>Each card left pays a coin more than the last; the first five make up the remote share.</summary>
     public static int GetCoinRemainCardClassical(int indexCard) =>
         Math.Max(0, indexCard + (GetOverall((long)Price * GetBalancePercentCoinRemainingCard()) / 100 - 10) / 5);
 

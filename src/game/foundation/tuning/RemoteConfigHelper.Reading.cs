@@ -57,6 +57,7 @@ public static partial class RemoteConfigHelper
     static bool IsPercentRange(int[] list) => list is [var low, var high and <= MaxPercent, ..] && low <= high;
 
     static int JackpotBandsAskedFor() =>
-        (ParseList(GetString(JackpotRatiosKey, JackpotRatios)) is { } weights && weights.Sum() > 0 ? weights : ParseList(JackpotRatios)!)
-        .Length;
+        ParseList(GetString(JackpotRatiosKey, JackpotRatios)) is { } weights && weights.Sum() > 0
+            ? weights.Length
+            : ParseList(JackpotRatios)!.Length;
 }

@@ -1,6 +1,6 @@
 namespace Tessaroo.Foundation;
 
-/// <summary>Every value that can be tuned without a new build: its key, its built-in default and the range it must keep to.</summary>
+/// <summary>Every value that can be tuned without a new build: its key, its built-in default and its range.</summary>
 public static partial class RemoteConfigHelper
 {
     // The app

@@ -34,7 +34,8 @@ public static partial class CommonUtils
     }
 
     /// <summary>The point at a distance from the line, over a point's projection: above it, or left of an upright line.</summary>
-    public static Vector2 FindPointKnowingProjectedPoint(Vector2 point1, Vector2 point2, Vector2 projectedPoint, float distance) =>
+    public static Vector2 FindPointKnowingProjectedPoint(
+        Vector2 point1, Vector2 point2, Vector2 projectedPoint, float distance) =>
         PointProjection(projectedPoint, point1, point2) - UnitNormal(point1, point2) * Math.Abs(distance);
 
     /// <summary>The apex of the triangle over a segment that is as high as the segment is long.</summary>

@@ -19,7 +19,9 @@ public static class JsonHelper
     /// <returns>Null when the text is malformed or holds no such list.</returns>
     public static List<T>? FromJson2List<T>(string json) => Json.TryRead<WrapperList<T>>(json, out var read) ? read.List : null;
 
-    public static string ToJson<T>(T[] array, bool prettyPrint = false) => Json.Write(new Wrapper<T> { Array = array }, prettyPrint);
+    public static string ToJson<T>(T[] array, bool prettyPrint = false) =>
+        Json.Write(new Wrapper<T> { Array = array }, prettyPrint);
 
-    public static string ToJson<T>(List<T> list, bool prettyPrint = false) => Json.Write(new WrapperList<T> { List = list }, prettyPrint);
+    public static string ToJson<T>(List<T> list, bool prettyPrint = false) =>
+        Json.Write(new WrapperList<T> { List = list }, prettyPrint);
 }

@@ -58,7 +58,8 @@ public static class KePrefs
             ? date
             : null;
 
-    public static void SetDate(string key, DateTime date) => SetString(key, date.ToString(DateFormat, CultureInfo.InvariantCulture));
+    public static void SetDate(string key, DateTime date) =>
+        SetString(key, date.ToString(DateFormat, CultureInfo.InvariantCulture));
 
     /// <summary>The stored array. Without one, the default is stored and returned.</summary>
     public static T[] GetArray<T>(string key, T[] defaultValue)

@@ -6,7 +6,6 @@ sealed class AppOpenAdManager
     const int QuietSeconds = 61;
 
     HouseAd? ad;
-    string adUnitId = "";
     long? time;
 
     public static AppOpenAdManager Instance => Engine.Current.Single<AppOpenAdManager>();
@@ -15,9 +14,8 @@ sealed class AppOpenAdManager
 
     public void LoadAd(string unitId)
     {
-        adUnitId = unitId;
         ad = null;
-        HouseAds.Load(unitId, isLoaded => ad = isLoaded ? new HouseAd(opened: null, () => LoadAd(adUnitId), rewarded: null) : null);
+        HouseAds.Load(unitId, isLoaded => ad = isLoaded ? new(opened: null, () => LoadAd(unitId), rewarded: null) : null);
     }
 
     public void UpdateTime() => time = Now;

@@ -35,7 +35,8 @@ public static class AnalyticsEventHelper
     public static void onCollectWeeklyQuest() => Send(EVENT_HOME_COLLECT, $"WeeklyQuest");
     public static void onTrackingDailyGift(int day) => Send("event_daily_gift", $"Day: {day}");
     public static void onSlotMachineSpin(string spinType) => Send("event_slot_machine_spin", $"{spinType}");
-    public static void onSlotMachineSpecialReward(string amountKing) => Send("event_slot_machine_special_reward", $"{amountKing}");
+    public static void onSlotMachineSpecialReward(string amountKing) =>
+        Send("event_slot_machine_special_reward", $"{amountKing}");
     public static void onSlotMachineCount(int stage) => Send("event_slot_machine_count", $"{stage}");
 
     // Ads and purchases
@@ -59,7 +60,8 @@ public static class AnalyticsEventHelper
     public static void onUseWildCard(int stage, int level) => SendLevel("event_use_wild_card", stage, level);
     public static void onUseUndo(int stage, int level) => SendLevel("event_use_undo", stage, level);
     public static void onUseMoreCard(int stage, int level) => SendLevel("event_use_more_card", stage, level);
-    public static void onEventUsePowerUp(string powerName, int stage) => Send("event_use_power_up", $"Stage {stage}: {powerName}");
+    public static void onEventUsePowerUp(string powerName, int stage) =>
+        Send("event_use_power_up", $"Stage {stage}: {powerName}");
     public static void onLevelWin(int stage, int level) => SendOutcome("event_win", stage, level);
     public static void onLevelLose(int stage, int level) => SendOutcome("event_lose", stage, level);
     public static void onLevelQuit(int stage, int level) => SendOutcome("event_quit", stage, level);
@@ -84,7 +86,8 @@ public static class AnalyticsEventHelper
 
     static void SendOutcome(string eventName, int stage, int level) => Send(eventName, $"Stage:{stage}-Level:{level}");
 
-    static void Send(string eventName, FormattableString text) => LogEventStringParameter(eventName, PARAM_STRING, Invariant(text));
+    static void Send(string eventName, FormattableString text) =>
+        LogEventStringParameter(eventName, PARAM_STRING, Invariant(text));
 
     static string StageName(int stage) => Invariant($"Stage_{stage}");
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Tessaroo.Services;
 
-/// <summary>Fetches a picture whose address an opponent chose: from allowed hosts only, and small and quick or not at all.</summary>
+/// <summary>Fetches a picture whose address an opponent chose: from allowed hosts only, within limits.</summary>
 public static class AvatarDownload
 {
     public const int MaxBytes = 512 * 1024;

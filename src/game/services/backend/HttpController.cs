@@ -25,7 +25,8 @@ public static class HttpController
     }
 
     /// <summary>Posts a record whatever becomes of the scene, and does not wait for the reply.</summary>
-    public static void PostRecord<T>(BackendUri uri, T record) => PostRequest(ServiceHost.Instance, uri, Wire.Write(record), null);
+    public static void PostRecord<T>(BackendUri uri, T record) =>
+        PostRequest(ServiceHost.Instance, uri, Wire.Write(record), null);
 
     /// <summary>Calls back only with a picture; see <see cref="AvatarDownload"/> for what is refused.</summary>
     public static void LoadAvatar(Component host, string? url, Action<Sprite> onComplete) =>

@@ -64,7 +64,7 @@ public sealed class WebRequests : IDisposable
     /// <summary>Gives a post a moment to get out if the game quits, as it may in the middle of a match.</summary>
     internal void FinishBeforeQuit(Task post) => Remember(posts, post);
 
-    /// <summary>Ends with the requests now under way. A game on a manual clock waits for it, lest time outrun the network.</summary>
+    /// <summary>Ends with the requests now under way. A manual clock waits for it, lest it outrun the network.</summary>
     public Task WhenIdle() => Task.WhenAll(attempts);
 
     public void Dispose()

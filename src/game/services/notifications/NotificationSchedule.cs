@@ -12,7 +12,7 @@ public enum NotificationStatus
     Delivered,
 }
 
-/// <summary>Stands in for a notification service. It keeps the schedule while the game runs; a closed game raises nothing.</summary>
+/// <summary>Stands in for a notification service. It keeps the schedule, but a closed game raises nothing.</summary>
 public sealed class NotificationSchedule
 {
     const string LastIdKey = "notification_last_id";

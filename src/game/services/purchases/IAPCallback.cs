@@ -3,7 +3,7 @@ namespace Tessaroo.Services;
 /// <summary>A screen that sells products, and the only kind of thing that grants them.</summary>
 public interface IAPCallback
 {
-    /// <summary>Whether it could now grant and show a purchase that it is not waiting for, such as one from an earlier run.</summary>
+    /// <summary>Whether it could now grant and show a purchase that it is not waiting for, such as an earlier run's.</summary>
     bool CanTakeLatePurchase => true;
 
     bool Sells(string productId);

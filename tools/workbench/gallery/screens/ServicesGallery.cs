@@ -30,7 +30,8 @@ sealed class ServicesGallery : IGallery
     static GameDriver Stage(GameSetup setup, params Action[] steps)
     {
         var game = GameDriver.Started(setup: setup);
-        game.Engine.Scenes.Root.AddChild(Canvas.Screen("Canvas", 0).Holding(Image.Of("Backdrop", CommonUtils.LoadBackground(1)!)));
+        var backdrop = Image.Of("Backdrop", CommonUtils.LoadBackground(1)!);
+        game.Engine.Scenes.Root.AddChild(Canvas.Screen("Canvas", 0).Holding(backdrop));
         foreach (var step in steps)
         {
             game.Run(0.1f);

@@ -3,7 +3,7 @@ using static Tessaroo.Services.Products;
 
 namespace Tessaroo.Services;
 
-/// <summary>How the sandbox store shows a product: the localisation key of its title, its picture and its pretend price.</summary>
+/// <summary>How the sandbox store shows a product: the localisation key of its title, its picture and its price.</summary>
 sealed record Listing(string Title, string Picture, decimal Price)
 {
     static readonly Dictionary<string, Listing> Catalogue = new(HotOfferListings())
@@ -32,5 +32,6 @@ sealed record Listing(string Title, string Picture, decimal Price)
         from offer in Enumerable.Range(1, HotOffers)
         from option in Enumerable.Range(1, 2)
         let dollars = ((offer - 1) / 3 + 2) * option
-        select KeyValuePair.Create(HotOffer(offer, option), new Listing("store_hot_offer", "UI/Icons/ChestOpen", dollars - 0.01m));
+        let listing = new Listing("store_hot_offer", "UI/Icons/ChestOpen", dollars - 0.01m)
+        select KeyValuePair.Create(HotOffer(offer, option), listing);
 }

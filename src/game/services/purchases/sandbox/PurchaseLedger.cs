@@ -7,7 +7,7 @@ public sealed record SubscriptionInfo(DateTime ExpireDate)
     public bool IsSubscribed => !IsExpired;
 }
 
-/// <summary>The sandbox store's books, kept in the player's save: what is paid but not finished, owned, or subscribed to.</summary>
+/// <summary>The sandbox store's books, kept in the player's save: what is unfinished, owned or subscribed to.</summary>
 sealed class PurchaseLedger
 {
     const string PendingKey = "store_pending";
@@ -20,7 +20,8 @@ sealed class PurchaseLedger
 
     public bool Owns(string productId) => KePrefs.GetBool(OwnedKey(productId));
 
-    public SubscriptionInfo? SubscriptionOf(string productId) => KePrefs.GetDate(ExpiryKey(productId)) is { } end ? new(end) : null;
+    public SubscriptionInfo? SubscriptionOf(string productId) =>
+        KePrefs.GetDate(ExpiryKey(productId)) is { } end ? new(end) : null;
 
     public void RecordPayment(string productId, ProductType type)
     {

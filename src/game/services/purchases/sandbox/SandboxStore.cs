@@ -34,7 +34,7 @@ sealed class SandboxStore
         else if (Ledger.Owns(productId) || Ledger.SubscriptionOf(productId) is { IsSubscribed: true })
             Report(PurchaseFailureReason.DuplicateTransaction);
         else
-            PurchaseSheet.Show(listing, isConfirmed => Report(isConfirmed ? Pay(productId) : PurchaseFailureReason.UserCancelled));
+            PurchaseSheet.Show(listing, agreed => Report(agreed ? Pay(productId) : PurchaseFailureReason.UserCancelled));
 
         void Report(PurchaseFailureReason? failure) => Engine.Current.Dispatcher.Post(() => done(failure));
     }
