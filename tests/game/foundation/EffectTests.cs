@@ -91,5 +91,6 @@ public sealed class EffectTests : IDisposable
 
     Action Note(string what) => () => happened.Add(what);
 
-    void SendRightAway() => effects.RunEffectRightAway(RewardKey.COIN, 1, Note("right away"), [.. Path.Select(point => point.WithZ())]);
+    void SendRightAway() =>
+        effects.RunEffectRightAway(RewardKey.COIN, 1, Note("right away"), [.. Path.Select(point => point.WithZ())]);
 }

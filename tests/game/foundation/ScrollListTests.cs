@@ -78,7 +78,8 @@ public sealed class ScrollListTests : IDisposable
         Assert.False(isDone);
         game.Run(0.2f);
         Assert.True(isDone);
-        Assert.Equal([("Row (0)", 50), ("Row (1)", -50f)], list.content.Children.Select(cell => (cell.Name, cell.AnchoredPosition.Y)));
+        var places = list.content.Children.Select(cell => (cell.Name, cell.AnchoredPosition.Y));
+        Assert.Equal([("Row (0)", 50), ("Row (1)", -50f)], places);
     }
 
     [Fact]

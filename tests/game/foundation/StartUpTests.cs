@@ -51,9 +51,10 @@ public class StartUpTests
     [Fact]
     public void A_newer_version_is_offered_until_the_player_says_not_now()
     {
-        using var game = new GameDriver(new() { Settings = new Dictionary<string, string> { ["storePage"] = "https://example.org/t" } });
+        using var game = new GameDriver(Setting("storePage", "https://example.org/t"));
         game.RunUntil(() => game.Shows("LoadingProgress") && LoadingSteps.AreServicesReady);
-        RemoteValues.Instance.Activate(new Dictionary<string, string> { ["last_version_code"] = $"{CommunityUtils.GetVersionCode() + 1}" });
+        var newer = CommunityUtils.GetVersionCode() + 1;
+        RemoteValues.Instance.Activate(new Dictionary<string, string> { ["last_version_code"] = $"{newer}" });
         game.Run(10);
         game.Tap("btnUpdate");
         Assert.Equal(["https://example.org/t"], game.Host.OpenedUrls);
@@ -96,7 +97,7 @@ public class StartUpTests
     [InlineData("file:///etc/passwd", "toast_page_failed")]
     public void A_page_that_cannot_be_opened_gives_a_passing_toast(string address, string toast)
     {
-        using var game = GameDriver.Started(setup: new() { Settings = new Dictionary<string, string> { ["privacyPage"] = address } });
+        using var game = GameDriver.Started(setup: Setting("privacyPage", address));
         CommunityUtils.OnPrivacyPolicy();
         Assert.Equal(toast.GetLocalizeText(), game.TextOf("tmpToast"));
         Assert.Empty(game.Host.OpenedUrls);
@@ -107,8 +108,10 @@ public class StartUpTests
     [Fact]
     public void Sharing_copies_the_link_and_says_so()
     {
-        using var game = GameDriver.Started(setup: new() { Settings = new Dictionary<string, string> { ["storePage"] = "https://a.org" } });
+        using var game = GameDriver.Started(setup: Setting("storePage", "https://a.org"));
         CommunityUtils.ShareApp();
         Assert.Equal(("https://a.org", "toast_link_copied".GetLocalizeText()), (game.Host.Clipboard, game.TextOf("tmpToast")));
     }
+
+    static GameSetup Setting(string name, string value) => new() { Settings = new Dictionary<string, string> { [name] = value } };
 }

@@ -57,7 +57,8 @@ public sealed class WidgetTests : IDisposable, ISlotSymbols
             game.Run(2.8f);
             Assert.False(hasStopped);
             game.RunUntil(() => hasStopped, withinSeconds: 0.3f);
-            Assert.Equal(symbol, reel.Node.AllInTree<Image>().Single(image => Math.Abs(image.Node.Position.Y) < 0.01).Sprite!.Name);
+            var inWindow = reel.Node.AllInTree<Image>().Single(image => Math.Abs(image.Node.Position.Y) < 0.01);
+            Assert.Equal(symbol, inWindow.Sprite!.Name);
         }
     }
 
@@ -65,7 +66,8 @@ public sealed class WidgetTests : IDisposable, ISlotSymbols
     public void The_wheel_stops_in_the_drawn_sector_and_clear_of_its_pin()
     {
         var (wheel, arrow) = (new Node("Wheel"), new Node("Arrow"));
-        var controller = game.Show(new Node("Lucky", wheel, arrow)).Add(new LuckyWheelController { Wheel = wheel, Arrow = arrow });
+        var controller = game.Show(new Node("Lucky", wheel, arrow))
+            .Add(new LuckyWheelController { Wheel = wheel, Arrow = arrow });
         for (var spin = 0; spin < 16; spin++)
         {
             var (sector, reported) = (spin % 8, -1);

@@ -70,7 +70,8 @@ public class LocalisationTests
     public void No_English_key_is_defined_twice()
     {
         var keys = Assets.List("AppLangRes/values")
-            .SelectMany(file => XDocument.Parse(Assets.Text(file)).Descendants("string")).Select(entry => entry.Attribute("name")!.Value);
+            .SelectMany(file => XDocument.Parse(Assets.Text(file)).Descendants("string"))
+            .Select(entry => entry.Attribute("name")!.Value);
         Assert.Empty(keys.CountBy(key => key).Where(key => key.Value > 1).Select(key => key.Key));
     }
 }

@@ -62,7 +62,8 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void A_change_of_scene_spares_only_the_listed_nodes_and_resets_the_time_scale()
     {
-        var (spared, other) = (game.Engine.Scenes.Lasting.AddChild(new("Spared")), game.Engine.Scenes.Lasting.AddChild(new("Other")));
+        var spared = game.Engine.Scenes.Lasting.AddChild(new("Spared"));
+        var other = game.Engine.Scenes.Lasting.AddChild(new("Other"));
         AnimationBehaviour.Instance.KeyDontDestroy.Add(spared);
         spared.DOAnimation().OnComplete(() => completions += 1).Play();
         other.DOAnimation().OnComplete(() => completions += 10).Play();

@@ -14,7 +14,8 @@ public sealed partial class GameDriver
     public static GameDriver Started(string? scene = null, GameSetup? setup = null, Action? prepare = null)
     {
         var isUp = false;
-        var game = new GameDriver((setup ?? new GameSetup()) with { Begin = _ => MyApplication.AttachApplication(() => Boot().StartTask()) });
+        setup ??= new GameSetup();
+        var game = new GameDriver(setup with { Begin = _ => MyApplication.AttachApplication(() => Boot().StartTask()) });
         game.RunUntil(() => isUp);
         return game;
 

@@ -1,6 +1,6 @@
 namespace Tessaroo.Foundation;
 
-/// <summary>A reward in flight, trailing sparkles. Once it has landed and the last sparkle has gone, it returns to the pool.</summary>
+/// <summary>A reward in flight. It returns to the pool once it has landed and its trail of sparkles has gone.</summary>
 public sealed class FlyingIcon : Component
 {
     public const string Star = Folder + "STAR";

@@ -19,7 +19,8 @@ public sealed class ParticleEndGame : Component
             elapsedTime -= Time.Delta;
             return;
         }
-        Pool.Spawn(ParticleSystemFlow.Template, Node, Node.Position).Get<ParticleSystemFlow>().SetPlane(this.FindDeepChilds("Plane"));
+        Pool.Spawn(ParticleSystemFlow.Template, Node, Node.Position).Get<ParticleSystemFlow>()
+            .SetPlane(this.FindDeepChilds("Plane"));
         DrawPause();
     }
 

@@ -35,7 +35,8 @@ public sealed class PreloadAssets
     public Node InstantiateEffectExchange(Vector3 pos) => Place(Templates.Create("Gameplay/EffectExchange"), pos);
 
     /// <inheritdoc cref="InstantiateEffectExchange"/>
-    public Node InstantiateEffectChip(Node parent, Vector2 pos) => Place(Templates.Create("Gameplay/EffectChip", parent), pos.WithZ());
+    public Node InstantiateEffectChip(Node parent, Vector2 pos) =>
+        Place(Templates.Create("Gameplay/EffectChip", parent), pos.WithZ());
 
     static Node Place(Node effect, Vector3 position)
     {

@@ -10,7 +10,8 @@ public static class TransformUtils
     public static T? GetRecursive<T>(Node? parent, string name) where T : class => GetTransformRecursive(parent, name)?.Find<T>();
 
     /// <summary>Every match, the start node included.</summary>
-    public static List<Node> GetAllTransformsRecursive(Node start, string name) => [.. start.Subtree().Where(node => node.Name == name)];
+    public static List<Node> GetAllTransformsRecursive(Node start, string name) =>
+        [.. start.Subtree().Where(node => node.Name == name)];
 
     public static List<T?> GetAllRecursive<T>(Node start, string name) where T : class =>
         GetAllTransformsRecursive(start, name).ConvertAll(node => node.Find<T>());

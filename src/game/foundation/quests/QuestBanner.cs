@@ -82,5 +82,6 @@ public sealed class QuestBanner : Component
     }
 
     ChangeFloat Resize(float from, float to) =>
-        PanelNotification.DOFloat(from, to).SetUpdateCallback(width => PanelNotification.Size = new(width, Height)).SetDuration(WidenSeconds);
+        PanelNotification.DOFloat(from, to)
+            .SetUpdateCallback(width => PanelNotification.Size = new(width, Height)).SetDuration(WidenSeconds);
 }

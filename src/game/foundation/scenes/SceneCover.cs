@@ -21,8 +21,10 @@ static class SceneCover
         .With(new Image { CornerRadius = 5, Alpha = 0.8f * (1 - (float)index / TrailDots) });
 
     static Animator Clips() => new(
-        new AnimationClip(FadeIn, 1).Fade("", (0, 0), (0.85f, 1)).MoveX("Flight", new CurveKey(0, -Reach, OutTangent: 2 * Reach), (1, 0)),
-        new AnimationClip(FadeOut, 1).Fade("", (0.15f, 1), (1, 0)).MoveX("Flight", (0, 0), new CurveKey(1, Reach, InTangent: 2 * Reach)))
+        new AnimationClip(FadeIn, 1).Fade("", (0, 0), (0.85f, 1))
+            .MoveX("Flight", new CurveKey(0, -Reach, OutTangent: 2 * Reach), (1, 0)),
+        new AnimationClip(FadeOut, 1).Fade("", (0.15f, 1), (1, 0))
+            .MoveX("Flight", (0, 0), new CurveKey(1, Reach, InTangent: 2 * Reach)))
     {
         IsManual = true,
     };

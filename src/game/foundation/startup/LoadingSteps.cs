@@ -3,7 +3,8 @@ namespace Tessaroo.Foundation;
 /// <summary>The work behind the loading bar.</summary>
 public static class LoadingSteps
 {
-    public static bool AreServicesReady => AnalyticsController.Instance.isAnalyticsInitialized && IAPController.Instance.IsInitialized;
+    public static bool AreServicesReady =>
+        AnalyticsController.Instance.isAnalyticsInitialized && IAPController.Instance.IsInitialized;
 
     public static void SetUpFoundation()
     {

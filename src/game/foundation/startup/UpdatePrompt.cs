@@ -9,13 +9,14 @@ public sealed class UpdatePrompt : Component
 
     Node Container => this.FindDeepChilds("Container");
 
-    public static Node Build() => new Node("PopupRequireUpdate").Stretched().Hidden().With(new FadeGroup(), new UpdatePrompt()).Holding(
+    public static Node Build() => new Node("PopupRequireUpdate").Stretched().Hidden().Holding(
         Kit.Dim(),
         Kit.Dialog((1140, 600), title: "tmpNotice",
             Kit.Icon("Icon", "UI/AppIcon", 220).At(-350, 50),
             Kit.Body("tmpDetail", 680, 260).Aligned(TextAlign.Left).At(140, 50),
             Kit.ToolButton("btnNotNow").AtBottom(60, -240),
-            Kit.PrimaryButton("btnUpdate").AtBottom(60, 240)).Named("Container"));
+            Kit.PrimaryButton("btnUpdate").AtBottom(60, 240)).Named("Container"))
+        .With(new FadeGroup(), new UpdatePrompt());
 
     public void ShowPopupUpdate(Action notNow)
     {
@@ -34,7 +35,8 @@ public sealed class UpdatePrompt : Component
     {
         Node.Get<FadeGroup>().Interactable = false;
         this.DOCrossAlpha(1, 0).SetDuration(FadeSeconds).Play();
-        Container.DOAnchoredMove(Vector2.Zero, new(0, -Drop)).SetCurve(PresetCurves.InMiddleBounce).SetDuration(FadeSeconds).Play();
+        Container.DOAnchoredMove(Vector2.Zero, new(0, -Drop)).SetCurve(PresetCurves.InMiddleBounce)
+            .SetDuration(FadeSeconds).Play();
         Container.DOScale(1, 0).SetCurve(PresetCurves.InMiddleBounce).SetDuration(FadeSeconds).OnComplete(() =>
         {
             notNow();

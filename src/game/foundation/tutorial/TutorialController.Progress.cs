@@ -16,7 +16,10 @@ public partial class TutorialController
 
     /// <summary>The steps that a replay shows again.</summary>
     public static IReadOnlyList<TutorialKeyGameplay> ReviewKeys { get; } =
-        [HOW_TO_PLAY, SECOND_PLAY, UNDO, BUY_DRAW_CARDS, BUY_WILD_CARD, FILL_UP_BOX, NO_PLAYABLE, FIRST_STREAK, SAME_COLOR, SAME_SUIT];
+    [
+        HOW_TO_PLAY, SECOND_PLAY, UNDO, BUY_DRAW_CARDS, BUY_WILD_CARD,
+        FILL_UP_BOX, NO_PLAYABLE, FIRST_STREAK, SAME_COLOR, SAME_SUIT,
+    ];
 
     public bool IsPassed2ndPlay =>
         Review.IsTutorialRunning ? IsReviewPassed(SECOND_PLAY) : tutorialGameplayCompleted.Contains(SECOND_PLAY);
@@ -40,14 +43,16 @@ public partial class TutorialController
 
     void InitializeGameplay()
     {
-        if (Json.TryRead<TutorialModel>(KePrefs.GetString(PREF_TUTORIAL_SKILL), out var stored) && stored.completeTutorial is { } names)
+        var text = KePrefs.GetString(PREF_TUTORIAL_SKILL);
+        if (Json.TryRead<TutorialModel>(text, out var stored) && stored.completeTutorial is { } names)
             tutorialGameplayCompleted.AddRange(names.Select(converterString2Enum));
         else
             StoreCompleted([]);
         if (!tutorialGameplayCompleted.Contains(BUY_WILD_CARD))
             return;
         // Whoever has been shown the wild card is past these steps.
-        tutorialGameplayCompleted.AddRange([.. new[] { SECOND_PLAY, NO_PLAYABLE, FILL_UP_BOX }.Except(tutorialGameplayCompleted)]);
+        TutorialKeyGameplay[] implied = [SECOND_PLAY, NO_PLAYABLE, FILL_UP_BOX];
+        tutorialGameplayCompleted.AddRange([.. implied.Except(tutorialGameplayCompleted)]);
         StoreCompleted(tutorialGameplayCompleted);
     }
 

@@ -7,11 +7,14 @@ public static class TutorialOverlay
     public const int Order = 10;
 
     /// <param name="extras">Lie over the dimming, such as a tutorial's own tap button.</param>
-    public static Node Build(params IEnumerable<Node> extras) => Canvas.Screen("TutorialCanvas", Order).With(new FadeGroup()).Hidden()
-        .Holding(Kit.TapArea("Transparent").With(new Image { Colour = Palette.Dim }).Also(it => it.Get<Button>().DimsWhenOff = false))
+    public static Node Build(params IEnumerable<Node> extras) => Canvas.Screen("TutorialCanvas", Order).Hidden()
+        .With(new FadeGroup())
+        .Holding(Kit.TapArea("Transparent").With(new Image { Colour = Palette.Dim }).Also(it => it.Get<Button>()
+        .DimsWhenOff = false))
         .Holding(extras)
         // Above the lifted targets, which would otherwise hide the text and the arrow.
-        .Holding(new Node("Guide", Panel(), Arrow()).Stretched().With(new Canvas { SortingOrder = Order + 2, TakesInput = false }));
+        .Holding(new Node("Guide", Panel(), Arrow()).Stretched()
+        .With(new Canvas { SortingOrder = Order + 2, TakesInput = false }));
 
     static Node Panel() => Kit.Picture("Panel", "UI/Kit/Paper", 1000, 280).Holding(
         Kit.Body("tmpDetail", size: 46).Stretched(64, 44, 52, 50),

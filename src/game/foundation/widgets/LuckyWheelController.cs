@@ -45,7 +45,8 @@ public sealed class LuckyWheelController : Component
             if (GetPoint() < 0)
                 Report();
             else
-                TurnTo(ANGLE_PER_ITEM * indexReward + DISTANCE_ARROW_IMPACT).SetDuration(LeavePinSeconds).OnComplete(Report).Play();
+                TurnTo(ANGLE_PER_ITEM * indexReward + DISTANCE_ARROW_IMPACT).SetDuration(LeavePinSeconds)
+                    .OnComplete(Report).Play();
         }).Play();
     }
 

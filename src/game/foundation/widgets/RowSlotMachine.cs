@@ -48,7 +48,8 @@ public sealed class RowSlotMachine : Component
     {
         rewardContainer = this.FindDeepChilds("RewardContainer");
         rewardContainer.AnchoredPosition = rewardContainer.AnchoredPosition with { Y = RangeY };
-        Sprite[] symbols = [.. PopupSlotMachine.listRewardKeys.Select(key => key.GetMediumSpriteReward()), PopupSlotMachine.specialRewardSpr];
+        var rewards = PopupSlotMachine.listRewardKeys.Select(key => key.GetMediumSpriteReward());
+        Sprite[] symbols = [.. rewards, PopupSlotMachine.specialRewardSpr];
         symbolCount = symbols.Length;
         var template = this.FindDeepChilds("imgReward");
         // The strip goes on beyond both ends, so that it looks endless when it wraps.

@@ -62,5 +62,6 @@ public sealed class Audio
         timeOutCallback?.Invoke();
     }
 
-    ChangeFloat Fade(float from, float to) => audioSource.DOFloat(from, to).SetUpdateCallback(volume => audioSource.Volume = volume);
+    ChangeFloat Fade(float from, float to) =>
+        audioSource.DOFloat(from, to).SetUpdateCallback(volume => audioSource.Volume = volume);
 }

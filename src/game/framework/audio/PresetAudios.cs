@@ -23,7 +23,8 @@ public static class PresetAudios
 
     public static void PlayInvalidPopup() => Play(SOUND_INVALID);
 
-    public static void PlayMusic(int index) => AudioUtilities.PlayMusic(SoundManager.Instance.LoadMusicAudioClip(ALL_MUSIC[index]));
+    public static void PlayMusic(int index) =>
+        AudioUtilities.PlayMusic(SoundManager.Instance.LoadMusicAudioClip(ALL_MUSIC[index]));
 
     public static void ChangeMusic(int index) =>
         AudioUtilities.ChangeMusic(SoundManager.Instance.LoadMusicAudioClip(ALL_MUSIC[index]));

@@ -1,6 +1,6 @@
 namespace Kestrel;
 
-/// <summary>A cache that is filled from a list of resource paths, one a frame. A path without a resource leaves no entry.</summary>
+/// <summary>A cache that is filled from resource paths, one a frame. A path without a resource leaves no entry.</summary>
 public abstract class BaseAsset
 {
     public IEnumerator<Wait> Load(IEnumerable<string> allResPath) => Each(allResPath, LoadData);

@@ -3,9 +3,7 @@ namespace Kestrel;
 /// <summary>A value at a normalised time of a key-frame tween.</summary>
 public readonly record struct KeyNode(float time, Vector3 value)
 {
-    public KeyNode(float time, float x, float y, float z) : this(time, new Vector3(x, y, z))
-    {
-    }
+    public KeyNode(float time, float x, float y, float z) : this(time, new Vector3(x, y, z)) { }
 }
 
 /// <summary>Runs a value through key frames, from one at time 0 to one at time 1. The curve spans the whole list.</summary>

@@ -61,9 +61,7 @@ public abstract class BaseAnimation(Node owner)
 
     protected virtual bool HideInHierarchy() => false;
 
-    protected virtual void BeginPass()
-    {
-    }
+    protected virtual void BeginPass() { }
 
     protected virtual void OnUpdate(float time)
     {

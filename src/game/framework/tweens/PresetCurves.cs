@@ -29,7 +29,8 @@ public static class PresetCurves
         new(0.6f, 1.05f, 0.95f, 0), new(0.8f, 0.98f, 1.02f, 0), new(1, 1, 1, 1),
     ];
 
-    public static Vector2 GetBrizerPos(float smoothTime, Vector2 pos1, Vector2 pos2) => GetBrizerRecusive(smoothTime, [pos1, pos2]);
+    public static Vector2 GetBrizerPos(float smoothTime, Vector2 pos1, Vector2 pos2) =>
+        GetBrizerRecusive(smoothTime, [pos1, pos2]);
 
     public static Vector2 GetBrizerRecusive(float smoothTime, IEnumerable<Vector2> positions) =>
         Bezier(Math.Clamp(smoothTime, 0, 1), [.. positions.Select(point => point.WithZ())]).XY();

@@ -8,7 +8,8 @@ sealed class FoundationGallery : IGallery
 {
     public IEnumerable<Screen> Screens() =>
     [
-        new("loading", setup => Loading(setup, game => game.RunUntil(() => game.Shows("Plane") && game.TextOf("tmpPercentLoad") == "64%"))),
+        new("loading", setup => Loading(setup, game =>
+            game.RunUntil(() => game.Shows("Plane") && game.TextOf("tmpPercentLoad") == "64%"))),
         new("loading-update", setup => Loading(setup with { Prepare = setup.Prepare + AnnounceUpdate }, game =>
         {
             game.RunUntil(() => game.Shows("PopupRequireUpdate"));
@@ -22,7 +23,8 @@ sealed class FoundationGallery : IGallery
         })),
         new("tutorial-overlay", setup => OverBackdrop(setup, 3, ShowTutorial)),
         new("reward-effects", setup => OverBackdrop(setup, 1.1f, FlyRewards)),
-        new("card-rain", setup => OverBackdrop(setup, 4, game => game.Show(ParticleEndGame.Build("Cards", toTheRight: false).At(900, 100)))),
+        new("card-rain", setup => OverBackdrop(setup, 4, game =>
+            game.Show(ParticleEndGame.Build("Cards", toTheRight: false).At(900, 100)))),
     ];
 
     static void AnnounceUpdate(Engine engine) =>
@@ -30,7 +32,9 @@ sealed class FoundationGallery : IGallery
 
     static GameDriver Loading(GameSetup setup, Action<GameDriver> wait)
     {
-        var game = new GameDriver(setup with { Prepare = setup.Prepare + (_ => StandIns.Instance[Service.RemoteConfig] = Outage.Fails) });
+        // A fetch that succeeded would replace the remote values of the setup.
+        Action<Engine> failFetch = _ => StandIns.Instance[Service.RemoteConfig] = Outage.Fails;
+        var game = new GameDriver(setup with { Prepare = setup.Prepare + failFetch });
         wait(game);
         return game;
     }
@@ -48,7 +52,8 @@ sealed class FoundationGallery : IGallery
     {
         var target = game.Show(Kit.IconButton("btnUndo", "UI/Icons/Undo").At(420, -400));
         var overlay = TutorialOverlay.Build();
-        var tutorial = Engine.Current.Scenes.Root.AddChild(new("Tutorial", overlay)).Add(new TutorialController { m_canvas = overlay });
+        var tutorial = Engine.Current.Scenes.Root.AddChild(new("Tutorial", overlay))
+            .Add(new TutorialController { m_canvas = overlay });
         tutorial.onShowTut("text_detail_update_version".GetLocalizeText());
         tutorial.AddOverrideCanvas(target, TutorialOverlay.Order + 1);
         tutorial.onSetArrow(target.Position + new Vector3(0, 1.4f, 0), 0);
@@ -59,7 +64,8 @@ sealed class FoundationGallery : IGallery
         var effects = game.Show(new Node("RewardEffect")).Add<RewardEffectController>();
         effects.RunEffectCoin([new(0, -3), new(-5, -2), new(-7, 4)], null, 120);
         effects.RunEffectRightAway(RewardKey.GOLDEN_TICKET, 1.5f, null, [new(0, -3, 0), new(-1, 3, 0), new(-3, 4, 0)]);
-        foreach (var (row, key) in new[] { RewardKey.COIN, RewardKey.GOLDEN_TICKET, RewardKey.FREE_TICKET, RewardKey.PVP_TROPHY }.Index())
+        RewardKey[] keys = [RewardKey.COIN, RewardKey.GOLDEN_TICKET, RewardKey.FREE_TICKET, RewardKey.PVP_TROPHY];
+        foreach (var (row, key) in keys.Index())
             effects.ShowRewardAmount(new(2, 2 - row, 0), 12500, key);
     }
 }

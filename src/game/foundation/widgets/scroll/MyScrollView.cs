@@ -16,7 +16,7 @@ public sealed partial class MyScrollView : Widget
 
     public bool Horizontal { get; init; }
 
-    /// <summary>-1 puts the first cell at the left or bottom, +1 at the right or top. By default it is at the left or top.</summary>
+    /// <summary>-1 puts the first cell at the left or bottom, +1 at the right or top; by default left or top.</summary>
     public int fillOrigin { get => field != 0 ? field : Horizontal ? -1 : 1; init; }
 
     public float spacing { get; init; }

@@ -13,7 +13,8 @@ public sealed class MyScrollViewEffect : Component
     {
         var cell = myScroll.content.Children[indexItem];
         (cell.Find<FadeGroup>() ?? cell.Add<FadeGroup>()).DOCrossAlpha(1, 0)
-            .SetCurve(PresetCurves.InEase).SetDuration(Seconds).SetDelay(delay).OnComplete(() => Run(CloseGap(cell, done))).Play();
+            .SetCurve(PresetCurves.InEase).SetDuration(Seconds).SetDelay(delay)
+            .OnComplete(() => Run(CloseGap(cell, done))).Play();
     }
 
     IEnumerator<Wait> CloseGap(Node removed, Action? done)
@@ -21,7 +22,8 @@ public sealed class MyScrollViewEffect : Component
         myScroll.Remove(removed);
         myScroll.RefreshView();
         foreach (var (index, cell) in myScroll.content.Children.Index())
-            cell.DOAnchoredMove(cell.AnchoredPosition, myScroll.PlaceOf(index)).SetCurve(PresetCurves.Linear).SetDuration(Seconds).Play();
+            cell.DOAnchoredMove(cell.AnchoredPosition, myScroll.PlaceOf(index)).SetCurve(PresetCurves.Linear)
+                .SetDuration(Seconds).Play();
         yield return Wait.Seconds(Seconds + PauseSeconds);
         done?.Invoke();
     }
