@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 
 namespace Tessaroo.Desktop;
@@ -15,6 +16,8 @@ static class Launcher
         using var log = new ErrorLog(dataFolder);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.WriteLast($"Crash: {crash.ExceptionObject}");
         TaskScheduler.UnobservedTaskException += (_, lost) => log.Write(LogLevel.Mistake, lost.Exception.ToString());
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
 
         using (var window = new GameWindow(settings.Get(UsesOpenGl)))
         {
@@ -49,6 +52,13 @@ static class Launcher
         var onDesktop = OperatingSystem.IsMacOS() || Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP") is not null;
         if (OperatingSystem.IsWindows() || (onDesktop && Console.IsErrorRedirected))
             SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Tessaroo", message, null);
+    }
+
+    // Left to the runtime, a signal would end the process before the game has quit and saved.
+    static unsafe void AskToQuit(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        signal.Cancel = SDL3.SDL_PushEvent(&quit);
     }
 
     static Settings LoadSettings(string dataFolder)
