@@ -1,9 +1,43 @@
 namespace Tessaroo.Home;
 
-/// <summary>The scene that the player comes back to between levels.</summary>
+/// <summary>The home scene: a backdrop under three layers, for panels, popups and effects, and the tutorial over them all.</summary>
 static class HomeScene
 {
+    const int PanelOrder = 0;
+    const int PopupOrder = 4;
+    const int EffectOrder = 8;
+
+    static readonly Colour PlainBackdrop = new(0.05f, 0.05f, 0.05f, 0.75f);
+
     [Template("Scenes/Home")]
-    static Node Build() =>
-        new Node("Home").With(new SpriteRenderer(CommonUtils.LoadBackground(DataManager.Instance.IndexBackground)) { FillsView = true });
+    static Node Build()
+    {
+        var background = new SpriteRenderer { FillsView = true, SortingLayer = SortingLayer.Background };
+        var panels = Canvas.Screen("CanvasMain", PanelOrder).Holding(new Node("ContainCoinDropped"), FlightTemplates.BigPlane());
+        var popups = Canvas.Screen("CanvasPopup", PopupOrder).Holding(PopupLayer());
+        var effects = Canvas.Screen("CanvasUIEffect", EffectOrder).Holding(
+            new Node("RewardEffectHolder").Stretched().With(new RewardEffectController()),
+            LoadingIndicator());
+        var overlay = TutorialOverlay.Build();
+        return new Node("Home",
+                new Node("Background").With(background), panels, popups, effects,
+                new Node("Tutorial", overlay).With(new TutorialHome { m_canvas = overlay }))
+            .With(new HomeManager { Background = background, CanvasMain = panels, CanvasPopup = popups, CanvasUIEffect = effects });
+    }
+
+    static Node PopupLayer()
+    {
+        Drawable backdrop = Engine.Current.Host.IsAccelerated ? new BlurredBackdrop() : new Image { Colour = PlainBackdrop };
+        var contents = new Node("Contents").Stretched();
+        return new Node("Container-Popups",
+                new Node("Backdrop").Stretched().With(backdrop, new Button { AnswersPointer = false, DimsWhenOff = false }).Hidden(),
+                contents,
+                Kit.CloseButton().With(new CloseButtonDock(contents)))
+            .Stretched().With(new FadeGroup { Alpha = 0, TakesInput = false });
+    }
+
+    /// <summary>A plane that circles the globe.</summary>
+    static Node LoadingIndicator() => Kit.Dim("LoadingIndicator").Hidden().Holding(
+        Kit.Icon("Globe", "Home/Globe", 170),
+        new Node("Orbit", Kit.Icon("Trail", "Home/Orbit", 300), Kit.Icon("Plane", "UI/Plane", 84).At(0, 126)).With(new Spinner(-200)));
 }

@@ -1,0 +1,18 @@
+namespace Tessaroo.Home;
+
+/// <summary>The double hop with which a button asks to be pressed.</summary>
+public static class Attention
+{
+    const float Swell = 1.15f;
+    const float Seconds = 2.5f;
+
+    /// <summary>Starts the endless hop afresh, or leaves the node at rest.</summary>
+    /// <param name="delay">In hops, so that neighbours take turns.</param>
+    public static void SetBouncing(this Node node, bool bouncing, float delay = 0)
+    {
+        node.DOKill();
+        node.LocalScale = Vector3.One;
+        if (bouncing)
+            node.DOScale(1, Swell).SetCurve(PresetCurves.IdleBounceDelay).SetDuration(Seconds).SetDelay(delay).SetLoop(-1).Play();
+    }
+}

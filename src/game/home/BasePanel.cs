@@ -1,0 +1,101 @@
+namespace Tessaroo.Home;
+
+/// <summary>A panel or popup of the home screen: its template, built hidden, and the standard ways in and out.</summary>
+public abstract class BasePanel
+{
+    const float PopSeconds = 0.6f;
+    const float SlideSeconds = 0.35f;
+    const float Speck = 0.00001f;
+
+    static readonly Vector2 Below = new(0, -600);
+
+    protected readonly HomeManager homeMng;
+
+    protected BasePanel(HomeManager homeMng, Node root)
+    {
+        this.homeMng = homeMng;
+        Panel = root.AddChild(Templates.Build(GetPrefabName()).Hidden());
+    }
+
+    public Node Panel { get; }
+
+    /// <summary>When set, <see cref="onClose"/> leads here instead of closing the popup layer.</summary>
+    public Action? onAfterClose { get; set; }
+
+    protected static DataManager Data => DataManager.Instance;
+
+    /// <summary>Asked before the subclass's constructor has run.</summary>
+    public virtual string GetPrefabName() => $"Home/Popups/{GetType().Name}";
+
+    public virtual void SetActive() => ShowPopupAnimation();
+
+    public virtual void SetDeactive()
+    {
+        onAfterClose = null;
+        Panel.onDeactive();
+    }
+
+    public virtual void ResetPanelAnchored()
+    {
+        Panel.DOKill();
+        (Panel.AnchoredPosition, Panel.LocalScale) = (Vector2.Zero, Vector3.One);
+    }
+
+    /// <summary>Springs up from below, then lets the popup layer take input.</summary>
+    public virtual void onVisible()
+    {
+        Panel.DOKill();
+        Panel.onActive();
+        Panel.DOScale(Speck, 1).SetCurve(PresetCurves.InBounce).SetDuration(SlideSeconds).Play();
+        Panel.DOAnchoredMove(Below, Vector2.Zero).SetCurve(PresetCurves.OutBounce).SetDuration(SlideSeconds)
+            .OnComplete(homeMng.UnlockHolderPopup).Play();
+    }
+
+    /// <summary>Drops away. The popup layer takes no input until something else is shown in it.</summary>
+    public virtual void onInvisible(Action? complete = null)
+    {
+        homeMng.BlockHolderPopup();
+        Panel.DOKill();
+        Panel.DOScale(1, 0).SetCurve(PresetCurves.InMiddleBounce).SetDuration(SlideSeconds).Play();
+        Panel.DOAnchoredMove(Vector2.Zero, Below).SetCurve(PresetCurves.InMiddleBounce).SetDuration(SlideSeconds)
+            .OnComplete(Panel.onDeactive + complete).Play();
+    }
+
+    public void ShowPopupAnimation()
+    {
+        ResetPanelAnchored();
+        Panel.onActive();
+        Squash(Panel);
+    }
+
+    protected static void Squash(Node node, float seconds = PopSeconds) =>
+        node.DOScale(PresetCurves.SquashKeys).SetDuration(seconds).Play();
+
+    /// <summary>Gives way to another popup while staying the current one, and comes back when that one closes.</summary>
+    protected void SwapTo(PopupKey key)
+    {
+        var other = homeMng.SwapIn(key);
+        other.onAfterClose = onVisible;
+        onInvisible(other.onVisible);
+    }
+
+    /// <summary>The action of a popup's own close button.</summary>
+    protected void onClose()
+    {
+        if (onAfterClose is null)
+            homeMng.onPopupFadeOut();
+        else
+            onInvisible(onAfterClose);
+    }
+
+    /// <summary>Fills the first label on or under the named child with a localised text.</summary>
+    protected Label Localize(string child, string key) => Panel.FindDeepChilds(child).AllInTree<Label>().First().SetLocalizeText(key);
+
+    /// <summary>Gives the named button its action.</summary>
+    protected Button Wire(string child, Action action)
+    {
+        var button = Panel.FindDeepChilds<Button>(child);
+        button.SetAction(action);
+        return button;
+    }
+}

@@ -1,0 +1,74 @@
+namespace Tessaroo.Home;
+
+/// <summary>A coin or ticket dropped by the plane. It sinks, bobs, and is collected by the pointer's touch.</summary>
+public sealed class DynamicCoin(RewardKey key) : Widget
+{
+    const float FallSeconds = 3.5f;
+    const float FlySeconds = 1.5f;
+    const float TrailSeconds = 0.6f;
+
+    static readonly Vector2 Bob = new(0, 20);
+
+    HomeManager homeMng = null!;
+    Node m_render = null!;
+    Node m_trail = null!;
+    Node parachute = null!;
+    bool isCollected;
+
+    public void onStart(HomeManager home)
+    {
+        (homeMng, isCollected, Enabled) = (home, false, true);
+        m_render.AnchoredPosition = -Bob;
+        m_render.onActive();
+        parachute.onActive();
+        parachute.DOScale(0, 1).SetCurve(PresetCurves.OutMiddleBounce).SetDuration(0.6f).Play();
+        m_trail.onDeactive();
+
+        var landing = Node.AnchoredPosition - new Vector2(0, CommonUtils.Random(200, 400));
+        Node.DOAnchoredMove(Node.AnchoredPosition, landing).SetCurve(PresetCurves.InOutBounce).SetDuration(FallSeconds)
+            .OnComplete(() => m_render.DOAnchoredMove(-Bob, Bob).SetCurve(PresetCurves.InOutElastic).SetDuration(2).SetLoop(-1).Play())
+            .Play();
+    }
+
+    /// <summary>Credits the drop and flies it off: a coin to the given counter, a ticket to the play button.</summary>
+    public void onCollect(Vector3 tmpCoinPos)
+    {
+        if (isCollected)
+            return;
+        (isCollected, Enabled) = (true, false);
+        Node.DOKill();
+        m_render.DOKill();
+        parachute.onDeactive();
+        m_trail.onActive();
+
+        var start = Node.Position;
+        var added = homeMng.CreditDrop(key);
+        homeMng.RewardEffect.ShowRewardAmount(start, added, key);
+        Vector3[] path = key == RewardKey.COIN
+            ? [start, start + new Vector3(3, -3, 0), tmpCoinPos]
+            : [start, start + new Vector3(start.X < 0 ? -2 : 2, 0, 0), homeMng.panelMain.BtnPlay.Position];
+        Node.DOMoveBezier(path).SetCurve(PresetCurves.InEase).SetDuration(FlySeconds).OnComplete(() => Arrive(added)).Play();
+        PresetAudios.PlayClicked();
+    }
+
+    protected override void OnCreated() =>
+        (m_render, m_trail, parachute) = (this.FindDeepChilds("psRender"), this.FindDeepChilds("psTrail"), this.FindDeepChilds("Parachute"));
+
+    protected override void OnFrame()
+    {
+        var pointer = Pointer.Current.World;
+        if (Node.Covers(pointer) && Engine.Current.Input.WidgetAt(pointer) == this)
+            onCollect(homeMng.panelMain.TmpCoin.GetPosition());
+    }
+
+    void Arrive(int added)
+    {
+        m_render.onDeactive();
+        m_trail.Get<ParticleEmitter>().Stop();
+        Node.DOAnimation().SetDuration(TrailSeconds).OnComplete(() => Pool.Despawn(Node)).Play();
+        PresetAudios.PlayCollectItem();
+        if (key == RewardKey.COIN)
+            homeMng.panelMain.CountCoinsFrom(Math.Max(0, DataManager.Instance.Coin - added));
+        homeMng.panelMain.SetPrice2Play();
+    }
+}

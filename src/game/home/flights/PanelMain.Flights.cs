@@ -1,0 +1,116 @@
+using static Tessaroo.Foundation.PreferencesKey;
+
+namespace Tessaroo.Home;
+
+// The flight button: its countdown, the daily helper flight, and the small plane's going and coming.
+public sealed partial class PanelMain
+{
+    const float TaxiSeconds = 2;
+
+    static readonly Vector2 Runway = new(400, 100);
+    static readonly Vector2 HelperRunway = new(360, 80);
+    static readonly Vector2 Approach = new(-150, -220);
+    static readonly Colour Waiting = new(0, 1, 0);
+    static readonly Colour Ready = new(1, 0.92156863f, 0.015686275f);
+
+    bool isFlying;
+
+    Node SmallPlane => Part("btnFlight", "icPlane");
+    Node FlightSign => Part("btnFlight", "targetGraphic");
+    Label FlightLabel => Text("tmpCooldownFlight");
+
+    /// <summary>Offers the helper flight if it is due, and otherwise counts down to the next regular one.</summary>
+    public void RecheckFlightReward()
+    {
+        if (!isFlying && !FlightHelper())
+            ReloadNextFlight();
+    }
+
+    public void onReturnPlane()
+    {
+        SmallPlane.onActive();
+        SmallPlane.DOScale(0, 1).Play();
+        SmallPlane.DOAnchoredMove(Approach, FlightTemplates.Gate).SetDuration(TaxiSeconds).OnComplete(() =>
+        {
+            ParkPlane();
+            ReloadNextFlight();
+        }).Play();
+    }
+
+    void ParkPlane()
+    {
+        isFlying = false;
+        SmallPlane.DOKill();
+        SmallPlane.onActive();
+        (SmallPlane.AnchoredPosition, SmallPlane.LocalScale) = (FlightTemplates.Gate, Vector3.One);
+    }
+
+    void ReloadNextFlight()
+    {
+        CloseGate();
+        var interval = RemoteConfigHelper.GetIntervalFlight();
+
+        // A new player's first flight comes after a quarter of the wait.
+        TimerHelper.InitializeOnce(TIME_NEXT_FLIGHT, Time.Now.AddMinutes(interval * -3L / 4));
+        var remaining = interval * 60.0 - (Time.Now - KePrefs.GetDate(TIME_NEXT_FLIGHT)!.Value).TotalSeconds;
+        FlightLabel.Run(CooldownTime(remaining));
+        if (remaining > 0)
+            BaseNotifications.Instance?.OnPushNextFlight(remaining);
+    }
+
+    IEnumerator<Wait> CooldownTime(double totalSeconds)
+    {
+        FlightLabel.Colour = Waiting;
+        var tick = Time.Game;
+        for (var left = Math.Round(totalSeconds); left > 0; left--)
+        {
+            var time = TimeSpan.FromSeconds(left);
+            FlightLabel.SetString(time.TotalHours < 1 ? "{0}\n<size=60>{2:D2}:{3:D2}</size>" : "{0}\n<size=60>{1}:{2:D2}:{3:D2}</size>",
+                "text_next_flight".GetLocalizeText(), (int)time.TotalHours, time.Minutes, time.Seconds);
+            yield return Wait.Seconds(++tick - Time.Game);
+        }
+        onNextFlightAvailable();
+    }
+
+    void onNextFlightAvailable()
+    {
+        OpenGate("text_flight_now", () => TakeOff(Runway, homeMng.onFlight));
+        if (!homeMng.HasPopup && queueAutoPopup.Count == 0 && !IsLeaving)
+            Tutorial.onFirstFlight();
+    }
+
+    bool FlightHelper()
+    {
+        TimerHelper.InitializeOnce(PREF_DATE_TIME_FLIGHT_HELPER, Time.Now.Date.AddDays(-1));
+        if (!IsShortOfCoins || !IsNewDay(PREF_DATE_TIME_FLIGHT_HELPER))
+            return false;
+        CloseGate();
+        OpenGate("text_flight_helper", () => OfferHelperFlight(() => TakeOff(HelperRunway, homeMng.onFlightHelper)));
+        return true;
+    }
+
+    partial void OfferHelperFlight(Action takeOff);
+
+    void OpenGate(string textKey, Action action)
+    {
+        Wire("btnFlight", action).Interactable = true;
+        FlightLabel.SetLocalizeText(textKey).AddSize(50).Colour = Ready;
+        FlightSign.DOScale(1, 1.2f).SetCurve(PresetCurves.InOutElastic).SetDuration(1.5f).SetLoop(-1).Play();
+    }
+
+    void CloseGate()
+    {
+        BtnFlight.Get<Button>().Interactable = false;
+        FlightLabel.StopRoutines();
+        FlightSign.SetBouncing(false);
+    }
+
+    void TakeOff(Vector2 runway, Action flight)
+    {
+        isFlying = true;
+        CloseGate();
+        SmallPlane.DOAnchoredMove(FlightTemplates.Gate, runway).SetCurve(PresetCurves.InMiddleBounce).SetDuration(TaxiSeconds)
+            .OnComplete(SmallPlane.onDeactive + flight).Play();
+        AudioUtilities.PlaySound("UI/Flight Now Sound");
+    }
+}

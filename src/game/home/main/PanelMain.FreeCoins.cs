@@ -1,0 +1,47 @@
+namespace Tessaroo.Home;
+
+// Half a level's price for a rewarded ad, a few times a day.
+public sealed partial class PanelMain : IAdCallback
+{
+    public const string PREF_COUNT_WATCH_FREE = "pref_count_watch_free";
+    public const string PREF_DATE_TIME_WATCH_FREE = "pref_date_time_watch_free";
+
+    static int FreeCoins => Data.PriceToPlay / 2;
+
+    static int countWatchFree
+    {
+        get => KePrefs.GetInt(PREF_COUNT_WATCH_FREE, RemoteConfigHelper.GetWatchFreeAmount());
+        set => KePrefs.SetInt(PREF_COUNT_WATCH_FREE, value);
+    }
+
+    Node BtnFreeCoin => Part("btnFreeCoin");
+
+    /// <summary>Whether the date stored under a key lies before today. One that is missing or unreadable does.</summary>
+    public static bool IsNewDay(string prefKey) => KePrefs.GetDate(prefKey) is not { } last || last.Date < Time.Now.Date;
+
+    public void OnUserEarnedReward(BaseAdHelper sender)
+    {
+        countWatchFree--;
+        BtnFreeCoin.SetActive(countWatchFree > 0);
+        var rewards = homeMng.panelShowRewards;
+        rewards.onShow(rewards.onConfirmRewarded, new SimpleReward(RewardKey.COIN, FreeCoins)).SetActive();
+        rewards.CustomBlack();
+        AnalyticsEventHelper.onAdsEarnedReward("FREE_COIN");
+    }
+
+    void InitWatchFree()
+    {
+        if (IsNewDay(PREF_DATE_TIME_WATCH_FREE))
+        {
+            countWatchFree = RemoteConfigHelper.GetWatchFreeAmount();
+            KePrefs.SetDate(PREF_DATE_TIME_WATCH_FREE, Time.Now);
+        }
+        Wire("btnFreeCoin", WatchFreeOnClicked);
+    }
+
+    void WatchFreeOnClicked()
+    {
+        AdsManager.Instance.SetRewardedAdCallback(this);
+        AdsManager.Instance.ShowRewardedAd();
+    }
+}

@@ -1,0 +1,162 @@
+namespace Tessaroo.Home;
+
+/// <summary>Credits the rewards of every home popup at once, shows them, and moves the counters when they are confirmed.</summary>
+public sealed class PanelShowRewards : BasePanel, IAdCallback
+{
+    const int BannerHiddenFrom = 2;
+
+    static readonly RewardKey[] GiftKinds =
+    [
+        RewardKey.GOLDEN_TICKET, RewardKey.SKILL_UNDO, RewardKey.SKILL_ADDITIONAL_CARD, RewardKey.SKILL_WILD_CARD,
+        RewardKey.FUEL, RewardKey.FREE_TICKET,
+    ];
+
+    readonly RewardDisplay display;
+    Action? callback;
+    Action? confirmRewarded;
+    ItemShowed? gift;
+    bool isShowInterstitial;
+
+    public PanelShowRewards(HomeManager homeMng, Node root) : base(homeMng, root)
+    {
+        Panel.SiblingIndex = 1;
+        display = new(Panel, SetDeactive);
+    }
+
+    public override string GetPrefabName() => RewardPanelTemplate.Path;
+
+    /// <summary>Credits one reward, and offers a gift beside it. <see cref="SetActive"/> shows them.</summary>
+    public PanelShowRewards onShow(RewardKey reward, int amount, Action? callback, bool isShowInterstitial)
+    {
+        Begin(callback);
+        this.isShowInterstitial = isShowInterstitial;
+        Grant(new(reward, amount));
+        return onAdditiveRandom();
+    }
+
+    /// <summary>Credits the rewards that amount to something. <see cref="SetActive"/> shows them.</summary>
+    /// <param name="callback">Runs once, when the panel has gone.</param>
+    public PanelShowRewards onShow(Action? callback, params IEnumerable<SimpleReward> rewards)
+    {
+        Begin(callback);
+        foreach (var reward in rewards.Where(reward => reward.amount > 0))
+            Grant(reward);
+        return this;
+    }
+
+    /// <summary>Adds a gift, which a rewarded ad opens.</summary>
+    public PanelShowRewards onAdditiveRandom()
+    {
+        gift = display.AddSlot();
+        gift.RandomItem(RandomReward);
+        return this;
+    }
+
+    public PanelShowRewards SetTitle(string title)
+    {
+        display.SetTitle(title);
+        return this;
+    }
+
+    /// <summary>A darker backdrop, for when no popup lies beneath. Call it after <see cref="SetActive"/>.</summary>
+    public void CustomBlack() => display.SetDarkness(0.8f);
+
+    public override void SetActive()
+    {
+        ResetPanelAnchored();
+        display.SetDarkness(0.5f);
+        display.Show();
+        if (RemoteConfigHelper.GetVisibleBanner() < BannerHiddenFrom)
+            AdsManager.Instance.ShowBannerAd(AdPosition.Bottom);
+    }
+
+    public override void SetDeactive()
+    {
+        gift = null;
+        display.Hide(() =>
+        {
+            homeMng.EnableHolderPopupInteractable();
+            RunOnce(ref callback);
+        });
+        if (isShowInterstitial && Data.Stage != 0 && AdsManager.Instance.ShowInterstitialAd())
+            AnalyticsEventHelper.onShowInterstitial("ShowReward");
+        AdsManager.Instance.HideBannerAd();
+    }
+
+    /// <summary>Lets the counters catch up with what has been credited.</summary>
+    public void onConfirmRewarded() => RunOnce(ref confirmRewarded);
+
+    public void OnUserEarnedReward(BaseAdHelper sender)
+    {
+        if (gift is null)
+            return;
+        var content = DrawGift();
+        Credit(content);
+        display.BtnClaim.Interactable = false;
+        gift.Unwrap(content, () => display.BtnClaim.Interactable = true);
+        (gift, isShowInterstitial) = (null, false);
+        AnalyticsEventHelper.onAdsEarnedReward("BONUS_REWARD");
+    }
+
+    static void RunOnce(ref Action? action)
+    {
+        (var pending, action) = (action, null);
+        pending?.Invoke();
+    }
+
+    static SimpleReward DrawGift()
+    {
+        var fifth = Data.PriceToPlay / 5;
+        return KeUtil.Random(100) < 100 - RemoteConfigHelper.GetBalancePercentBonusItem()
+            ? new(RewardKey.COIN, CommonUtils.Random(fifth, 3 * fifth))
+            : new(GiftKinds[CommonUtils.Random(0, GiftKinds.Length)], 1);
+    }
+
+    void Begin(Action? then)
+    {
+        (callback, gift) = (then, null);
+        onConfirmRewarded();
+        display.Clear();
+    }
+
+    void Grant(SimpleReward reward)
+    {
+        display.AddSlot().SetProperties(reward.reward, reward.amount);
+        Credit(reward);
+    }
+
+    void Credit(SimpleReward reward)
+    {
+        var (oldValue, _) = Data.ReceiveRewardedByKey(reward.reward, reward.amount);
+        confirmRewarded += () => ReceiveReward(reward.reward, oldValue);
+    }
+
+    void RandomReward()
+    {
+        AdsManager.Instance.SetRewardedAdCallback(this);
+        AdsManager.Instance.ShowRewardedAd();
+    }
+
+    void ReceiveReward(RewardKey key, int oldValue)
+    {
+        var main = homeMng.panelMain;
+        switch (key)
+        {
+            case RewardKey.COIN:
+                main.CountCoinsFrom(oldValue);
+                main.SetPrice2Play();
+                break;
+            case RewardKey.FREE_TICKET:
+                main.SetPrice2Play();
+                break;
+            case RewardKey.GOLDEN_TICKET:
+                main.CountGoldenTicketsFrom(oldValue);
+                break;
+            case RewardKey.FUEL:
+                main.onUpdateCacheTransport();
+                main.CountFuelFrom(oldValue);
+                main.DeployIfIdle();
+                break;
+        }
+    }
+}
