@@ -23,7 +23,7 @@ static class JourneyTemplate
         flown.Get<Image>().Fill = FillMethod.FromLeft;
         var plane = Kit.Icon("Plane", "UI/Plane", 76);
         Node[] path = [new Node("From").At(-Reach + 22, -6), new Node("Over").At(0, 62), new Node("To").At(Reach - 22, -6)];
-        var handle = new SliderHandleBackground { handle = plane, paths = path };
+        var handle = new SliderHandleBackground(plane, path);
         return new Node("sldProgressStar", [Image.Of("Ahead", "Home/Route"), flown, .. path, plane])
             .With(handle, new MySlider { imgFill = flown.Get<Image>(), handle = handle });
     }

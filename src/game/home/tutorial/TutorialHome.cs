@@ -5,7 +5,7 @@ public sealed partial class TutorialHome : TutorialController
 {
     public const string PREF_KEY_TUTORIAL = "pref_tutorial";
 
-    const int LiftOrder = 11;
+    const int LiftOrder = TutorialOverlay.Order + 1;
     const float SuggestAfterSeconds = 2;
 
     readonly List<TutorialKey> tutorialCompleted = [];
