@@ -35,7 +35,7 @@ public sealed class BlurredBackdrop : Drawable
         brush.DrawImage(image, Rect.Centred(Canvas.Size).ToSkia());
 
         // A backdrop that is still being rasterised is missing from this still.
-        if (still is null && brush.Rasters.IsBusy)
+        if (still is null && brush.Rasters.IsFrameUnfinished)
             image.Dispose();
         else
             still = image;

@@ -12,17 +12,28 @@ sealed class RasterCache(bool backdropsInBackground) : IDisposable
     readonly Dictionary<Key, Raster> rasters = [];
     readonly List<KeyValuePair<Key, Raster>> unused = [];
     long frame;
+    long lastWaitingFrame = -1;
 
     public bool IsBusy => rasters.Values.Any(raster => !raster.Image.IsCompleted);
 
-    /// <summary>Null while a backdrop is still being rasterised.</summary>
+    /// <summary>Whether this frame has had to do without a picture that is still being rasterised.</summary>
+    public bool IsFrameUnfinished => lastWaitingFrame == frame;
+
+    /// <summary>While a backdrop is being rasterised, gives it at another size if there is one, else null.</summary>
     public SKImage? Picture(Sprite sprite, float scale, SKSize target)
     {
         var fit = Math.Max(target.Width / sprite.Size.X, target.Height / sprite.Size.Y);
         var stepped = MathF.Pow(2, MathF.Ceiling(MathF.Log2(fit) * StepsPerDoubling - 0.05f) / StepsPerDoubling);
         var key = new Key(sprite, Pixels(new SKSize(sprite.Size.X, sprite.Size.Y), scale * stepped));
-        var raster = Find(key) ?? Keep(key, Start(sprite, key.Size), isShortLived: false);
-        return raster.Image.IsCompleted ? raster.Image.Result : null;
+        var raster = Find(key);
+
+        // One backdrop at a time, or dragging the window's edge would start one for every size it passes.
+        if (raster is null && !(sprite.IsBackdrop && IsBusy))
+            raster = Keep(key, Start(sprite, key.Size), isShortLived: false);
+        if (raster is { Image.IsCompleted: true })
+            return raster.Image.Result;
+        lastWaitingFrame = frame;
+        return AtAnySize(sprite);
     }
 
     public SKImage Sliced(Sprite sprite, float scale, SKSize target, float borderScale)
@@ -105,6 +116,14 @@ sealed class RasterCache(bool backdropsInBackground) : IDisposable
 
     Task<SKImage> Start(Sprite sprite, SKSizeI size) =>
         backdropsInBackground && sprite.IsBackdrop ? Task.Run(() => Rasterise(sprite, size)) : Task.FromResult(Rasterise(sprite, size));
+
+    SKImage? AtAnySize(Sprite sprite)
+    {
+        var ready = rasters.Where(entry => entry.Key.Source == sprite && entry.Value.Image.IsCompletedSuccessfully);
+        var raster = ready.Select(entry => entry.Value).MaxBy(other => other.LastUsed);
+        raster?.LastUsed = frame;
+        return raster?.Image.Result;
+    }
 
     Raster? Find(Key key)
     {

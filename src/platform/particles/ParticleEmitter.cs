@@ -6,6 +6,7 @@ namespace Tessaroo.Platform;
 public sealed class ParticleEmitter(ParticleStyle style) : Drawable
 {
     const int MostParticles = 1000;
+    const float NarrowestRaster = 16, WidestRaster = 512;
 
     readonly List<Particle> particles = [];
     Random random = null!;
@@ -71,15 +72,19 @@ public sealed class ParticleEmitter(ParticleStyle style) : Drawable
         var space = Style.IsLeftBehind ? Matrix3x2.Identity : Node.LocalToWorld.Flatten();
         var tint = brush.Tint;
         brush.IsAdditive = Style.IsAdditive;
+
+        // Rasterised about as small as they show, particles need no mipmaps. Doublings let a scaling emitter reuse rasters.
+        var widest = Style.Size.Most * Math.Abs(Node.WorldScale.Y) / Camera.Main.CanvasScale;
+        var width = BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(widest, NarrowestRaster, WidestRaster));
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
             var life = particle.Age / particle.Lifetime;
-            var scale = particle.Size * Style.SizeOverLife.Evaluate(life) / particle.Sprite.Size.X;
+            var scale = particle.Size * Style.SizeOverLife.Evaluate(life) / width;
             brush.UseSpace(Matrix3x2.CreateScale(scale * MathF.Cos(particle.Flutter * particle.Age * MathF.Tau), scale)
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle + particle.Spin * particle.Age))
                 * Matrix3x2.CreateTranslation(particle.Position) * space);
             brush.Tint = tint * particle.Colour * Colour.White.WithAlpha(Style.AlphaOverLife.Evaluate(life));
-            brush.DrawSprite(particle.Sprite, Rect.Centred(particle.Sprite.Size).ToSkia());
+            brush.DrawSprite(particle.Sprite, Rect.Centred(particle.Sprite.Size * (width / particle.Sprite.Size.X)).ToSkia());
         }
     }
 
