@@ -4,13 +4,13 @@ namespace Tessaroo.Home;
 static class PanelMainTemplate
 {
     // Buttons stand in columns counted inwards from either side, and in rows counted down from the top.
-    const float Outer = 116;
-    const float Inner = 296;
-    const float Innermost = 476;
+    const float Outer = 112;
+    const float Inner = 304;
+    const float Innermost = 488;
     const float TopRow = -108;
-    const float SecondRow = -312;
-    const float ThirdRow = -510;
-    const float FourthRow = -708;
+    const float SecondRow = -304;
+    const float ThirdRow = -496;
+    const float FourthRow = -688;
 
     static readonly string[] Vehicles = ["Airport", "Bus", "MarineBay", "Subway", "Taxi"];
 
@@ -18,17 +18,17 @@ static class PanelMainTemplate
     static Node Build() => new Node("Container-MainButton",
         Corner("Panel-Top-Left", Anchor.TopLeft,
             Transport().At(Outer, TopRow),
-            Feature("btnJourneyPack", "JourneyPack", Timer("tmpTimeJourney")).At(Inner, TopRow).Hidden()
+            Feature("btnJourneyPack", "JourneyPack", Timer("tmpTimeJourney")).At(Innermost, TopRow).Hidden()
                 .Holding(Kit.Icon("icSale", "Home/Sale", 76).At(62, 58)),
-            Feature("btnRemoveAds", "RemoveAds", Caption("text_no_ads")).At(Innermost, TopRow),
+            Feature("btnRemoveAds", "RemoveAds", Caption("text_no_ads")).At(Inner, TopRow),
             Feature("btnHotOffer", "HotOffer", Timer("tmpTimeOffer")).At(Inner, SecondRow).Hidden()),
         Corner("Panel-Middle-Left", Anchor.Left,
             Feature("btnShop", "Shop", Caption("text_shop")).At(Outer, Canvas.Height / 2 + SecondRow),
             Feature("btnGift", "Gift", Caption("text_gift")).At(Outer, Canvas.Height / 2 + ThirdRow),
             Feature("btnQuest", "Quest", Caption("text_quest")).At(Outer, Canvas.Height / 2 + FourthRow).Holding(Badge())),
         Corner("Panel-Top-Right", Anchor.TopRight,
-            Coins().At(-208, -76),
-            Feature("btnFirstRecharge", "FirstRecharge", Caption("text_bonus_offer")).At(-Innermost - 14, TopRow),
+            Coins().At(-198, -92),
+            Feature("btnFirstRecharge", "FirstRecharge", Caption("text_bonus_offer")).At(-Innermost, TopRow),
             Feature("btnFreeCoin", "FreeCoin", Stock("tmpCoin", RewardKey.COIN)).At(-Inner, SecondRow),
             Wheel().At(-Outer, SecondRow).Holding(Badge()),
             Feature("btnPiggyBank", "PiggyBank", Stock("tmpPiggyCoin", RewardKey.COIN)).At(-Outer, ThirdRow),
@@ -36,22 +36,22 @@ static class PanelMainTemplate
         Corner("Panel-Top-Center", Anchor.Top, JourneyTemplate.Build().At(0, -112)),
         Corner("Panel-Bottom-Left", Anchor.BottomLeft, Kit.IconButton("btnSetting", "UI/Icons/Gear").At(Outer, 96)),
         Corner("Panel-Bottom-Center", Anchor.Bottom, Challenge().At(-410, 108), Duel().At(410, 108), Play().At(0, 128)),
-        Corner("Panel-Bottom-Right", Anchor.BottomRight, FlightTemplates.Button().At(-176, 136)))
+        Corner("Panel-Bottom-Right", Anchor.BottomRight, FlightTemplates.Button().At(-176, 128)))
         .Stretched().With(new FadeGroup());
 
     static Node Corner(string name, Vector2 anchor, params Node[] buttons) => new Node(name).Anchored(anchor).Holding(buttons);
 
     static Node Feature(string name, string icon, Node caption) => Feature(name, Art("Icon", icon), caption);
 
-    /// <summary>A picture over its caption, with a shadow that parts it from any backdrop.</summary>
+    /// <summary>A picture over its caption, on a medallion that parts it from any backdrop.</summary>
     static Node Feature(string name, Node art, Node caption) => Kit.Group(name, 164, 184,
-            Kit.Glow("Shadow", 250).Tinted(Palette.Ink.WithAlpha(0.7f)),
-            Highlight(300, 300).At(0, 12),
-            art.At(0, 12),
-            caption.At(0, -70))
+            Highlight(340, 340).At(0, 10),
+            Kit.Icon("Medallion", "Home/Medallion", 172).At(0, 10),
+            art.At(0, 16),
+            caption.At(0, -68))
         .With(new Button());
 
-    static Node Art(string name, string icon, float size = 156) => Kit.Icon(name, $"Home/Icons/{icon}", size);
+    static Node Art(string name, string icon, float size = 138) => Kit.Icon(name, $"Home/Icons/{icon}", size);
 
     static Node Highlight(float width, float height) =>
         new Node("icHighlight").Sized(width, height).With(new Image("Home/Highlight") { KeepsAspect = false }).Hidden();
@@ -60,8 +60,8 @@ static class PanelMainTemplate
 
     static Node Timer(string label) => Kit.Pill("Timer", label, 152, 46);
 
-    static Node Stock(string label, RewardKey kind) => Kit.Picture("Stock", "UI/Kit/Pill", 156, 46).Holding(
-        Kit.Text(label, TextStyles.Light(29)).Stretched(38, 4, 12, 4),
+    static Node Stock(string label, RewardKey kind) => Kit.Picture("Stock", "UI/Kit/Pill", 148, 46).Holding(
+        Kit.Text(label, TextStyles.Light(29)).Stretched(38, 4, 10, 4),
         Kit.Icon("Kind", $"Rewards/{kind}", 54).Anchored(Anchor.Left, 12));
 
     static Node Badge() => Kit.Badge("icNotify", "tmpNotify").Anchored(Anchor.TopRight, -22, -24).Hidden();
