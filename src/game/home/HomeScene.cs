@@ -6,6 +6,7 @@ static class HomeScene
     const int PanelOrder = 0;
     const int PopupOrder = 4;
     const int EffectOrder = 8;
+    const float TutorialTextSize = 58;
 
     static readonly Colour PlainBackdrop = new(0.05f, 0.05f, 0.05f, 0.75f);
 
@@ -18,7 +19,7 @@ static class HomeScene
         var effects = Canvas.Screen("CanvasUIEffect", EffectOrder).Holding(
             new Node("RewardEffectHolder").Stretched().With(new RewardEffectController()),
             LoadingIndicator());
-        var overlay = TutorialOverlay.Build();
+        var overlay = TutorialOverlay.Build().Restyled(style => style with { Size = TutorialTextSize });
         return new Node("Home",
                 new Node("Background").With(background), panels, popups, effects,
                 new Node("Tutorial", overlay).With(new TutorialHome { m_canvas = overlay }))

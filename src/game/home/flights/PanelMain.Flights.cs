@@ -13,6 +13,7 @@ public sealed partial class PanelMain
     static readonly Colour Waiting = new(0, 1, 0);
     static readonly Colour Ready = new(1, 0.92156863f, 0.015686275f);
 
+    Action? flightAction;
     bool isFlying;
 
     Node SmallPlane => Part("btnFlight", "icPlane");
@@ -75,7 +76,9 @@ public sealed partial class PanelMain
     void onNextFlightAvailable()
     {
         OpenGate("text_flight_now", () => TakeOff(Runway, homeMng.onFlight));
-        if (!homeMng.HasPopup && queueAutoPopup.Count == 0 && !IsLeaving)
+
+        // The step ends only by the button, so it must not start while the panel is busy or on its way out.
+        if (cgMain.TakesInput && queueAutoPopup.Count == 0 && !homeMng.LoadingIndicator.IsActive)
             Tutorial.onFirstFlight();
     }
 
@@ -93,7 +96,7 @@ public sealed partial class PanelMain
 
     void OpenGate(string textKey, Action action)
     {
-        Wire("btnFlight", action).Interactable = true;
+        (flightAction, BtnFlight.Get<Button>().Interactable) = (action, true);
         FlightLabel.SetLocalizeText(textKey).AddSize(50).Colour = Ready;
         FlightSign.DOScale(1, 1.2f).SetCurve(PresetCurves.InOutElastic).SetDuration(1.5f).SetLoop(-1).Play();
     }

@@ -9,13 +9,16 @@ static class JourneyTemplate
             Route().At(0, 34),
             Kit.Counter("PanelStars", "Rewards/TRAVEL_TICKET", "tmpStarAmount", 240).At(6, -40),
             Postcard("PanelCurrentBackground", "imgCurrentBackground").At(-254, 4).Turned(5)
-                .Holding(Kit.Badge("Number", "tmpStage", 60).Anchored(Anchor.BottomLeft, 8, 10)),
+                .Holding(StageNumber().Anchored(Anchor.BottomLeft, 20, 10)),
             Postcard("PanelTargetBackground", "imgTargetBackground").At(254, 4).Turned(-5)
                 .Holding(Kit.Icon("Pin", "Home/Pin", 64).Anchored(Anchor.BottomRight, -8, 18)))
         .With(new Button());
 
     static Node Postcard(string name, string picture) =>
         Kit.Picture(name, "Home/Stamp", 212, 140).Holding(Kit.Picture(picture, null, 180, 102).At(0, 2));
+
+    static Node StageNumber() =>
+        Kit.Icon("Number", "UI/Kit/RoundBlue", 64).Holding(Kit.Text("tmpStage", TextStyles.On(Hue.Blue, 32), 52).At(0, 3));
 
     static Node Route()
     {

@@ -35,6 +35,7 @@ public sealed partial class PanelMain : BasePanel
 
         foreach (var (button, popup) in Openers)
             Part(button).Get<Button>().SetAction(homeMng.OpenPopup, popup);
+        Wire("btnFlight", () => flightAction?.Invoke());
         SetActionPlay();
         InitWatchFree();
         CheckStageButtons();

@@ -18,10 +18,10 @@ static class PanelMainTemplate
     static Node Build() => new Node("Container-MainButton",
         Corner("Panel-Top-Left", Anchor.TopLeft,
             Transport().At(Outer, TopRow),
-            Feature("btnJourneyPack", "JourneyPack", Timer("tmpTimeJourney")).At(Innermost, TopRow).Hidden()
+            Feature("btnJourneyPack", "JourneyPack", Plate("tmpTimeJourney")).At(Innermost, TopRow).Hidden()
                 .Holding(Kit.Icon("icSale", "Home/Sale", 76).At(62, 58)),
             Feature("btnRemoveAds", "RemoveAds", Caption("text_no_ads")).At(Inner, TopRow),
-            Feature("btnHotOffer", "HotOffer", Timer("tmpTimeOffer")).At(Inner, SecondRow).Hidden()),
+            Feature("btnHotOffer", "HotOffer", Plate("tmpTimeOffer")).At(Inner, SecondRow).Hidden()),
         Corner("Panel-Middle-Left", Anchor.Left,
             Feature("btnShop", "Shop", Caption("text_shop")).At(Outer, Canvas.Height / 2 + SecondRow),
             Feature("btnGift", "Gift", Caption("text_gift")).At(Outer, Canvas.Height / 2 + ThirdRow),
@@ -35,7 +35,7 @@ static class PanelMainTemplate
             Feature("btnSlotMachine", "SlotMachine", Stock("tmpChip", RewardKey.CHIP)).At(-Outer, FourthRow)),
         Corner("Panel-Top-Center", Anchor.Top, JourneyTemplate.Build().At(0, -112)),
         Corner("Panel-Bottom-Left", Anchor.BottomLeft, Kit.IconButton("btnSetting", "UI/Icons/Gear").At(Outer, 96)),
-        Corner("Panel-Bottom-Center", Anchor.Bottom, Challenge().At(-410, 108), Duel().At(410, 108), Play().At(0, 128)),
+        Corner("Panel-Bottom-Center", Anchor.Bottom, Challenge().At(-412, 103), Duel().At(426, 103), Play().At(0, 128)),
         Corner("Panel-Bottom-Right", Anchor.BottomRight, FlightTemplates.Button().At(-176, 128)))
         .Stretched().With(new FadeGroup());
 
@@ -56,13 +56,13 @@ static class PanelMainTemplate
     static Node Highlight(float width, float height) =>
         new Node("icHighlight").Sized(width, height).With(new Image("Home/Highlight") { KeepsAspect = false }).Hidden();
 
-    static Node Caption(string key) => Kit.Amount("tmpName", 176, 34).Saying(key.GetLocalizeText());
+    static Node Caption(string key) => Plate("tmpName").Saying(key.GetLocalizeText());
 
-    static Node Timer(string label) => Kit.Pill("Timer", label, 152, 46);
+    static Node Plate(string label, float indent = 12) =>
+        Image.Of("Plate", "Home/Plate").Holding(Kit.Text(label, TextStyles.Light(28)).Stretched(indent, 4, 12, 6));
 
-    static Node Stock(string label, RewardKey kind) => Kit.Picture("Stock", "UI/Kit/Pill", 148, 46).Holding(
-        Kit.Text(label, TextStyles.Light(29)).Stretched(38, 4, 10, 4),
-        Kit.Icon("Kind", $"Rewards/{kind}", 54).Anchored(Anchor.Left, 12));
+    static Node Stock(string label, RewardKey kind) =>
+        Plate(label, indent: 46).Holding(Kit.Icon("Kind", $"Rewards/{kind}", 52).Anchored(Anchor.Left, 20, 2));
 
     static Node Badge() => Kit.Badge("icNotify", "tmpNotify").Anchored(Anchor.TopRight, -22, -24).Hidden();
 
@@ -78,14 +78,14 @@ static class PanelMainTemplate
         Kit.Counter("PanelCoin", "Rewards/COIN", "tmpCoin", 340).WithPlus("icGoToShop").Holding(Highlight(520, 200));
 
     static Node Play() => Kit.BlankButton("btnPlay", Hue.Green, 430, 190).Holding(
-        Kit.Text("tmpPlay", TextStyles.On(Hue.Green, 88), 370).At(0, 40).Saying("text_play".GetLocalizeText()),
-        Kit.Box("Price", Palette.Cream, 330, 54, 27).At(0, -38).Holding(
+        Kit.Text("tmpPlay", TextStyles.On(Hue.Green, 80), 370).At(0, 44).Saying("text_play".GetLocalizeText()),
+        Kit.Box("Price", Palette.Cream, 330, 54, 27).At(0, -40).Holding(
             Kit.Heading("TMPCost", 104, 30).At(-96, 0).Saying("pvp_text_cost".GetLocalizeText()),
             Kit.Icon("icCoin", "Rewards/COIN", 60).At(-8, 0),
             Kit.Heading("tmpPriceToPlay", 126, 38).At(88, 0)));
 
     static Node Challenge() => Mode("btnChallenge", Hue.Purple, "Challenge", "tmpChallenge", "text_challenge").Holding(
-        Kit.Pill("Stars", "tmpChallengeStar", 136, 44).At(56, -18).Holding(Kit.Icon("Star", "UI/Icons/Star", 52).At(-72, 2)));
+        Kit.Pill("Stars", "tmpChallengeStar", 128, 44).At(68, -18).Holding(Kit.Icon("Star", "UI/Icons/Star", 52).At(-66, 2)));
 
     static Node Duel() => Mode("btnPVP", Hue.Coral, "Duel", "tmpPVP", "text_duel").Holding(
         Kit.Pill("Players", "tmpPlayers", 160, 44).At(46, -18).Saying("text_one_on_one".GetLocalizeText()),
@@ -93,6 +93,6 @@ static class PanelMainTemplate
         Kit.Bubble("DialogRequire", 420, 128, "TMPContent").At(0, 176).Hidden());
 
     static Node Mode(string name, Hue hue, string icon, string label, string key) => Kit.BlankButton(name, hue, 310, 140).Holding(
-        Art("Icon", icon, 150).At(-112, 22),
+        Art("Icon", icon, 136).At(-110, 20),
         Kit.Text(label, TextStyles.On(hue, 38), 184).At(46, 32).Saying(key.GetLocalizeText())).Hidden();
 }
