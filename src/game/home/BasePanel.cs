@@ -89,7 +89,8 @@ public abstract class BasePanel
     }
 
     /// <summary>Fills the first label on or under the named child with a localised text.</summary>
-    protected Label Localize(string child, string key) => Panel.FindDeepChilds(child).AllInTree<Label>().First().SetLocalizeText(key);
+    protected Label Localize(string child, string key) =>
+        Panel.FindDeepChilds(child).AllInTree<Label>().First().SetLocalizeText(key);
 
     /// <summary>Gives the named button its action.</summary>
     protected Button Wire(string child, Action action)

@@ -39,7 +39,7 @@ public sealed partial class HomeManager : Component
             panel.UpdateUICoin(coin);
     }
 
-    /// <summary>Counts a label up to a balance. It ends on the balance as it is by then, which may have moved meanwhile.</summary>
+    /// <summary>Counts a label up to a balance. It ends on the balance as it is by then.</summary>
     public void CountUp(int from, Func<int> balance, Action<int> write)
     {
         Run(Count());

@@ -1,6 +1,6 @@
 namespace Tessaroo.Home;
 
-/// <summary>The home scene: a backdrop under three layers, for panels, popups and effects, and the tutorial over them all.</summary>
+/// <summary>The home scene: a backdrop under the layers of panels, popups, effects and tutorial.</summary>
 static class HomeScene
 {
     const int PanelOrder = 0;
@@ -20,10 +20,14 @@ static class HomeScene
             new Node("RewardEffectHolder").Stretched().With(new RewardEffectController()),
             LoadingIndicator());
         var overlay = TutorialOverlay.Build().Restyled(style => style with { Size = TutorialTextSize });
-        return new Node("Home",
-                new Node("Background").With(background), panels, popups, effects,
-                new Node("Tutorial", overlay).With(new TutorialHome { m_canvas = overlay }))
-            .With(new HomeManager { Background = background, CanvasMain = panels, CanvasPopup = popups, CanvasUIEffect = effects });
+        var tutorial = new Node("Tutorial", overlay).With(new TutorialHome { m_canvas = overlay });
+        return new Node("Home", new Node("Background").With(background), panels, popups, effects, tutorial).With(new HomeManager
+        {
+            Background = background,
+            CanvasMain = panels,
+            CanvasPopup = popups,
+            CanvasUIEffect = effects,
+        });
     }
 
     static Node PopupLayer()
@@ -31,7 +35,7 @@ static class HomeScene
         Drawable backdrop = Engine.Current.Host.IsAccelerated ? new BlurredBackdrop() : new Image { Colour = PlainBackdrop };
         var contents = new Node("Contents").Stretched();
         return new Node("Container-Popups",
-                new Node("Backdrop").Stretched().With(backdrop, new Button { AnswersPointer = false, DimsWhenOff = false }).Hidden(),
+                new Node("Backdrop").Stretched().With(backdrop, new Button { DimsWhenOff = false }).Hidden(),
                 contents,
                 Kit.CloseButton().With(new CloseButtonDock(contents)))
             .Stretched().With(new FadeGroup { Alpha = 0, TakesInput = false });
@@ -40,5 +44,6 @@ static class HomeScene
     /// <summary>A plane that circles the globe.</summary>
     static Node LoadingIndicator() => Kit.Dim("LoadingIndicator").Hidden().Holding(
         Kit.Icon("Globe", "Home/Globe", 170),
-        new Node("Orbit", Kit.Icon("Trail", "Home/Orbit", 300), Kit.Icon("Plane", "UI/Plane", 84).At(0, 126)).With(new Spinner(-200)));
+        new Node("Orbit", Kit.Icon("Trail", "Home/Orbit", 300), Kit.Icon("Plane", "UI/Plane", 84).At(0, 126))
+            .With(new Spinner(-200)));
 }

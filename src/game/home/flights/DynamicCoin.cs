@@ -26,8 +26,7 @@ public sealed class DynamicCoin(RewardKey key) : Widget
 
         var landing = Node.AnchoredPosition - new Vector2(0, CommonUtils.Random(200, 400));
         Node.DOAnchoredMove(Node.AnchoredPosition, landing).SetCurve(PresetCurves.InOutBounce).SetDuration(FallSeconds)
-            .OnComplete(() => m_render.DOAnchoredMove(-Bob, Bob).SetCurve(PresetCurves.InOutElastic).SetDuration(2).SetLoop(-1).Play())
-            .Play();
+            .OnComplete(Hover).Play();
     }
 
     /// <summary>Credits the drop and flies it off: a coin to the given counter, a ticket to the play button.</summary>
@@ -51,8 +50,12 @@ public sealed class DynamicCoin(RewardKey key) : Widget
         PresetAudios.PlayClicked();
     }
 
-    protected override void OnCreated() =>
-        (m_render, m_trail, parachute) = (this.FindDeepChilds("psRender"), this.FindDeepChilds("psTrail"), this.FindDeepChilds("Parachute"));
+    protected override void OnCreated()
+    {
+        m_render = this.FindDeepChilds("psRender");
+        m_trail = this.FindDeepChilds("psTrail");
+        parachute = this.FindDeepChilds("Parachute");
+    }
 
     protected override void OnFrame()
     {
@@ -60,6 +63,8 @@ public sealed class DynamicCoin(RewardKey key) : Widget
         if (Node.Covers(pointer) && Engine.Current.Input.WidgetAt(pointer) == this)
             onCollect(homeMng.panelMain.TmpCoin.GetPosition());
     }
+
+    void Hover() => m_render.DOAnchoredMove(-Bob, Bob).SetCurve(PresetCurves.InOutElastic).SetDuration(2).SetLoop(-1).Play();
 
     void Arrive(int added)
     {

@@ -89,7 +89,8 @@ public sealed partial class HomeManager
             do
                 yield return Wait.Frame;
             while (icPlane.AnchoredPosition.X >= x);
-            Pool.Spawn(FlightTemplates.PathOf(drop.reward), containDrops, default).At(x, Altitude).Get<DynamicCoin>().onStart(this);
+            Pool.Spawn(FlightTemplates.PathOf(drop.reward), containDrops, default).At(x, Altitude)
+                .Get<DynamicCoin>().onStart(this);
         }
     }
 }

@@ -66,8 +66,8 @@ public sealed partial class PanelMain
         for (var left = Math.Round(totalSeconds); left > 0; left--)
         {
             var time = TimeSpan.FromSeconds(left);
-            FlightLabel.SetString(time.TotalHours < 1 ? "{0}\n<size=60>{2:D2}:{3:D2}</size>" : "{0}\n<size=60>{1}:{2:D2}:{3:D2}</size>",
-                "text_next_flight".GetLocalizeText(), (int)time.TotalHours, time.Minutes, time.Seconds);
+            var format = time.TotalHours < 1 ? "{0}\n<size=60>{2:D2}:{3:D2}</size>" : "{0}\n<size=60>{1}:{2:D2}:{3:D2}</size>";
+            FlightLabel.SetString(format, "text_next_flight".GetLocalizeText(), (int)time.TotalHours, time.Minutes, time.Seconds);
             yield return Wait.Seconds(++tick - Time.Game);
         }
         onNextFlightAvailable();

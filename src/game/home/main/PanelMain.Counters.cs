@@ -95,12 +95,8 @@ public sealed partial class PanelMain
         }, Scatter);
     }
 
-    public void OnUpdatePiggyCoin() => Effects.RunEffectCoin([At(BtnQuest), At(BtnQuest) + 5 * (Down + Right), At(BtnPiggyBank)], () =>
-    {
-        CountUp(BtnPiggyBank, Math.Max(0, Data.PiggyCoin - PiggyJustReceived), () => Data.PiggyCoin, UpdateUIPiggy);
-        Effects.ShowRewardAmount((At(BtnPiggyBank) + 1.5f * Left).WithZ(), PiggyJustReceived, RewardKey.COIN);
-        PiggyJustReceived = 0;
-    }, PiggyScatter);
+    public void OnUpdatePiggyCoin() => Effects.RunEffectCoin(
+        [At(BtnQuest), At(BtnQuest) + 5 * (Down + Right), At(BtnPiggyBank)], onUpdatePiggyDone, PiggyScatter);
 
     static Vector2 At(Node node) => node.Position.XY();
 
@@ -134,6 +130,13 @@ public sealed partial class PanelMain
             CountGoldenTicketsFrom(old);
             Effects.ShowRewardAmount((wheel + 1.5f * Left).WithZ(), gained, RewardKey.GOLDEN_TICKET);
         }, Scatter);
+    }
+
+    void onUpdatePiggyDone()
+    {
+        CountUp(BtnPiggyBank, Math.Max(0, Data.PiggyCoin - PiggyJustReceived), () => Data.PiggyCoin, UpdateUIPiggy);
+        Effects.ShowRewardAmount((At(BtnPiggyBank) + 1.5f * Left).WithZ(), PiggyJustReceived, RewardKey.COIN);
+        PiggyJustReceived = 0;
     }
 
     Vector2[] ArcFromPlayTo(Vector2 target) => [At(BtnPlay), At(BtnPlay) + 5 * Up, target + 5 * Down, target];

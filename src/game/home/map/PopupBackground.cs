@@ -1,6 +1,6 @@
 namespace Tessaroo.Home;
 
-/// <summary>The stage map: the journey so far, and the unlocking of the next stage. It also changes the home's backdrop.</summary>
+/// <summary>The stage map, where the next stage is unlocked. It also changes the home's backdrop.</summary>
 [HomePopup(PopupKey.POPUP_BACKGROUND)]
 public sealed class PopupBackground : BasePanel
 {
@@ -66,7 +66,8 @@ public sealed class PopupBackground : BasePanel
         }).Play();
     }
 
-    void SetPreviewBackground() => homeMng.panelMain.ShowJourney(StageCard.PreviewOf(Data.Stage), StageCard.PreviewOf(Data.Stage + 1));
+    void SetPreviewBackground() =>
+        homeMng.panelMain.ShowJourney(StageCard.PreviewOf(Data.Stage), StageCard.PreviewOf(Data.Stage + 1));
 
     void OnUpdateStage()
     {
@@ -121,7 +122,8 @@ public sealed class PopupBackground : BasePanel
     void receiveReward()
     {
         var skill = new SimpleReward(Skills[KeUtil.Random(Skills.Length)], SkillsPerStage);
-        var rewards = homeMng.panelShowRewards.onShow(onRewardCollected, new(RewardKey.COIN, BalanceUtils.GetCoinNextStage()), skill);
+        var coins = new SimpleReward(RewardKey.COIN, BalanceUtils.GetCoinNextStage());
+        var rewards = homeMng.panelShowRewards.onShow(onRewardCollected, coins, skill);
         onInvisible(() =>
         {
             rewards.SetActive();

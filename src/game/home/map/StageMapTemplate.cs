@@ -8,8 +8,8 @@ static class StageMapTemplate
     [Template("Home/Popups/PopupBackground")]
     static Node Build() => new Node("PopupBackground",
         Kit.Dialog(size: (1720, 860), title: "tmpMapTitle",
-            Kit.Picture("Chart", "Home/WorldChart", 1620, 740).At(0, 0),
-            MyScrollView.Build("MyScrollView", 1620, 640, new() { templateItem = Card, Horizontal = true, IsSnap = true }).At(0, 10),
+            Kit.Picture("Chart", "Home/WorldChart", 1620, 740),
+            MyScrollView.Build("MyScrollView", 1620, 640, new() { templateItem = Card, Horizontal = true, IsSnap = true }),
             Kit.RoundButton("btnPrevious", "UI/Icons/Back", size: 116).AtBottom(-34, -170),
             Kit.RoundButton("btnKnowledge", "UI/Icons/Question", Hue.Gold, 96).AtBottom(-24),
             Kit.RoundButton("btnNext", "UI/Icons/Next", size: 116).AtBottom(-34, 170)).At(0, -14),

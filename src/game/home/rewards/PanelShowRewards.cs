@@ -1,6 +1,6 @@
 namespace Tessaroo.Home;
 
-/// <summary>Credits the rewards of every home popup at once, shows them, and moves the counters when they are confirmed.</summary>
+/// <summary>Credits rewards at once, shows them, and moves the counters when they are confirmed.</summary>
 public sealed class PanelShowRewards : BasePanel, IAdCallback
 {
     const int BannerHiddenFrom = 2;

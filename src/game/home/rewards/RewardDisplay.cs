@@ -33,7 +33,8 @@ public sealed class RewardDisplay
     {
         var upper = count <= MostInOneRow ? count : (count + 1) / 2;
         var step = Math.Min(SlotStep, WidestRow / Math.Max(1, upper - 1));
-        var (column, columns, y) = index < upper ? (index, upper, upper == count ? 100 : 225) : (index - upper, count - upper, -25);
+        var (column, columns) = index < upper ? (index, upper) : (index - upper, count - upper);
+        var y = upper == count ? 100 : index < upper ? 225 : -25;
         return new((column - (columns - 1) / 2f) * step, y);
     }
 

@@ -27,7 +27,8 @@ public static class RewardPanelTemplate
         new Node("particles").With(new ParticleEmitter(Burst()) { PlaysWhenShown = false }));
 
     static Node Balloons(string name, int side) =>
-        new Node(name, Kit.Picture("Bunch", "Home/Balloons", 354, 640).Pivoted(Anchor.Bottom).Also(it => it.LocalScale = new(-side, 1, 1)))
+        new Node(name, Kit.Picture("Bunch", "Home/Balloons", 354, 640).Pivoted(Anchor.Bottom)
+                .Also(bunch => bunch.LocalScale = new(-side, 1, 1)))
             .Anchored(Anchor.Bottom, side * 776, -30)
             .With(Animator.Playing(new AnimationClip("Sway", 5, loop: true).Turn("Bunch", (0, -2), (2.5f, 2), (5, -2))));
 

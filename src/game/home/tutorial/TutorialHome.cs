@@ -62,7 +62,8 @@ public sealed partial class TutorialHome : TutorialController
     {
         base.OnCreated();
         Engine.Current.Publish(this);
-        if (Json.TryRead<TutorialModel>(KePrefs.GetString(PREF_KEY_TUTORIAL), out var stored) && stored.completeTutorial is { } names)
+        var text = KePrefs.GetString(PREF_KEY_TUTORIAL);
+        if (Json.TryRead<TutorialModel>(text, out var stored) && stored.completeTutorial is { } names)
             tutorialCompleted.AddRange(names.Select(name => Enum.TryParse<TutorialKey>(name, out var key) ? key : default));
         else
             StoreCompleted(tutorialCompleted);

@@ -17,15 +17,13 @@ sealed class HomeGallery : IGallery
         new("home-first-play", FirstPlay),
         new("home-early", setup => setup.AtHome(stage: 0)),
         new("home-late", setup => After(3, setup.AtHome(LateStage, Prosper))),
-        new("home-fly-in", setup => After(1.1f, setup.ComingHome(stage: 3, () => (Data.Star, CacheReward.Instance.Star) = (Data.Star + 9, 3)))),
+        new("home-fly-in", setup => After(1.1f, setup.ComingHome(stage: 3, WinLevel))),
         new("home-flight", Flight),
         new("home-map", setup => After(1, setup.AtHome(LateStage, Prosper).Opening(PopupKey.POPUP_BACKGROUND))),
         new("home-map-help", MapHelp),
         new("home-map-unlock", setup => After(1.1f, setup.ComingHome(stage: 1, () => Data.Star = Data.StarsToReach(2)))),
         new("home-reward-gift", setup => Rewards(setup, panel => panel.onShow(RewardKey.COIN, 2500, null, false))),
-        new("home-reward-nine", setup => Rewards(setup, panel => panel
-            .onShow(null, Enum.GetValues<RewardKey>().Take(8).Select(key => new SimpleReward(key, key == RewardKey.COIN ? 120000 : 3)))
-            .onAdditiveRandom().SetTitle("text_completed".GetLocalizeText()))),
+        new("home-reward-nine", setup => Rewards(setup, NineSlots)),
         new("home-notice", setup => setup.AtHome().Opening(PopupKey.POPUP_NOTICE)),
         new("home-notify", Notify),
         new("home-busy", Busy),
@@ -41,6 +39,14 @@ sealed class HomeGallery : IGallery
     {
         (Data.Star, Data.Coin, Data.Golden_ticket, Data.Fuel) = (Data.Star + 15, 1284500, 12, 5);
         Data.SetPiggyCoin(24300);
+    }
+
+    static void WinLevel() => (Data.Star, CacheReward.Instance.Star) = (Data.Star + 9, 3);
+
+    static PanelShowRewards NineSlots(PanelShowRewards panel)
+    {
+        var rewards = Enum.GetValues<RewardKey>().Take(8).Select(key => new SimpleReward(key, key == RewardKey.COIN ? 120000 : 3));
+        return panel.onShow(null, rewards).onAdditiveRandom().SetTitle("text_completed".GetLocalizeText());
     }
 
     static GameDriver FirstPlay(GameSetup setup)
