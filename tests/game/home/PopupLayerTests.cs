@@ -39,7 +39,7 @@ public sealed class PopupLayerTests : IDisposable
     public void A_replaced_popup_runs_its_callback_once_and_does_not_come_back()
     {
         var calls = 0;
-        Home.OpenPopup<PopupNotify>(PopupKey.POPUP_NOTIFY).SetCallback(() => calls++);
+        Home.OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY).SetCallback(() => calls++);
         game.Opening(PopupKey.POPUP_NOTICE).Tap("btnClose");
         game.Run(1);
         Assert.False(game.Shows("PopupNotify") || Home.HasPopup);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
@@ -22,6 +23,9 @@ public sealed partial class GameDriver : IDisposable
         Engine = Launch();
     }
 
+    /// <summary>Raised after each frame, with the real time it took.</summary>
+    public event Action<TimeSpan>? Stepped;
+
     public Engine Engine { get; private set; }
 
     public FakeTimeProvider Clock { get; }
@@ -43,7 +47,9 @@ public sealed partial class GameDriver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            var start = Stopwatch.GetTimestamp();
             Engine.Step(FrameSeconds);
+            Stepped?.Invoke(Stopwatch.GetElapsedTime(start));
             ThrowOnMistakes();
         }
     }

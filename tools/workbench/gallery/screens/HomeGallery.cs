@@ -82,7 +82,7 @@ sealed class HomeGallery : IGallery
     static GameDriver Notify(GameSetup setup)
     {
         var game = setup.AtHome();
-        game.Home().OpenPopup<PopupNotify>(PopupKey.POPUP_NOTIFY).SetDetail("text_login_failed", "text_login_failed_detail");
+        game.Home().OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY).SetDetail("text_login_failed", "text_login_failed_detail");
         return After(1, game);
     }
 

@@ -1,0 +1,54 @@
+using System.Globalization;
+using Tessaroo.Play;
+
+namespace Tessaroo.Board;
+
+/// <summary>The bomb on a card: it counts the player's moves down and ends the level at zero.</summary>
+sealed class CardBomb
+{
+    const int FewestMoves = 8;
+    const int MostMoves = 12;
+    const int WarningMoves = 3;
+
+    readonly Label txtCountdown;
+    readonly BasePlayingManager playingMng;
+    readonly int orgbombCountdown = CommonUtils.Random(FewestMoves, MostMoves + 1);
+    int bombCountdown;
+
+    public CardBomb(Label txtCountdown, BasePlayingManager playingMng)
+    {
+        (this.txtCountdown, this.playingMng) = (txtCountdown, playingMng);
+        txtCountdown.Node.SetActive(true);
+        Show(orgbombCountdown);
+    }
+
+    public void CountdownBomb(Vector3 position)
+    {
+        Show(bombCountdown - 1);
+        if (bombCountdown == 0)
+            Explode(position);
+        else if (bombCountdown <= WarningMoves)
+            AudioUtilities.PlaySound("Gameplay/Bomb Tick");
+    }
+
+    public void ReverseCountdownBomb() => Show(Math.Min(bombCountdown + 1, orgbombCountdown));
+
+    void Show(int count)
+    {
+        bombCountdown = count;
+        txtCountdown.Text = count.ToString(CultureInfo.InvariantCulture);
+        txtCountdown.Node.Parent!.Get<Animator>().Play(count <= WarningMoves ? "Throb" : "Tick");
+    }
+
+    void Explode(Vector3 position)
+    {
+        playingMng.UIManager.Raycaster.TakesInput = false;
+        playingMng.UIManager.DeactivateSkipButton(true);
+        // Never lowered: the level is over.
+        playingMng.DeskManager.StopAll++;
+        AudioUtilities.PlaySound("Gameplay/Explosion_Dull");
+        var explosion = Pool.Spawn("Gameplay/Effects/ExplosionFX", Engine.Current.Scenes.Root, position);
+        explosion.Get<ParticleSystemCallback>().SetCallback(playingMng.onBombExplosion);
+        playingMng.onBombExplosion = null;
+    }
+}

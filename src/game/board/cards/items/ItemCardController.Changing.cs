@@ -1,0 +1,89 @@
+namespace Tessaroo.Board;
+
+// The items that change what a card shows: up/down, random, and the two that hide it for some moves.
+public abstract partial class ItemCardController
+{
+    Node zipMask = null!;
+    Animator skeAnimZip = null!;
+    int openCount;
+    int hiddenCount;
+
+    /// <summary>Counts the moves of the open phase up from 0; negative while the card is hidden.</summary>
+    public int ZipCount { get; private set; }
+
+    /// <summary>The picture that squashes when the card's value changes.</summary>
+    protected virtual Node? Middle => null;
+
+    /// <summary>Starts what the item shows for as long as the card lies face up.</summary>
+    public virtual void RunSpecialAnim() { }
+
+    public IEnumerator<Wait> WaitFrontActive()
+    {
+        yield return Wait.Until(() => frontSprrdr.Node.IsActive);
+        skeAnimZip.Play("Unzip");
+    }
+
+    protected virtual void SetItemUpDown(int isValueUp) { }
+
+    protected virtual void ChangeValueUpDown(bool isUndo) { }
+
+    protected virtual void RandomValue(bool isUndo) { }
+
+    protected void AnimateItem(Action<float> pose) =>
+        Node.DOAnimation().SetUpdateCallback(pose).SetDuration(Const.ItemAnimDuration).Play();
+
+    void ScaleMiddlePlay() => AnimateItem(time =>
+    {
+        var squash = Const.ScaleMiddleDelta * playingMng.ScaleMiddleCurve.Evaluate(time);
+        Middle?.LocalScale = new Vector3(1 + squash, 1 - squash, 1);
+    });
+
+    void RotatePlay(int direction) => AnimateItem(time =>
+    {
+        itemSpr.Node.LocalEulerAngles = new Vector3(0, 0, direction * Const.RandomRotateDelta * Rise(time));
+        itemSpr.Node.LocalScale = new Vector3(1 + direction * Const.ItemAnimScaleDelta * Arc(time));
+    });
+
+    void StartZipCount() => (openCount, hiddenCount) = (CommonUtils.Random(2, 5), CommonUtils.Random(1, 3));
+
+    /// <summary>True when the step hides the card or brings it back.</summary>
+    bool StepZipCount(bool isUndo)
+    {
+        var wasHidden = ZipCount < 0;
+        ZipCount += isUndo ? -1 : 1;
+        if (ZipCount == openCount)
+            ZipCount = -hiddenCount;
+        else if (ZipCount < -hiddenCount)
+            ZipCount = openCount - 1;
+        return wasHidden != ZipCount < 0;
+    }
+
+    void HideCard()
+    {
+        Collider.Enabled = ZipCount >= 0;
+        skeAnimZip.Play(ZipCount < 0 ? "Zip" : "Unzip");
+        OnCheckObstacleAndFaceCard();
+    }
+
+    void HideAndRandom(bool isUndo)
+    {
+        if (ZipCount >= 0)
+        {
+            FaceUp();
+            if (!isUndo)
+                RandomValue(isUndo: false);
+        }
+        else if (isUndo)
+        {
+            // The old value may come back only once the face is out of sight.
+            deskMng.StopAll++;
+            FaceDown(() =>
+            {
+                deskMng.StopAll--;
+                RandomValue(isUndo: true);
+            });
+        }
+        else
+            FaceDown();
+    }
+}

@@ -1,0 +1,95 @@
+namespace Tessaroo.Board;
+
+// What happens to the cards beneath one that an undo puts back.
+public sealed partial class DeskManager
+{
+    const float EvictionInterval = 0.4f;
+
+    /// <summary>Puts cards back on the desk and covers what they lay on.</summary>
+    /// <param name="onComplete">Runs when the bonus cards and picture pairs among those have returned as well.</param>
+    void FaceDownBelowCards(Action onComplete, params CardController[] cards)
+    {
+        var pass = new UndoTaskController();
+        foreach (var card in cards)
+        {
+            DeskCards.Add(card);
+            foreach (var below in card.BelowCards)
+            {
+                if (below.CheckOnTop())
+                    Cover(below, pass);
+                below.AddAboveCard(card);
+            }
+        }
+        pass.RunAction(playingMng, onComplete);
+        CheckDeskMoving();
+    }
+
+    void Cover(CardController card, UndoTaskController pass)
+    {
+        switch (card)
+        {
+            case BonusCardController bonus:
+                pass.Count++;
+                FaceDownBelowCards(() => bonus.UndoOutOfDesk(() => playingMng.Run(EvictBonusCards(bonus, pass))), bonus);
+                return;
+            case PictureCardController { MatchCard: { } match } picture:
+                Unpair(picture, match, pass);
+                return;
+            case PictureCardController picture:
+                listPictureCards.Remove(picture);
+                break;
+            case ItemCardController itemCard:
+                FaceUpCards.Remove(itemCard);
+                DecreaseRatiosFor(itemCard);
+                break;
+            case TornadoCardController when card == TornadoCard:
+                RemoveTornadoMark();
+                break;
+        }
+        card.FaceDown();
+    }
+
+    void Unpair(PictureCardController picture, PictureCardController match, UndoTaskController pass)
+    {
+        picture.RemoveMatchCard();
+        match.RemoveMatchCard();
+        listPictureCards.Add(match);
+        pass.Count++;
+        FaceDownBelowCards(() =>
+        {
+            picture.UndoCollectPicture(match, pass);
+            picture.FaceDown();
+        }, picture, match);
+    }
+
+    IEnumerator<Wait> EvictBonusCards(BonusCardController bonus, UndoTaskController pass)
+    {
+        for (var held = 1; held <= bonus.BonusNumber; held++)
+        {
+            ReturnAddedCard(bonus, held);
+            playingMng.Run(Pulse(bonus));
+            yield return Wait.Seconds(EvictionInterval);
+        }
+        OfferEndIfPileIsEmpty();
+        pass.Count--;
+        CheckDeskMoving();
+    }
+
+    void ReturnAddedCard(BonusCardController bonus, int held)
+    {
+        var added = bonus.GetAddedCard(bonus.BonusNumber - held);
+        RemoveDraw(added);
+        added.UndoMovingAddedCard(bonus, () =>
+        {
+            added.Node.SetActive(false);
+            bonus.SetTextBonusNumber(held);
+        });
+    }
+
+    IEnumerator<Wait> Pulse(BonusCardController bonus)
+    {
+        yield return Wait.Seconds(EvictionInterval);
+        yield return Wait.For(Swell(bonus, isReverse: false));
+        yield return Wait.For(Swell(bonus, isReverse: true));
+    }
+}

@@ -1,0 +1,133 @@
+namespace Tessaroo.Board;
+
+// The moves: a draw, a take, the breaking of ice or a lock, and the tornado.
+public sealed partial class DeskManager
+{
+    Routine? afterMove;
+
+    /// <summary>Plays a desk card that has passed the rule: it is taken, or loses its ice.</summary>
+    public void CollectCard(ItemCardController deskCard)
+    {
+        if (deskCard.Item == CardItem.ICE)
+            BreakIce(deskCard);
+        else
+            playingMng.CollectNormalCard(deskCard, playingMng.AddCombo(deskCard, 0), isFinished: DeskCards.Count < 2);
+    }
+
+    /// <summary>The take itself, once the playing manager has scored it.</summary>
+    public void CollectNormal(ItemCardController deskCard, bool updateQuest)
+    {
+        FaceUpCards.Remove(deskCard);
+        ListCollectedCards.Push(deskCard);
+        DecreaseRatiosFor(deskCard);
+        if (updateQuest && deskCard is NormalCardController { Type: CardType.NORMAL } normal)
+            playingMng.QuestUltils.onCollectValueCard(normal.Value);
+        deskCard.RemoveItem();
+        var move = Record(MovingType.COLLECT_NORMAL, deskCard);
+        FaceUpBelowCards(deskCard);
+        if (!CollectPassWallLocked(deskCard, isRemove: false))
+            deskCard.Collect();
+        AfterMove(() =>
+        {
+            ActivateAllItems(move);
+            CheckSwitchCards(isUsingPowerUp: false);
+        });
+        if (updateQuest)
+            playingMng.QuestUltils.onCollectSuitCard(deskCard.Suit);
+    }
+
+    /// <summary>Takes off a card that was blown or burnt away. No undo brings it back.</summary>
+    public void RemoveNormalCardByPowerUp(ItemCardController card)
+    {
+        (card as RopeCardController)?.RemoveRopes(isSaveForUndo: false);
+        FaceUpCards.Remove(card);
+        ListSwitchCards.Remove(card);
+        FaceUpBelowCards(card);
+        foreach (var other in dictOrgCardTransforms.Keys)
+            other.BelowCards.Remove(card);
+        CollectPassWallLocked(card, isRemove: true);
+    }
+
+    void MakeDraw()
+    {
+        playingMng.ResetComboInStreak();
+        var missed = FaceUpCards.FindAll(GetPlayableCard);
+        var advanced = OpenCard is null ? [] : AdvanceItems();
+        missed.ForEach(card => card.PlayInvalidCard());
+        Record(MovingType.DRAW, playingMng.DrawCard()).AdvancedCards = advanced;
+        CheckSwitchCards(isUsingPowerUp: false);
+    }
+
+    void BreakIce(ItemCardController card)
+    {
+        var spent = ListCollectedCards.Pop();
+        card.Item = CardItem.NONE;
+        card.OnCheckObstacleAndFaceCard();
+        spent.BreakIce(card);
+        FinishSpending(Record(MovingType.BREAK_ICE, spent, card));
+    }
+
+    void UnlockItem(ItemCardController card, int lockIndex)
+    {
+        var spent = ListCollectedCards.Pop();
+        card.RemoveLock(lockIndex);
+        spent.BreakLock(card, lockIndex);
+        FinishSpending(Record(MovingType.BREAK_LOCK, spent, card, lockIndex));
+    }
+
+    void FinishSpending(MoveHistory move)
+    {
+        ActivateAllItems(move);
+        CheckSwitchCards(isUsingPowerUp: false);
+        if (OpenCard is null && DrawCardsCount > 0)
+            move.DrawHistory = new MoveHistory(MovingType.DRAW, playingMng.DrawCard());
+    }
+
+    void TornadoClean(CardController target, TornadoCardController tornado)
+    {
+        var swept = target == tornado ? null : target;
+        var move = Record(MovingType.DESTROY_CARD, tornado, swept);
+        RemoveTornadoMark();
+        playingMng.TornadoOnUsed(target.Node.Position);
+        tornado.Node.SetActive(false);
+        target.Node.SetActive(false);
+        if (target is ItemCardController victim)
+        {
+            FaceUpCards.Remove(victim);
+            tornado.DestroyCard(victim);
+            CollectPassWallLocked(victim, isRemove: true);
+            if (victim == CurSwitchCard)
+                switchCount = 0;
+        }
+        ActivateAllItems(move);
+        if (swept is not null)
+            FaceUpBelowCards(swept);
+        FaceUpBelowCards(tornado);
+        AfterMove(() => CheckSwitchCards(isUsingPowerUp: false));
+    }
+
+    void ActivateAllItems(MoveHistory move) => move.AdvancedCards = AdvanceItems();
+
+    List<ItemCardController> AdvanceItems()
+    {
+        var cards = CardsInPlay();
+        cards.ForEach(card => card.ActivateItems());
+        return cards;
+    }
+
+    /// <summary>Replaces a step that is still waiting, so that a whole rope group counts as one move.</summary>
+    void AfterMove(Action step)
+    {
+        afterMove?.Stop();
+        afterMove = playingMng.Run(WhenIdle());
+
+        // Looking at the end of each frame leaves no gap in which a tap could overtake the step.
+        IEnumerator<Wait> WhenIdle()
+        {
+            do
+                yield return Wait.EndOfFrame;
+            while (IsBusy);
+            step();
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace Tessaroo.Board;
+
+// The three skills. The HUD owns their buttons and takes the payment; the desk moves the cards.
+public sealed partial class DeskManager
+{
+    /// <summary>Bought wild cards that an undo gave back, kept for the next purchase.</summary>
+    readonly Stack<CardController> listWildCards = [];
+
+    public void Undo()
+    {
+        if (IsBusy || MoveCount == 0 || Hud.UIButtons is not { } buttons)
+            return;
+        if (!buttons.CheckCanUndo())
+        {
+            buttons.OfferAd(RewardKey.SKILL_UNDO);
+            return;
+        }
+        playingMng.QuestUltils.OnUseHelp();
+        DoUndo(ignoreCheckItem: false);
+        RestartHint();
+        ReportSkill(AnalyticsEventHelper.onUseUndo);
+    }
+
+    public void BuyWildCard()
+    {
+        if (!IsDeskDrawDone || IsBusy || OpenCard is WildCardController || Hud.UIButtons is not { } buttons)
+            return;
+        if (!buttons.CheckCanUseWildCard())
+        {
+            buttons.OfferAd(RewardKey.SKILL_WILD_CARD);
+            return;
+        }
+        RemoveTornadoMark();
+        QuestNotification.Instance.RequestDaily(DailyQuestKey.USE_WILD_CARD, 1);
+        playingMng.QuestUltils.OnUseHelp();
+        Hud.ShowBtnWildCard();
+        if (!listWildCards.TryPop(out var card))
+        {
+            card = CreateCard(CollectArea, buttons.ButtonWildCard.Position, CardTag.BUYING, CardType.WILD, 0);
+            card.ChangeFaceUpSprites();
+        }
+        card.Node.SetActive(true);
+        ListCollectedCards.Push(card);
+        PushStackMoveHistories(new(MovingType.BUY_WILD_CARD, card));
+        card.Collect();
+        Hud.RecheckWildCardPrice(1);
+        ReportSkill(AnalyticsEventHelper.onUseWildCard);
+    }
+
+    public void BuyAdditionalCards()
+    {
+        playingMng.Run(DealAdditionalCards());
+        ReportSkill(AnalyticsEventHelper.onUseMoreCard);
+    }
+
+    // Busy, because the cards are dealt to fixed places: a move that slid the pile meanwhile would leave them out of line.
+    IEnumerator<Wait> DealAdditionalCards()
+    {
+        StopAll++;
+        InstantiateDrawCards(GameConfig.AdditionalNumbers, allowSound: true);
+        yield return Wait.Until(() => IsDeskDrawDone);
+        EnableDrawCards();
+        StopAll--;
+    }
+
+    void UndoBuyWildCard(CardController card)
+    {
+        listWildCards.Push(ListCollectedCards.Pop());
+        Hud.UIButtons?.ReturnWildCardCoin();
+        card.UndoCollect();
+    }
+
+    static void ReportSkill(Action<int, int> report)
+    {
+        if (!Data.reviewTutorial.IsTutorialRunning)
+            report(GameManager.Instance.Stage, GameManager.Instance.Level);
+    }
+}

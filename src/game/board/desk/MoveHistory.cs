@@ -1,0 +1,31 @@
+namespace Tessaroo.Board;
+
+/// <summary>The card under the taxi, and the moves left before it drives on.</summary>
+public sealed record SwitchInfo(ItemCardController? Card, int Count);
+
+/// <summary>One move, with all that is needed to take it back.</summary>
+/// <param name="Card">The card drawn, taken, spent or bought, or the tornado.</param>
+/// <param name="RelatedCard">The iced, locked or swept card.</param>
+public sealed record MoveHistory(
+    MovingType MovingType, CardController Card, SwitchInfo? SwitchInfo = null, CardController? RelatedCard = null, int LockIndex = 0)
+{
+    /// <summary>The draw that followed by itself, because the move had spent the only open card.</summary>
+    public MoveHistory? DrawHistory { get; set; }
+
+    /// <summary>The cards whose items the move advanced. By the time of the undo, others may have come into play.</summary>
+    public IReadOnlyList<ItemCardController> AdvancedCards { get; set; } = [];
+}
+
+/// <summary>Counts the return flights that one pass of an undo still waits for.</summary>
+public sealed class UndoTaskController
+{
+    public int Count { get; set; }
+
+    public void RunAction(Component host, Action onComplete) => host.Run(WhenDone(onComplete));
+
+    IEnumerator<Wait> WhenDone(Action onComplete)
+    {
+        yield return Wait.Until(() => Count == 0);
+        onComplete();
+    }
+}

@@ -1,0 +1,45 @@
+using static Tessaroo.Foundation.TutorialKeyGameplay;
+
+namespace Tessaroo.Board;
+
+/// <summary>The in-level tutorial. It never decides when to teach: the desk calls a step when its situation arises.</summary>
+public sealed partial class TutorialGameplay : TutorialController
+{
+    IPowerUp? powerUpListener;
+
+    public static TutorialGameplay Instance => Engine.Current.Published<TutorialGameplay>()!;
+
+    /// <summary>A step is on screen, and the desk takes no taps.</summary>
+    public bool IsVisible => m_canvas.IsActive;
+
+    /// <summary>No step may show: another one does, a power-up is in play, or this is no stage level.</summary>
+    public bool IsDontShow =>
+        m_canvas.IsActive || powerUpListener?.IsUsed() == true || DataManager.Instance.GameMode != GameMode.CLASSIC;
+
+    public bool IsPassed1stPlay => DataManager.Instance.reviewTutorial.IsTutorialRunning
+        ? IsReviewPassed(HOW_TO_PLAY)
+        : tutorialGameplayCompleted.Contains(HOW_TO_PLAY);
+
+    public bool PassedTutorialIceCard => tutorialGameplayCompleted.Contains(ICE_CARD);
+
+    public bool PassedTutorialSuitCard => tutorialGameplayCompleted.Contains(SUIT_CARD);
+
+    public TutorialGameplay SetPowerUpListener(IPowerUp listener)
+    {
+        powerUpListener = listener;
+        return this;
+    }
+
+    /// <summary>Records the tutorial level that has ended, given by its level marker.</summary>
+    public void onSaveLevelTutorial(int level)
+    {
+        if (level is GameManager.TutorialMarker or 0)
+            onSave(level == 0 ? SECOND_PLAY : HOW_TO_PLAY);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Engine.Current.Publish(this);
+    }
+}

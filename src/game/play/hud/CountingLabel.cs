@@ -1,0 +1,32 @@
+namespace Tessaroo.Play;
+
+/// <summary>A number that counts to each new value from whatever it shows at that moment.</summary>
+public sealed class CountingLabel
+{
+    public const string Plain = "{0}";
+    public const string Grouped = "{0:N0}";
+
+    readonly Component host;
+    readonly Label label;
+    readonly string format;
+    Routine? count;
+    int shown;
+
+    public CountingLabel(Component host, Label label, string format, int value = 0)
+    {
+        (this.host, this.label, this.format) = (host, label, format);
+        Show(value);
+    }
+
+    public void CountTo(int value, float duration)
+    {
+        count?.Stop();
+        count = DataManager.Instance.AscendingReward(host, shown, value, Show, duration);
+    }
+
+    void Show(int value)
+    {
+        shown = value;
+        label.SetString(format, value);
+    }
+}

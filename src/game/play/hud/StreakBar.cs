@@ -1,0 +1,97 @@
+namespace Tessaroo.Play;
+
+/// <summary>The boxes of the current streak, one for each of its cards, and the rewards that it and the next one pay.</summary>
+public sealed class StreakBar
+{
+    public const float DistanceComboImage = 65;
+
+    readonly BaseUIManager uiMng;
+    readonly AnimationManager animMng;
+    readonly List<ComboBox> listComboBoxes = [];
+    readonly Node tray;
+    readonly Image imgReward;
+    readonly Image imgNextReward;
+
+    public StreakBar(BaseUIManager uiMng, int maxStreak, int curStreak)
+    {
+        this.uiMng = uiMng;
+        animMng = new AnimationManager(uiMng.PlayingManager);
+        tray = uiMng.ComboTaskbar.FindDeepChilds("Tray");
+        imgReward = uiMng.ComboTaskbar.FindDeepChilds<Image>("ImgReward");
+        imgNextReward = uiMng.ComboTaskbar.FindDeepChilds<Image>("ImgNextReward");
+        var template = Holder.FindDeepChilds("ComboBox");
+        for (var i = 0; i < maxStreak; i++)
+        {
+            var box = (i == 0 ? template : template.Copy(Holder)).At((i - maxStreak + 1) * DistanceComboImage, 0);
+            listComboBoxes.Add(new ComboBox(box, box.FindDeepChilds<Image>("icSuit"), box.Get<Animator>()));
+        }
+        UpdateComboBoxes(curStreak, []);
+    }
+
+    public Vector3 ImgRewardPosition => imgReward.Node.Position;
+
+    Node Holder => uiMng.comboContainerAnim.Node;
+
+    /// <summary>Fills box number <paramref name="combo"/>, counted from 1, of a streak of <paramref name="totalCombo"/>.</summary>
+    public void AddComboBox(int combo, int totalCombo, CardSuit suit) =>
+        animMng.EnqueueAnimInfo([GetInfoNextComboBox(combo, totalCombo, suit)]);
+
+    /// <summary>Fills the last box, cheers, and lays out the next streak.</summary>
+    public void ChangeListComboBoxes(int combo, int totalCombo, int newTotalCombo, CardSuit suit, int streakIndex) =>
+        animMng.EnqueueAnimInfo(
+        [
+            GetInfoNextComboBox(combo, totalCombo, suit),
+            new(uiMng.comboContainerAnim, "ClearStreak", onCompleted: () => Cheer(streakIndex, newTotalCombo)),
+            new(uiMng.textComboAnim, "ShowTextCombo"),
+            new(uiMng.comboContainerAnim, "NewStreak2"),
+        ]);
+
+    /// <summary>Empties the boxes once the steps already queued have been shown.</summary>
+    public void ResetComboBoxes(int totalCombo) =>
+        animMng.EnqueueAnimInfo([new(null, "", onCompleted: () => UpdateComboBoxes(totalCombo, []))]);
+
+    /// <summary>Drops a step that has not been shown yet, and has the boxes redrawn when the others have been.</summary>
+    public void StepBack(Action redraw) => animMng.DequeueAnimInfo(redraw);
+
+    /// <summary>Shows at once a streak of <paramref name="totalCombo"/> whose first cards were of these suits.</summary>
+    public void UpdateComboBoxes(int totalCombo, IReadOnlyList<CardSuit> suits)
+    {
+        SetNewComboBoxes(totalCombo);
+        foreach (var (box, suit) in listComboBoxes.TakeLast(totalCombo).Zip(suits))
+            (box.icSuit.Sprite, box.icSuit.FillAmount) = (GameManager.Instance.GetComboSuitSprite(suit), 1);
+        Holder.LocalScale = Vector3.One;
+    }
+
+    public void ChangeImageReward(StreakReward current, StreakReward next)
+    {
+        imgReward.Sprite = GameManager.Instance.GetStreakRewardSprite(current);
+        imgNextReward.Sprite = GameManager.Instance.GetStreakRewardSprite(next);
+        imgReward.Node.Get<Animator>().Play("Pop");
+    }
+
+    AnimInfo GetInfoNextComboBox(int combo, int totalCombo, CardSuit suit)
+    {
+        var box = listComboBoxes[^(totalCombo - combo + 1)];
+        return new(box.anim, "AddCombo", onSetIcon: () => box.icSuit.Sprite = GameManager.Instance.GetComboSuitSprite(suit));
+    }
+
+    void Cheer(int streakIndex, int newTotalCombo)
+    {
+        uiMng.SetTextCombo(streakIndex);
+        SetNewComboBoxes(newTotalCombo);
+        uiMng.psStreak.Node.AnchoredPosition = listComboBoxes[^newTotalCombo].rect.AnchoredPosition / 2;
+        uiMng.psStreak.Play();
+    }
+
+    void SetNewComboBoxes(int totalCombo)
+    {
+        foreach (var (index, box) in listComboBoxes.Index())
+        {
+            box.rect.SetActive(index >= listComboBoxes.Count - totalCombo);
+            box.icSuit.FillAmount = 0;
+        }
+        tray.Size = tray.Size with { X = StreakBarTemplate.TrayWidth(totalCombo) };
+    }
+
+    readonly record struct ComboBox(Node rect, Image icSuit, Animator anim);
+}

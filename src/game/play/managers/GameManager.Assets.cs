@@ -1,0 +1,77 @@
+namespace Tessaroo.Play;
+
+// The card templates, and the pictures that cards and the HUD look up.
+public sealed partial class GameManager
+{
+    const string Faces = "default_card_definitions";
+    const string Items = "Phase2-Special-card-Atlas";
+
+    static readonly IReadOnlyList<string> ValueNames = ["ace", "2", "3", "4", "5", "6", "7", "8", "9", "10", "j", "q", "k"];
+    static readonly IReadOnlyList<string> SuitNames = ["Heart", "Diamond", "Club", "Spade"];
+
+    readonly Sprite[] listPictureSprs = Assets.Sheet("Picturematch-final");
+    readonly Sprite[] switchSprs = Assets.Sheet("Switch-cards-atlas2");
+    readonly Sprite[] textComboSprs = Assets.Sheet("Cheer-text");
+
+    public int CardValueCount => ValueNames.Count;
+
+    public int CardSuitCount => SuitNames.Count;
+
+    public int PictureCount => listPictureSprs.Length;
+
+    public Sprite ItemUpSprite => Assets.Sprite($"{Items}/item-up");
+
+    public Sprite ItemDownSprite => Assets.Sprite($"{Items}/item-down");
+
+    public CardController InstantiateCard(Node parent, Vector3 position, CardType type)
+    {
+        var card = Templates.Create($"Gameplay/Cards/{TemplateOf(type)}", parent);
+        card.Position = position;
+        return card.Get<CardController>();
+    }
+
+    public JackpotController InstantiateJackpot(Node parent) =>
+        Templates.Create("Gameplay/Cards/Jackpot", parent).Get<JackpotController>();
+
+    public Sprite GetSpriteCardSetOne(CardValue value, CardSuit suit) =>
+        Assets.Sprite($"{Faces}/{(StreakRules.IsRed(suit) ? "red" : "black")}_{ValueNames[(int)value]}");
+
+    public Sprite GetSuitSprite(CardSuit suit) => Assets.Sprite($"{Faces}/{SuitNames[(int)suit].ToLowerInvariant()}");
+
+    public Sprite GetComboSuitSprite(CardSuit suit) => Assets.Sprite($"mainscreen atlas/{SuitNames[(int)suit].ToLowerInvariant()}");
+
+    public Sprite GetLockedSprite(CardSuit suit, bool isUnlocked) =>
+        Assets.Sprite($"Locked-Cards-slice/{SuitNames[(int)suit]} {(isUnlocked ? "Unlock" : "Lock")}");
+
+    public Sprite GetItemSprite(CardItem item) => item switch
+    {
+        CardItem.RANDOM => Assets.Sprite($"{Items}/item-random"),
+        CardItem.BOMB => Assets.Sprite($"{Items}/item-bomb"),
+        CardItem.COIN => Assets.Sprite($"{Items}/item-coin"),
+        CardItem.HIDDEN_AND_RANDOM => Assets.Sprite("Specialcard-Spritesheet/Specialcard-Facedown"),
+        _ => throw new ArgumentOutOfRangeException(nameof(item), item, "The item has no picture of its own."),
+    };
+
+    public Sprite GetStreakRewardSprite(StreakReward reward) => reward.ToRewardKey().GetMediumSpriteReward();
+
+    public Sprite GetPictureSprite(int index) => listPictureSprs[index];
+
+    public Sprite GetSwitchSprite() => switchSprs[CommonUtils.Random(0, switchSprs.Length)];
+
+    public Sprite GetTextComboSprite(int streak) => textComboSprs[Math.Min(streak, textComboSprs.Length - 1)];
+
+    public Vector2 GetWildCardSize() => Assets.Sprite("Gameplay/Cards/Front-Wild").WorldSize;
+
+    static string TemplateOf(CardType type) => type switch
+    {
+        CardType.ONLY_SUIT => "SuitCard",
+        CardType.WILD => "WildCard",
+        CardType.BONUS => "BonusCard",
+        CardType.TORNADO => "TornadoCard",
+        CardType.DOUBLE => "DoubleCard",
+        CardType.PICTURE => "PictureCard",
+        CardType.POWER_UP_BURNING => "BurningCard",
+        CardType.ROPE => "RopeCard",
+        _ => "DefaultCard",
+    };
+}

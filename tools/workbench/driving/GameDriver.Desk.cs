@@ -1,0 +1,70 @@
+namespace Tessaroo.Workbench;
+
+// Starting a level, and the desk as a player sees and taps it.
+public sealed partial class GameDriver
+{
+    /// <summary>Long enough for the flips and slides that do not keep the desk busy.</summary>
+    const float CardRestSeconds = 0.55f;
+
+    public BasePlayingManager Playing
+    {
+        get
+        {
+            Engine.Enter();
+            return Engine.Published<BasePlayingManager>() ?? throw new GameFailure($"\"{Scene}\" has no desk.");
+        }
+    }
+
+    public DeskManager Desk => Playing.DeskManager;
+
+    public bool HasBombExploded => Playing.onBombExplosion is null;
+
+    public bool IsLevelOver => Desk.IsCleared || HasBombExploded;
+
+    /// <summary>A player who has had every lesson, on a level whose deal has begun.</summary>
+    /// <param name="prepare">Changes the player's data before the level starts.</param>
+    public static GameDriver Dealing(LevelConfig level, GameSetup? setup = null, int stage = 0, Action? prepare = null) =>
+        Started(PlayScene.StageScene, setup, () =>
+        {
+            TutorialController.StoreCompleted(Enum.GetValues<TutorialKeyGameplay>());
+            (DataManager.Instance.Stage, DataManager.Instance.Star) = (stage, DataManager.Instance.StarsToReach(stage));
+            Engine.Current.Publish(level);
+            prepare?.Invoke();
+        });
+
+    /// <summary>As <see cref="Dealing"/>, and waits until the first move can be made.</summary>
+    public static GameDriver OnLevel(LevelConfig level, GameSetup? setup = null, int stage = 0, Action? prepare = null)
+    {
+        var game = Dealing(level, setup, stage, prepare);
+        game.SettleDesk();
+        return game;
+    }
+
+    /// <summary>Waits until every card lies still, or the level is over. A jackpot found on the way is collected.</summary>
+    public void SettleDesk()
+    {
+        const int framesBetweenLooks = 10;
+        RunUntil(() => Desk.IsDeskDrawDone);
+        do
+        {
+            RunUntil(() =>
+            {
+                if (Desk.IsBusy && Time.Frame % framesBetweenLooks == 0)
+                    CollectJackpot();
+                return !Desk.IsBusy || IsLevelOver;
+            }, awaited: "the desk to come to rest");
+            Run(CardRestSeconds);
+        }
+        while (!IsLevelOver && (Desk.IsBusy || Desk.DeskCards.Concat(Desk.DrawCards).Concat(Desk.ListCollectedCards).Any(card => card.IsMoving)));
+    }
+
+    public void CollectJackpot()
+    {
+        if (Playing.canvasEffect.Descendant("btnClose") is { IsActiveInTree: true } close)
+            TapAt(MiddleOf(close));
+    }
+
+    public void Tap(CardController card) => TapAt(card.Node.Position.XY());
+
+    public void TapPile() => TapAt(Desk.DrawAreaPosition.XY());
+}
