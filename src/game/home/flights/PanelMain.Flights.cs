@@ -112,6 +112,7 @@ public sealed partial class PanelMain
     {
         isFlying = true;
         CloseGate();
+        FlightLabel.SetLocalizeText("text_flight_away").AddSize(40).Colour = Palette.White;
         SmallPlane.DOAnchoredMove(FlightTemplates.Gate, runway).SetCurve(PresetCurves.InMiddleBounce).SetDuration(TaxiSeconds)
             .OnComplete(SmallPlane.onDeactive + flight).Play();
         AudioUtilities.PlaySound("UI/Flight Now Sound");

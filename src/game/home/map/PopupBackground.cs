@@ -31,7 +31,10 @@ public sealed class PopupBackground : BasePanel
     {
         ResetPanelAnchored();
         Panel.onActive();
+
+        // No glide from the first stage: it would draw every backdrop on the way.
         scrollView.LefpToStage(Data.Stage);
+        scrollView.content.AnchoredPosition = -scrollView.PlaceOf(Data.Stage);
 
         // The cards come in from the first one in view, so that a late stage is not kept waiting.
         foreach (var (index, card) in childs.Index())

@@ -63,6 +63,7 @@ public sealed class PanelShowRewards : BasePanel, IAdCallback
 
     public override void SetActive()
     {
+        TutorialHome.Instance.DisableSuggest();
         ResetPanelAnchored();
         display.SetDarkness(0.5f);
         display.Show();
