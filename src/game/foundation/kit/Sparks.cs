@@ -4,11 +4,11 @@ namespace Tessaroo.Foundation;
 public static class Sparks
 {
     /// <summary>Sparks that fly apart each time the emitter is played.</summary>
-    public static Node Burst(string name, int count, float size, float speed, Vector2 area = default) =>
-        new Node(name).With(new ParticleEmitter(Style(size) with { Burst = count, Speed = (speed / 3, speed), Drag = 3, Area = area })
-        {
-            PlaysWhenShown = false,
-        });
+    public static Node Burst(string name, int count, float size, float speed, Vector2 area = default)
+    {
+        var style = Style(size) with { Burst = count, Speed = (speed / 3, speed), Drag = 3, Area = area };
+        return new Node(name).With(new ParticleEmitter(style) { PlaysWhenShown = false });
+    }
 
     /// <summary>Sparks that come and go over an area for as long as it is shown.</summary>
     public static Node Twinkle(string name, float rate, float size, Vector2 area) =>

@@ -19,7 +19,8 @@ public abstract class BaseUIManager
         var scoreTaskbar = uiContainer.FindDeepChilds("ScoreTaskbar");
         HolderBoxAnimation = scoreTaskbar.FindDeepChilds<Animator>("icHolderBox");
         IconJar = HolderBoxAnimation.FindDeepChilds("icItems");
-        HolderBoxAnimation.FindDeepChilds<Image>("icBody").Sprite = HudTemplate.Suitcase(RemoteConfigHelper.GetIconUsaIsVisible());
+        HolderBoxAnimation.FindDeepChilds<Image>("icBody").Sprite =
+            HudTemplate.Suitcase(RemoteConfigHelper.GetIconUsaIsVisible());
         icCoin = scoreTaskbar.FindDeepChilds("Score");
 
         txtCoin = new(playingMng, uiContainer.FindDeepChilds<Label>("TxtCoin"), CountingLabel.Grouped, Data.Coin);

@@ -32,7 +32,7 @@ public sealed class StreakBar
 
     Node Holder => uiMng.comboContainerAnim.Node;
 
-    /// <summary>Fills box number <paramref name="combo"/>, counted from 1, of a streak of <paramref name="totalCombo"/>.</summary>
+    /// <summary>Fills box number <paramref name="combo"/> of the streak, counted from 1.</summary>
     public void AddComboBox(int combo, int totalCombo, CardSuit suit) =>
         animMng.EnqueueAnimInfo([GetInfoNextComboBox(combo, totalCombo, suit)]);
 

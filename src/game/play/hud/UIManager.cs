@@ -1,6 +1,6 @@
 namespace Tessaroo.Play;
 
-/// <summary>The display of a stage level: streak boxes, tickets won, the skills at the stage's prices, and the skip button.</summary>
+/// <summary>The display of a stage level: streak boxes, tickets won, skills at the stage's prices, and Skip.</summary>
 public sealed class UIManager : BaseUIManager
 {
     const int LastSteepPriceStage = 12;
@@ -67,8 +67,9 @@ public sealed class UIManager : BaseUIManager
             Data.UsedCoinInStage -= coin;
     }
 
-    static int StagePrice(int price, int delta) =>
-        price + Math.Min(Data.Stage, LastSteepPriceStage) * delta + Math.Max(0, Data.Stage - LastSteepPriceStage) * LatePriceDelta;
+    static int StagePrice(int price, int delta) => price
+        + Math.Min(Data.Stage, LastSteepPriceStage) * delta
+        + Math.Max(0, Data.Stage - LastSteepPriceStage) * LatePriceDelta;
 
     void ReloadAllComboBoxes()
     {

@@ -128,7 +128,8 @@ public sealed class JackpotController : Component
         Node.onDeactive();
         transparent.Get<Widget>().Enabled = false;
         transparent.FindDeepChilds<ParticleEmitter>("psGlow").Play();
-        playingMng.RewardEffect.RunEffectRightAway(RewardKey.COIN, duration: 1.2f, () => hud.AddCoinInGame(coin, Const.ScoreAddDuration),
+        playingMng.RewardEffect.RunEffectRightAway(RewardKey.COIN, duration: 1.2f,
+            complete: () => hud.AddCoinInGame(coin, Const.ScoreAddDuration),
             amount: 8, radius: new Vector2(2, 0.7f), [from, from + swing, to - swing, to]);
         Desk.StopAll--;
         onComplete?.Invoke();

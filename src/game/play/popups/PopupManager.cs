@@ -94,7 +94,7 @@ public sealed class PopupManager
         PanelShowReward.onConfirmRewarded();
         backdrop.onDeactive();
         BtnClose.onDeactive();
-        SwitchHud(isOn: !IsLeaving);
+        SwitchHud(isOn: !IsLeaving && !PlayingManager.DeskManager.IsCleared);
         popup.SetDeactive();
         closed?.Invoke();
     }

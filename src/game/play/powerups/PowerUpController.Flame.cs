@@ -13,7 +13,8 @@ public sealed partial class PowerUpController
     {
         AnalyticsEventHelper.onEventUsePowerUp("Burning Flame", Data.Stage);
         var start = new Vector3(0, 6, 0);
-        var card = (BurningCardController)GameManager.Instance.InstantiateCard(deskManager.DrawArea, start, CardType.POWER_UP_BURNING);
+        var card = (BurningCardController)GameManager.Instance
+            .InstantiateCard(deskManager.DrawArea, start, CardType.POWER_UP_BURNING);
         card.Init(playingManager, CardTag.DRAWING, CardType.POWER_UP_BURNING, 1);
         card.SetController(this);
 
@@ -48,10 +49,13 @@ public sealed partial class PowerUpController
         card.DOScale(FlameScale, 1).Play();
         card.DOMoveBezier(start, (start + target) / 2 + FlightPeak * Vector3.UnitY, target).SetDuration(FlameFlight)
             .OnEventTrigger(0.5f, () => card.ChangeSortingOrder(card.Layer)).Play();
-        card.DORotate(Vector3.Zero, new Vector3(0, 0, 360)).SetDuration(FlameFlight).SetCurve(PresetCurves.Linear).OnComplete(() =>
+        card.DORotate(Vector3.Zero, new Vector3(0, 0, 360)).SetDuration(FlameFlight).SetCurve(PresetCurves.Linear)
+            .OnComplete(Land).Play();
+
+        void Land()
         {
             deskManager.StopAll--;
             FireNext();
-        }).Play();
+        }
     }
 }

@@ -26,12 +26,13 @@ public static class SkillButtonsTemplate
             new AnimationClip("Hide", 0.25f).Scale("IcWildCard", (0, 1), (0.25f, 0)),
             new AnimationClip("Rest", 0.1f).Scale("IcWildCard", (0, 1)));
         var button = Kit.Group("BtnWildCard", 132, 184, Kit.Picture("IcWildCard", "Gameplay/Cards/Front-Wild", 0, 0));
-        return Priced(button.With(new Button(), animator), tagY: 14);
+        return Priced(button.With(new Button(), animator), tagY: 24);
     }
 
     static Node Priced(Node button, float tagY) => button.Holding(
         Kit.Badge("Circle", "TxtNum"),
-        Kit.Picture("PriceTag", "UI/Kit/Pill", 150, 48).Anchored(Anchor.Bottom, 6, tagY).Holding(
-            Kit.Text("TxtPrice", TextStyles.Light(32)).Stretched(38, 2, 12, 2),
-            Kit.Icon("Coin", "Rewards/COIN", 50).Anchored(Anchor.Left, 12)));
+        Kit.Box("PriceTag", Palette.Brown, 150, 50, radius: 25).Anchored(Anchor.Bottom, 6, tagY).Holding(
+            Kit.Box("Paper", Palette.Cream, 144, 43, radius: 21).At(0, 1),
+            Kit.Heading("TxtPrice", size: 32).Tinted(Palette.DarkBrown).Stretched(38, 2, 12, 4),
+            Kit.Icon("Coin", "Rewards/COIN", 54).Anchored(Anchor.Left, 12)));
 }

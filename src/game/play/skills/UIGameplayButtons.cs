@@ -18,7 +18,8 @@ public sealed class UIGameplayButtons
     {
         this.uiMng = uiMng;
         var desk = uiMng.PlayingManager.DeskManager;
-        additional = Skill("BtnBuyDrawCards", additionalPrice, () => Data.AdditionalNum, n => Data.AdditionalNum += n, "BUY_MORE_CARD");
+        additional =
+            Skill("BtnBuyDrawCards", additionalPrice, () => Data.AdditionalNum, n => Data.AdditionalNum += n, "BUY_MORE_CARD");
         undo = Skill("BtnUndo", undoPrice, () => Data.UndoNum, n => Data.UndoNum += n, "BUY_UNDO");
         wildCard = Skill("BtnWildCard", wildCardPrice, () => Data.WildCardNum, n => Data.WildCardNum += n, "BUY_WILD_CARD");
         btnWildCardAnim = ButtonWildCard.Get<Animator>();

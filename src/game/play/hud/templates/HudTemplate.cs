@@ -24,9 +24,9 @@ public static class HudTemplate
     public static Node ComboTaskbar(Node tray, Node boxes, float cheerX, params IEnumerable<Node> extras) =>
         new Node("ComboTaskbar", tray, boxes).Holding(extras).Holding(
             Sparks.Burst("psStreak", count: 26, size: 44, speed: 620, area: new(240, 30)),
-            Cheer().At(cheerX, -22));
+            Cheer().At(cheerX, -34));
 
-    /// <summary>The holder of the combo boxes, which folds away after a streak and unfolds with <paramref name="newStreak"/>.</summary>
+    /// <summary>Holds the boxes. It folds away after a streak, and unfolds with <paramref name="newStreak"/>.</summary>
     public static Node ComboBoxContainer(Node box, string newStreak) => new Node("ComboBoxContainer", box).With(new Animator(
         new AnimationClip("ClearStreak", 0.3f).Scale("", (0, 1), (0.1f, 1.08f), (0.3f, 0)),
         new AnimationClip(newStreak, 0.25f).Scale("", (0, 0), (0.17f, 1.06f), (0.25f, 1))));
@@ -64,16 +64,16 @@ public static class HudTemplate
             .ScaleY("", (0, 1), (0.1f, 0.86f), (0.25f, 1.1f), (0.45f, 1))
             .MoveY("icItems", (0, 0), (0.1f, -8), (0.26f, 12), (0.45f, 0));
         return Kit.Panel("ScoreTaskbar", 320, 108).Holding(
-            Gain("Score", "Rewards/COIN", "TxtScore", 46, width: 150).At(-122, 23),
-            Gain("StarTicket", "Rewards/TRAVEL_TICKET", "TxtStarTicket", 46, width: 48).At(-122, -25),
-            Gain("GoldenTicket", "Rewards/GOLDEN_TICKET", "TxtGoldenTicket", 46, width: 48).At(-20, -25),
+            Gain("Score", "Rewards/COIN", "TxtScore", width: 150).At(-122, 23),
+            Gain("StarTicket", "Rewards/TRAVEL_TICKET", "TxtStarTicket", width: 48).At(-122, -25),
+            Gain("GoldenTicket", "Rewards/GOLDEN_TICKET", "TxtGoldenTicket", width: 48).At(-20, -25),
             new Node("icHolderBox",
                 Kit.Picture("icItems", "Gameplay/Hud/Souvenirs", 140, 70).At(0, 36),
                 Kit.Picture("icBody", null, 140, 96).At(0, -20)).At(128, 0).With(new Animator(handle)));
     }
 
-    static Node Gain(string name, Sprite icon, string label, float size, float width) => Kit.Icon(name, icon, size)
-        .Holding(Kit.Text(label, TextStyles.Light(34), width).Aligned(TextAlign.Left).Saying("0").At(size / 2 + 6 + width / 2, 0));
+    static Node Gain(string name, Sprite icon, string label, float width) => Kit.Icon(name, icon, 46).Holding(
+        Kit.Text(label, TextStyles.Light(34), width).Aligned(TextAlign.Left).Saying("0").At(29 + width / 2, 0));
 
     static Node Settings()
     {

@@ -10,12 +10,14 @@ static class NoticeTemplates
     const float ButtonWidth = 440;
 
     [Template(ConfirmQuit)]
-    static Node BuildConfirmQuit() => Question("PopupConfirmQuit", "text_notice", "text_confirm_quit", "Gameplay/Popups/HalfCoin",
+    static Node BuildConfirmQuit() => Question("PopupConfirmQuit", "text_notice", "text_confirm_quit",
+        "Gameplay/Popups/HalfCoin",
         Kit.Button("btnQuit", Hue.Coral, ButtonWidth).Saying("text_quit".GetLocalizeText()),
         Kit.PrimaryButton("btnContinue", ButtonWidth).Saying("text_continue".GetLocalizeText()));
 
     [Template(Notice)]
-    static Node BuildNotice() => Question("PopupNotice", "text_not_enough", "text_not_enough_coin_ingame", "Gameplay/Popups/EmptyPurse",
+    static Node BuildNotice() => Question("PopupNotice", "text_not_enough", "text_not_enough_coin_ingame",
+        "Gameplay/Popups/EmptyPurse",
         Kit.ToolButton("btnWatchAd", ButtonWidth).WithIcon("UI/Icons/VideoAd"),
         Kit.PrimaryButton("btnGotoShop", ButtonWidth).WithIcon("UI/Icons/Coins2").Saying("text_shop".GetLocalizeText()));
 

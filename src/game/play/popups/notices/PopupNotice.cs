@@ -30,7 +30,7 @@ public sealed class PopupNotice : BasePopupGameplay, IAdCallback
     /// <summary>What watching the ad earns. Set it after opening the notice.</summary>
     public void SetActionEarnReward(Action action) => actionEarnReward = action;
 
-    /// <summary>Offers no ad, and runs <paramref name="callback"/> when the notice, or the shop it leads to, has closed.</summary>
+    /// <summary>Offers no ad, and calls back when the notice, or the shop it leads to, has closed.</summary>
     public PopupNotice OnGotoShopCallback(Action callback)
     {
         onGotoShopCallback = callback;

@@ -1,6 +1,6 @@
 namespace Tessaroo.Play;
 
-/// <summary>The victory that stages and challenges share: stars that pay, an ad that doubles the coins, and the way home.</summary>
+/// <summary>The victory of stages and challenges: stars that pay, an ad that doubles the coins, the way home.</summary>
 public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
 {
     protected const string FORMAT_TEXT_TICKET = "+{0}";
@@ -105,6 +105,9 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
     protected virtual IEnumerator<Wait> routineDelay()
     {
         yield return Wait.Seconds(0.5f);
+        // The last card's coins may still be flying in.
+        yield return Wait.While(() => playingMng.RewardEffect.HasEffect);
+        tmpCoin.CountTo(playingMng.Coin, CountDuration);
         playingMng.Run(ActiveEffect());
         tmpDoubleCoin.SetString("x2 {0}\n<size=50><sprite=0></size><color=#FFD500>{1:N0}</color>",
             "text_coin".GetLocalizeText(), 2 * playingMng.Coin);

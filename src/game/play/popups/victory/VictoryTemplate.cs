@@ -12,7 +12,7 @@ public static class VictoryTemplate
     public const float ButtonWidth = 300;
     public const float ButtonHeight = 128;
 
-    /// <summary>Stars, title, coins and confetti. The paper is free from 70 down to -150, measured from its middle.</summary>
+    /// <summary>Stars, title, coins and confetti. The paper is free from 155 down to -130, measured from its middle.</summary>
     /// <param name="buttons">They join "btnWatchVideo" in the bottom row.</param>
     public static Node Frame(IEnumerable<Node> buttons, params IEnumerable<Node> content) => new Node("PopupVictory",
         Celebration(),
@@ -20,27 +20,30 @@ public static class VictoryTemplate
         new Node("Board",
             Laurel(-1),
             Laurel(1),
-            Kit.Dialog(size: (940, 720), title: "tmpWon", [CoinBadge().At(0, 212), .. content]).At(0, -130)
-                .Holding(new Node("Actions", WatchButton()).Holding(buttons).At(0, 72).Scaled(1.18f)),
-            Star(0, 190).At(-205, 368).Turned(14),
-            Star(2, 190).At(205, 368).Turned(-14),
-            Star(1, 236).At(0, 402)))
+            Kit.Dialog(size: (940, 750), title: "tmpWon", [CoinBadge().At(0, 222), .. content]).At(0, -135)
+                .Holding(new Node("Actions", WatchButton()).Holding(buttons).At(0, 80).Scaled(1.18f)),
+            Star(0, 190).At(-205, 378).Turned(14),
+            Star(2, 190).At(205, 378).Turned(-14),
+            Star(1, 236).At(0, 410)))
         .Also(popup => popup.FindDeepChilds<Label>("tmpWon").SetLocalizeText("text_won"));
+
+    public static Node NextButton(string textKey) =>
+        Kit.PrimaryButton("btnNextLevel", ButtonWidth, ButtonHeight).Saying(textKey.GetLocalizeText());
 
     [Template(Classical)]
     static Node BuildClassical() => Frame(
-        [Kit.PrimaryButton("btnNextLevel", ButtonWidth, ButtonHeight).Saying("text_next_level".GetLocalizeText()).At(ButtonOffset, ButtonRow)],
+        [NextButton("text_next_level").At(ButtonOffset, ButtonRow)],
         new Node("LayoutItems",
             Kit.Heading("txtAmount", 110, 52).Aligned(TextAlign.Left).Pivoted(Anchor.Left).Hidden()
-                .Holding(Kit.Icon("icItem", null, 92).Anchored(Anchor.Left, -52))).At(6, 100),
-        Kit.Tile("ChestTile", 800, 164).At(0, -48),
-        Kit.ProgressBar("Slider", 560, 54, Hue.Green).At(-84, -20).Holding(
+                .Holding(Kit.Icon("icItem", null, 92).Anchored(Anchor.Left, -52))).At(6, 110),
+        Kit.Tile("ChestTile", 800, 164).At(0, -36),
+        Kit.ProgressBar("Slider", 560, 54, Hue.Green).At(-84, -8).Holding(
             Kit.Amount("tmpProgress", 300, 36),
             Kit.Text("tmpRequire", TextStyles.Body(32) with { Wrap = false }, 580).At(0, -62)),
-        Kit.Icon("NextChest", "UI/Icons/ChestShut", 140).Tinted(Palette.Brown.WithAlpha(0.3f)).At(300, -46),
-        Chest().At(300, -46));
+        Kit.Icon("NextChest", "UI/Icons/ChestShut", 140).Tinted(Palette.Brown.WithAlpha(0.3f)).At(300, -34),
+        Chest().At(300, -34));
 
-    static Node Laurel(int side) => Image.Of("Laurel", "Gameplay/Popups/Laurel").At(side * 345, 372)
+    static Node Laurel(int side) => Image.Of("Laurel", "Gameplay/Popups/Laurel").At(side * 345, 382)
         .Also(it => it.LocalScale = new(-side * 0.85f, 0.85f, 1));
 
     static Node Star(int index, float size)
@@ -63,11 +66,13 @@ public static class VictoryTemplate
         new Node("Idle", Kit.Text("Times", TextStyles.On(Hue.Purple, 52), 80).Saying("x2").At(-42, 0),
             Kit.Icon("Coins", "UI/Icons/Coins1", 84).At(42, 2)).At(40, 7),
         Kit.Icon("Icon", "UI/Icons/VideoAd", 66).Anchored(Anchor.Left, 56, 20),
-        Kit.Text("tmpAds", TextStyles.On(Hue.Purple, 23), 80).Saying("text_ads".GetLocalizeText()).Anchored(Anchor.Left, 56, -26));
+        Kit.Text("tmpAds", TextStyles.On(Hue.Purple, 23), 80).Saying("text_ads".GetLocalizeText())
+            .Anchored(Anchor.Left, 56, -26));
 
     static Node Chest()
     {
-        var idle = new AnimationClip("Idle", 2.6f, loop: true).Turn("Shut", (0, 0), (0.12f, 4), (0.26f, -4), (0.4f, 2), (0.52f, 0));
+        var idle = new AnimationClip("Idle", 2.6f, loop: true)
+            .Turn("Shut", (0, 0), (0.12f, 4), (0.26f, -4), (0.4f, 2), (0.52f, 0));
         var open = new AnimationClip("Open", 2)
             .Turn("Shut", (0, 0), (0.15f, 7), (0.3f, -8), (0.45f, 9), (0.6f, -11), (0.75f, 12), (0.9f, -8), (1, 0))
             .Scale("", (0, 1), (0.85f, 1.3f), (1, 1.15f), (1.15f, 1.75f), (1.35f, 1.55f))
@@ -92,7 +97,7 @@ public static class VictoryTemplate
     static Node Fountain(string name, float direction) => new Node(name).Hidden().With(new ParticleEmitter(new ParticleStyle
     {
         Sprites = ["Gameplay/Effects/Confetti"],
-        Colours = [Palette.Gold, Palette.Coral, Palette.White, Colour.Hex("#7fe05a"), Colour.Hex("#5cc3ff"), Colour.Hex("#b47bff")],
+        Colours = [Palette.Gold, Palette.Coral, Palette.White, Palette.Green, Palette.Blue, Colour.Hex("#b47bff")],
         Burst = 60,
         Rate = 22,
         Lifetime = (2.4f, 3.6f),
