@@ -7,10 +7,11 @@ static class BoardEffects
     public const int Order = 2000;
 
     public static readonly Colour FlameGlow = new(1, 0.6f, 0);
-    public static readonly Curve Swelling = new(new CurveKey(0, 0.3f, OutTangent: 2.5f), (1, 1));
-    public static readonly Curve Shrinking = new((0.2f, 1), (1, 0));
+    public static readonly Curve Swelling = new(new CurveKey(0, 0.3f, OutTangent: 2), (1, 1));
+    static readonly Curve Shrinking = new((0.2f, 1), (1, 0));
 
-    public static void Sparkle(Vector3 position) => Pool.Spawn("Gameplay/Effects/SparkleFX", Engine.Current.Scenes.Root, position);
+    public static void Sparkle(Vector3 position) =>
+        Pool.Spawn("Gameplay/Effects/SparkleFX", Engine.Current.Scenes.Root, position);
 
     public static Node Picture(string name, string picture, int order, Colour? colour = null) =>
         new Node(name).With(new SpriteRenderer(Art(picture)[0]) { SortingOrder = order, Colour = colour ?? Colour.White });
@@ -103,7 +104,7 @@ static class BoardEffects
             Lifetime = 0.6f,
             Spin = (-700, 700),
         };
-        var dust = gust with { Sprites = Art("Smoke"), Area = new(1, 0.2f), Size = (0.6f, 1), Speed = (1, 2.5f), Spin = (-90, 90) };
+        var dust = gust with { Sprites = Art("Smoke"), Area = new(1, 0.2f), Size = (0.6f, 1), Speed = (1, 2.5f), Spin = 60 };
         return new Node("TornadoFX", Emitter("Dust", dust).At(0, -1.1f), funnel, Emitter("Leaves", gust, Order + 2))
             .With(new FadeGroup(), Animator.Playing(whirl));
     }

@@ -20,7 +20,7 @@ sealed class BurnCard(DeskManager deskManager, ItemCardController root) : Compon
         foreach (var picture in Node.AllInTree<Drawable>())
             picture.Material = dissolveMaterial;
         var flames = FireEffects.Flames with { Rate = 30, Duration = 0.55f, Area = CardController.Size * 0.85f };
-        Node.AddChild(BoardEffects.Emitter("Flames", flames with { IsLeftBehind = true, IsAdditive = false }));
+        Node.AddChild(BoardEffects.Emitter("Flames", flames with { IsLeftBehind = true }));
         Node.DOFloat(0, 1).SetUpdateCallback(level => dissolveMaterial.Level = dissolveMaterial.Edges = level)
             .OnComplete(() => BurningCompleted(callback)).Play();
     }

@@ -13,7 +13,8 @@ public sealed class EffectExchangeController(SpriteRenderer cardSpr, Label txtCo
     {
         var card = CardParts.Picture("Spr", null, 0);
         var amount = CardParts.Number("TxtCoin", 56, Colour.Hex("#8a4a08"), BoardEffects.Order).At(0.9f, 0);
-        var coin = new Node("Coin").With(new SpriteRenderer("Rewards/COIN") { Size = new(0.8f), SortingOrder = BoardEffects.Order });
+        var coin = new Node("Coin")
+            .With(new SpriteRenderer("Rewards/COIN") { Size = new(0.8f), SortingOrder = BoardEffects.Order });
         var exchange = new AnimationClip("Exchange", Length)
             .ScaleX("Spr", (0, 1), (Turned, 0))
             .MoveY("Spr", (0, 0), (Turned, 0.4f))

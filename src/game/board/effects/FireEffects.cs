@@ -13,7 +13,6 @@ static class FireEffects
         Direction = (60, 120),
         Angle = (-15, 15),
         Lifetime = (0.3f, 0.55f),
-        IsAdditive = true,
         SizeOverLife = new((0, 0.6f), (0.2f, 1), (1, 0.1f)),
     };
 
@@ -22,12 +21,16 @@ static class FireEffects
         Size = (0.6f, 1.3f),
         Direction = (0, 360),
         Gravity = -5,
+        Drag = 2,
+        // Dim, because flames that overlap add up to yellow and then to white.
+        Colours = Colours("#e0853d"),
+        IsAdditive = true,
         Lifetime = (0.6f, 0.95f),
     };
 
     /// <summary>Drawn within the burning card's band.</summary>
     public static Node FlareUp() =>
-        Emitter("FlareUpFX", Burst with { Burst = 36, Area = CardController.Size * 0.8f, Speed = (1, 3), Drag = 2 }, CardParts.OnItem)
+        Emitter("FlareUpFX", Burst with { Burst = 36, Area = CardController.Size * 0.8f, Speed = (1, 3) }, CardParts.OnItem)
             .Holding(Flash("Glow", 6, 0.6f, "#ffb03a", CardParts.Print), Flash("Ring", 5, 0.45f, "#ffd98a", CardParts.Print));
 
     [Template("Gameplay/Effects/ExplosionFX")]

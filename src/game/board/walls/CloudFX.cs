@@ -3,8 +3,9 @@ namespace Tessaroo.Board;
 /// <summary>The bank of cloud that a wall stands in. It trails off to the right, the blocked side, unless mirrored.</summary>
 public sealed class CloudFX : Component
 {
-    const int BankOrder = 9;
-    const int MistOrder = -1000;
+    // Beneath the cards, so that it never hides one that lies close to the wall.
+    const int BankOrder = -1000;
+    const int MistOrder = BankOrder - 1;
     const float DriftDuration = 6;
     const float PartingDuration = 0.7f;
 

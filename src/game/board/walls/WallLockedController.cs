@@ -146,7 +146,7 @@ public sealed class WallLockedController : Component
         }
     }
 
-    /// <summary>Moves each piece towards its place in the column by at most <paramref name="step"/>; true once all are there.</summary>
+    /// <summary>Moves each piece towards its place by at most <paramref name="step"/>; true once all are there.</summary>
     bool ChangePositions(float step)
     {
         var top = DeltaY * properties.Count / 2;

@@ -41,7 +41,8 @@ public sealed class BurningCardController : CardController
         Node.DOScale(new Vector3(ArrivalScale), new Vector3(BurstScale)).Play();
         var sprGlow = Part<SpriteRenderer>("sprGlow").Node;
         sprGlow.SetActive(true);
-        sprGlow.DOColorSprite(BoardEffects.FlameGlow.WithAlpha(0), BoardEffects.FlameGlow).OnComplete(() => Burst(sprGlow)).Play();
+        sprGlow.DOColorSprite(BoardEffects.FlameGlow.WithAlpha(0), BoardEffects.FlameGlow)
+            .OnComplete(() => Burst(sprGlow)).Play();
     }
 
     void Burst(Node sprGlow)

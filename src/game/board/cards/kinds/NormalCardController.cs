@@ -47,7 +47,8 @@ public class NormalCardController : ItemCardController
 
     protected override void OnTaken()
     {
-        if (indexTutorialCard > 0 && GameManager.Instance.Is1stLevelTutorial && !DataManager.Instance.reviewTutorial.IsTutorialRunning)
+        if (indexTutorialCard > 0 && GameManager.Instance.Is1stLevelTutorial
+            && !DataManager.Instance.reviewTutorial.IsTutorialRunning)
             AnalyticsEventHelper.onTrackingTutorialCard(indexTutorialCard);
     }
 

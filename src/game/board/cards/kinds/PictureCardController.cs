@@ -25,7 +25,7 @@ public sealed class PictureCardController : CardController
 
     public void RemoveMatchCard() => MatchCard = null;
 
-    /// <summary>Turns up and flies to the waiting <paramref name="sameCard"/>; <paramref name="action"/> runs as they meet.</summary>
+    /// <summary>Turns up and flies to the waiting card; <paramref name="action"/> runs as they meet.</summary>
     public void CollectPicture(PictureCardController sameCard, Action? action)
     {
         deskMng.StopAll++;
@@ -46,7 +46,10 @@ public sealed class PictureCardController : CardController
     {
         yield return Wait.For(FaceUpTask(isReverse: false, onComplete: null));
         yield return Wait.For(Sweep.Over(FocusDuration, time =>
-            Node.LocalScale = sameCard.Node.LocalScale = new Vector3(1 + FocusScaleDelta * playingMng.ItemAnimCurve.Evaluate(time))));
+        {
+            var swell = FocusScaleDelta * playingMng.ItemAnimCurve.Evaluate(time);
+            Node.LocalScale = sameCard.Node.LocalScale = new Vector3(1 + swell);
+        }));
 
         (MatchCard, sameCard.MatchCard) = (sameCard, this);
         ChangeSortingOrder(PairLayer);

@@ -37,7 +37,8 @@ public abstract partial class CardController
         return Sweep.Over(Const.InitDrawDuration, fly + turn, isReverse: true, onComplete);
     }
 
-    public void MoveRewardCard(Vector2 drawPos) => MoveRewardCardTask(isReverse: false, Node.Position.XY(), drawPos, EnableCollider);
+    public void MoveRewardCard(Vector2 drawPos) =>
+        MoveRewardCardTask(isReverse: false, Node.Position.XY(), drawPos, EnableCollider);
 
     public void UndoMovingRewardCard(Vector2 imgRewardPos)
     {
@@ -45,7 +46,7 @@ public abstract partial class CardController
         MoveRewardCardTask(isReverse: true, imgRewardPos, Node.Position.XY(), onComplete: null);
     }
 
-    /// <summary>A card that lies face down is turned the other way in its plane, so it looks tilted alike on both sides.</summary>
+    /// <summary>A face-down card is turned the other way in its plane, so that it looks tilted alike.</summary>
     protected IEnumerator<Wait> FaceUpTask(bool isReverse, Action? onComplete)
     {
         var turn = Spin(2 * deskMng.GetOrgCardAngleZ(this), flip: Const.FaceDownAngleY);

@@ -9,7 +9,8 @@ public abstract partial class CardController
 
     static readonly MovingKey DrawKey = new(MovingType.DRAW);
 
-    public void BreakIce(ItemCardController freezedCard) => Strike(new(MovingType.BREAK_ICE, freezedCard), freezedCard.DisableIce);
+    public void BreakIce(ItemCardController freezedCard) =>
+        Strike(new(MovingType.BREAK_ICE, freezedCard), freezedCard.DisableIce);
 
     public void UndoBreakingIce(ItemCardController freezedCard) =>
         UndoStrike(new(MovingType.BREAK_ICE, freezedCard), freezedCard.EnableIce);
@@ -131,7 +132,7 @@ public abstract partial class CardController
         SetAngleZ((Rise(time) - 1) * Const.BonusAngleZ);
     }
 
-    /// <summary>For a card that is sent elsewhere before it has landed: it counts as landed, but sets off from where it is.</summary>
+    /// <summary>A card sent elsewhere before it has landed counts as landed, but sets off from where it is.</summary>
     void SetAsideMoves(MovingKey except)
     {
         var place = Node.Position;

@@ -49,7 +49,7 @@ public abstract partial class CardController
         }).Play();
     }
 
-    /// <summary>Twirls about the upright axis <paramref name="loop"/> + 1 times, each taking <paramref name="duration"/>.</summary>
+    /// <summary>Twirls about the upright axis <paramref name="loop"/> + 1 times; the duration is that of one turn.</summary>
     public void FlipLoop(int loop, float duration)
     {
         var start = Node.EulerAngles;

@@ -12,11 +12,11 @@ public abstract partial class CardController
     /// <summary>Above every card that lies on the desk, in the pile or on the open stack.</summary>
     protected int FlightLayer => deskMng.DrawCardsCount + 2 * deskMng.CollectedCardsCount;
 
-    public float GetMovingTime(MovingKey key) => moves.GetMovingTime(key);
+    protected float GetMovingTime(MovingKey key) => moves.GetMovingTime(key);
 
     protected void SetMovingTime(MovingKey key, float time) => moves.SetMovingTime(key, time);
 
-    protected void StartMovingTask(MovingKey key, float duration, bool isReverse, Action<float> pose, Action? onComplete = null) =>
+    protected void StartMovingTask(MovingKey key, float duration, bool isReverse, Action<float> pose, Action? onComplete) =>
         moves.Start(key, duration, isReverse, pose, onComplete);
 
     /// <summary>Sorts the card where it has landed, unless a later move has picked it up again.</summary>

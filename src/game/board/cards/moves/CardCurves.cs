@@ -7,7 +7,8 @@ public static class CardCurves
     public static readonly Curve OnlyUp = new(new CurveKey(0, 0, OutTangent: 1.2f), (1, 1));
 
     /// <summary>The arc of a toss: 0 at both ends, 1 in the middle.</summary>
-    public static readonly Curve ConcaveDown = new(new CurveKey(0, 0, OutTangent: 4), (0.5f, 1), new CurveKey(1, 0, InTangent: -4));
+    public static readonly Curve ConcaveDown =
+        new(new CurveKey(0, 0, OutTangent: 4), (0.5f, 1), new CurveKey(1, 0, InTangent: -4));
 
     public static readonly Curve Linear = Curve.Straight((0, 0), (1, 1));
 
