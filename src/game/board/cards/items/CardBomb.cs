@@ -33,6 +33,9 @@ sealed class CardBomb
 
     public void ReverseCountdownBomb() => Show(Math.Min(bombCountdown + 1, orgbombCountdown));
 
+    /// <summary>Hiding the bomb stopped its beat.</summary>
+    public void Reappear() => Show(bombCountdown);
+
     void Show(int count)
     {
         bombCountdown = count;

@@ -93,6 +93,7 @@ public abstract partial class ItemCardController
     public void UndoRemoveItem()
     {
         Item = oldItem;
+        bomb?.Reappear();
         if (Item == CardItem.SWITCH)
             deskMng.ListSwitchCards.Add(this);
         ShowItemParts();
