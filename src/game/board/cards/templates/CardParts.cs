@@ -12,7 +12,7 @@ static class CardParts
     public const int Print = 3;
     public const int ItemLevel = 4;
     public const int OnItem = 5;
-    const int OnLock = 6;
+    const int Topmost = 6;
 
     const float CornerRadius = 0.14f;
     const float ZipOpening = 0.63f;
@@ -45,9 +45,10 @@ static class CardParts
         new Node(name).Sized(CardController.Size.X / scale, CardController.Size.Y / scale).Scaled(scale)
             .With(new Clip { CornerRadius = CornerRadius / scale });
 
+    /// <summary>Drawn over ropes, which cross this corner.</summary>
     static Node Badge() =>
-        Picture("Item", null, ItemLevel).At(0.49f, 0.78f)
-            .Holding(Number("TxtCountdown", 36, Colour.Hex("#14122e"), OnItem).Hidden())
+        Picture("Item", null, OnItem).At(0.49f, 0.78f)
+            .Holding(Number("TxtCountdown", 36, Colour.Hex("#14122e"), Topmost).Hidden())
             .With(new Animator(
                 new AnimationClip("Tick", 0.3f).Scale("", (0, 1), (0.1f, 1.25f), (0.3f, 1)),
                 new AnimationClip("Throb", 0.6f, loop: true)
@@ -55,7 +56,7 @@ static class CardParts
 
     static Node Padlock(float x) =>
         Picture("LockSuit", null, OnItem).At(x, 0.02f).Holding(
-            new Node("Fill", Picture("UnlockSuit", null, OnLock).Anchored(Anchor.Bottom, 0, LockHeight / 2))
+            new Node("Fill", Picture("UnlockSuit", null, Topmost).Anchored(Anchor.Bottom, 0, LockHeight / 2))
                 .Pivoted(Anchor.Bottom).At(0, -LockHeight / 2).With(new Clip()));
 
     /// <summary>Two leather flaps, shut when at rest. The right one is the left one turned round, so their teeth mesh.</summary>
