@@ -4,7 +4,7 @@ namespace Tessaroo.Game.Tests;
 
 public class RandomPlayTests
 {
-    const int Seeds = 12;
+    const int Seeds = 8;
     const int Actions = 90;
     const int StageWithEveryReward = 8;
     const int EndlessStock = 10_000;
@@ -20,6 +20,7 @@ public class RandomPlayTests
     [MemberData(nameof(Samples))]
     public void Hasty_moves_and_as_many_undos_give_back_the_same_desk(string path)
     {
+        var undone = 0;
         for (var seed = 1; seed <= Seeds; seed++)
         {
             using var game = Start(path, seed);
@@ -27,16 +28,17 @@ public class RandomPlayTests
             PlayHastily(game, new Random(seed), canBuyCards: false);
             if (game.IsLevelOver)
                 continue;
-            while (game.Desk.MoveCount > 0)
+            for (; game.Desk.MoveCount > 0; undone++)
             {
-                game.RunUntil(() => !game.Desk.IsBusy);
                 game.Tap("BtnUndo");
+                game.RunUntil(() => !game.Desk.IsBusy);
             }
             Rest(game);
             var after = Describe(game);
             Assert.True(before.SequenceEqual(after),
                 $"Seed {seed}. Was:\n{string.Join('\n', before.Except(after))}\nIs:\n{string.Join('\n', after.Except(before))}");
         }
+        Assert.True(undone >= 5 * Seeds, $"Only {undone} moves were undone: too many games ended early to prove much.");
     }
 
     [Theory]

@@ -34,10 +34,11 @@ public sealed partial class DeskManager
 
     IEnumerator<Wait> DealDrawCard(CardController card, int index, int count, bool allowSound)
     {
+        var deal = card.DealDrawCard(DrawAreaPosition.XY(), index - count + 1, card.Node.Position.XY(), null);
         yield return Wait.Seconds(index * Const.DeltaInitDrawDuration);
         if (allowSound)
             PlayDealSound();
-        yield return Wait.For(card.DealDrawCard(DrawAreaPosition.XY(), index - count + 1, card.Node.Position.XY(), null));
+        yield return Wait.For(deal);
         isDoneInitDraw |= index == count - 1;
     }
 

@@ -43,6 +43,8 @@ public sealed partial class DeskManager
         {
             var step = playingMng.OnlyUpCurve.Evaluate(t) * distance - covered;
             covered += step;
+            // A drawn card finishes its slide on the way to the stack, but one sent elsewhere is steered afresh.
+            cards.RemoveAll(card => !DrawCards.Contains(card) && !ListCollectedCards.Contains(card));
             foreach (var card in cards)
                 card.Node.Position += new Vector3(step, 0, 0);
         }));

@@ -53,7 +53,7 @@ public sealed partial class DeskManager
         ReportSkill(AnalyticsEventHelper.onUseMoreCard);
     }
 
-    // Busy, because the cards are dealt to fixed places: a move that slid the pile meanwhile would leave them out of line.
+    // Busy, so that no move draws a card that is still on its way in.
     IEnumerator<Wait> DealAdditionalCards()
     {
         StopAll++;

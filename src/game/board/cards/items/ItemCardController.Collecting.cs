@@ -36,6 +36,7 @@ public abstract partial class ItemCardController
             return;
         }
 
+        SetAsideMoves(except: CollectKey);
         ChangeSortingOrder(FlightLayer - 1);
         EnableCollider();
         Node.SetParent(deskMng.Desk);

@@ -133,7 +133,7 @@ public abstract partial class CardController
     }
 
     /// <summary>A card sent elsewhere before it has landed counts as landed, but sets off from where it is.</summary>
-    void SetAsideMoves(MovingKey except)
+    protected void SetAsideMoves(MovingKey except)
     {
         var place = Node.Position;
         moves.FinishAll(except);
