@@ -18,7 +18,8 @@ static class TestGame
         string[] faces = [open, .. pile ?? ["?", "?", "?", "?", "?"]];
         level.drawCount = faces.Length;
         var game = GameDriver.Dealing(level, new GameSetup { Seed = seed }, prepare: prepare);
-        foreach (var (face, card) in faces.Zip(game.Desk.DrawCards.Cast<NormalCardController>().Reverse()).Where(pair => pair.First != "?"))
+        var fromTheTop = game.Desk.DrawCards.Cast<NormalCardController>().Reverse();
+        foreach (var (face, card) in faces.Zip(fromTheTop).Where(pair => pair.First != "?"))
             card.SetFace(face);
         game.SettleDesk();
         return game;
@@ -81,7 +82,8 @@ static class TestGame
         public string Face => card switch
         {
             NormalCardController normal => CardLetters.Of(normal.Value) + CardLetters.Of(normal.Suit),
-            DoubleCardController pair => CardLetters.Of(pair.LowerValue) + CardLetters.Of(pair.HigherValue) + CardLetters.Of(pair.Suit),
+            DoubleCardController pair =>
+                CardLetters.Of(pair.LowerValue) + CardLetters.Of(pair.HigherValue) + CardLetters.Of(pair.Suit),
             SuitCardController suit => CardLetters.Of(suit.Suit),
             _ => card.Type.ToString(),
         };
@@ -96,8 +98,8 @@ static class TestGame
 
     static CardData Parse(string text)
     {
-        var (name, item) = text.Split(':') is [var before, var after] ? (before, Enum.Parse<CardItem>(after)) : (text, CardItem.NONE);
-        var card = new CardData { item = item, isValueUp = 1 };
+        var (name, item) = text.Split(':') is [var before, var after] ? (before, after) : (text, "NONE");
+        var card = new CardData { item = Enum.Parse<CardItem>(item), isValueUp = 1 };
         if (name.Length == 2)
             (card.value, card.suit) = (name[..1], name[1..]);
         else if (char.IsDigit(name[^1]))

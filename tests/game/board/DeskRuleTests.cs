@@ -174,7 +174,8 @@ public class DeskRuleTests
     [Fact]
     public void The_help_of_the_value_weights_fades_over_the_first_stages()
     {
-        Assert.Equal([10, 10, 9, 8, 8, 8, 7, 6, 6, 6, 6], Enumerable.Range(0, 11).Select(stage => DeskManager.ValueRatioStep(GameMode.CLASSIC, stage)));
+        Assert.Equal([10, 10, 9, 8, 8, 8, 7, 6, 6, 6, 6],
+            Enumerable.Range(0, 11).Select(stage => DeskManager.ValueRatioStep(GameMode.CLASSIC, stage)));
         Assert.Equal(9, DeskManager.ValueRatioStep(GameMode.CHALLENGE, 15));
     }
 
@@ -188,7 +189,8 @@ public class DeskRuleTests
         var counter = game.Card("2H");
         Assert.True(counter.IsOutOfDesk);
         game.Play("8S");
-        Assert.Equal((-3f, false, true), (MathF.Round(game.Desk.Desk.Position.X, 2), counter.IsOutOfDesk, game.Card("QD").IsOutOfDesk));
+        Assert.Equal((-3f, false, true),
+            (MathF.Round(game.Desk.Desk.Position.X, 2), counter.IsOutOfDesk, game.Card("QD").IsOutOfDesk));
         game.Undo();
         Assert.Equal((0f, true, "2H"), (MathF.Round(game.Desk.Desk.Position.X, 2), counter.IsOutOfDesk, counter.Face));
     }

@@ -13,7 +13,8 @@ public class MatchDeskTests
         }
         game.SettleDesk();
         Assert.Equal(("KC", 10), (game.OpenCard, game.Desk.DrawCardsCount));
-        Assert.All(game.Desk.DrawCards.Index(), pile => Assert.Equal(game.Desk.DrawCardPosition(pile.Index).X, pile.Item.Node.Position.X, 0.01));
+        Assert.All(game.Desk.DrawCards.Index(), pile =>
+            Assert.Equal(game.Desk.DrawCardPosition(pile.Index).X, pile.Item.Node.Position.X, 0.01));
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using static System.FormattableString;
-
 namespace Tessaroo.Game.Tests;
 
 public class RandomPlayTests
@@ -14,7 +12,8 @@ public class RandomPlayTests
     [Theory]
     [MemberData(nameof(Samples))]
     public void The_sensible_player_can_win_every_sample(string path) =>
-        Assert.Contains(Enumerable.Range(1, 40), seed => Autoplay.Play(GameManager.LoadLevel(path), stage: 0, seed).Outcome == Outcome.Won);
+        Assert.Contains(Enumerable.Range(1, 40),
+            seed => Autoplay.Play(GameManager.LoadLevel(path), stage: 0, seed).Outcome == Outcome.Won);
 
     [Theory]
     [MemberData(nameof(Samples))]
@@ -47,7 +46,8 @@ public class RandomPlayTests
     {
         for (var seed = 1; seed <= Seeds; seed++)
         {
-            using var game = Start(path, seed, data => data.UsedPowerBlownAway = data.UsedPowerBonusTornado = data.UsedPowerBurnCards = true);
+            using var game = Start(path, seed,
+                data => data.UsedPowerBlownAway = data.UsedPowerBonusTornado = data.UsedPowerBurnCards = true);
             PlayHastily(game, new Random(seed), canBuyCards: true);
             if (game.Desk.IsCleared)
                 game.RunUntil(() => !game.Playing.PopupManager.GetAllowTouch(), awaited: "the victory popup");
@@ -121,13 +121,15 @@ public class RandomPlayTests
 
     static void AssertCardsLieInPlace(DeskManager desk)
     {
-        Assert.Equal(desk.DeskCards.Where(card => card is ItemCardController && card.CheckOnTop()).Select(card => card.Id).Order(),
+        Assert.Equal(
+            desk.DeskCards.Where(card => card is ItemCardController && card.CheckOnTop()).Select(card => card.Id).Order(),
             desk.FaceUpCards.Select(card => card.Id).Order());
         foreach (var card in desk.DeskCards)
         {
-            var isFaceUp = card.CheckOnTop() && card is not ItemCardController { Item: CardItem.HIDDEN_AND_RANDOM, ZipCount: < 0 };
-            var angle = desk.GetOrgCardAngleZ(card);
-            AssertLies(card, desk.Desk.Position + desk.GetOrgCardPos(card).WithZ(), isFaceUp ? new(0, 0, angle) : new(0, 180, -angle));
+            var isFaceUp = card.CheckOnTop()
+                && card is not ItemCardController { Item: CardItem.HIDDEN_AND_RANDOM, ZipCount: < 0 };
+            var (place, angle) = desk.GetOrgTransformProperty(card);
+            AssertLies(card, desk.Desk.Position + place.WithZ(), isFaceUp ? new(0, 0, angle) : new(0, 180, -angle));
         }
         foreach (var (index, card) in desk.DrawCards.Index().Where(entry => entry.Item is not BurningCardController))
             AssertLies(card, desk.DrawCardPosition(index), new(0, 180, 0));
@@ -138,9 +140,10 @@ public class RandomPlayTests
     static void AssertLies(CardController card, Vector3 position, Vector3 angles)
     {
         var node = card.Node;
-        var isInPlace = Vector3.Distance(node.Position, position) < 0.02f && Math.Abs(Quaternion.Dot(node.Rotation, Rotations.Euler(angles))) > 0.9999f;
+        var isInPlace = Vector3.Distance(node.Position, position) < 0.02f
+            && Math.Abs(Quaternion.Dot(node.Rotation, Rotations.Euler(angles))) > 0.9999f;
         Assert.True(node.IsActiveInTree && isInPlace,
-            $"{card.CardTag} {card.Type} {card.Id} lies at {node.Position} turned {node.EulerAngles}, not at {position} turned {angles}.");
+            $"{card.Type} {card.Id} lies at {node.Position} turned {node.EulerAngles}, not at {position} turned {angles}.");
     }
 
     /// <summary>All that an undo gives back. Coins from coin items and jackpots stay paid, and are left out.</summary>
@@ -155,14 +158,17 @@ public class RandomPlayTests
             $"taxi on {desk.CurSwitchCard?.Id}, drawn on {desk.SkeAnimTaxi.Node.FindAbove<CardController>()?.Id}",
             $"walls {string.Join(", ", desk.Walls.Select(wall => string.Join(' ', wall.Suits.Order())))}",
             $"ropes {game.Engine.Scenes.All<RopeController>().Count(rope => rope.IsLive)}",
-            Invariant($"score {(playing.Point, playing.StreakIndex, playing.ComboInStreak, playing.StarTicket, playing.GoldenTicket, playing.Fuel)}"),
+            $"score {(playing.Point, playing.StreakIndex, playing.ComboInStreak)}",
+            $"gains {(playing.StarTicket, playing.GoldenTicket, playing.Fuel)}",
             $"stock {(data.WildCardNum, data.PowerBlownAway, data.PowerBonusTornado, data.PowerBurnCards)}",
         ];
     }
 
     static string Describe(CardController card)
     {
-        var item = card is ItemCardController { Item: not (CardItem.NONE or CardItem.COIN) } carrier ? $"{carrier.Item} {carrier.ZipCount}" : "";
+        var item = card is ItemCardController { Item: not (CardItem.NONE or CardItem.COIN) } carrier
+            ? $"{carrier.Item} {carrier.ZipCount}"
+            : "";
         var texts = card.Node.AllInTree<Label>().Where(label => label.IsLive).Select(label => label.Text);
         var ropes = (card as RopeCardController)?.ListRopeSegments.Select(member => member.Id).Order().ToList() ?? [];
         return $"{card.Id} {(card.CheckOnTop() ? card.Face : "covered")} {item} {string.Join(' ', texts)} under "

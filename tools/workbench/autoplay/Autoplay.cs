@@ -9,13 +9,14 @@ public static class Autoplay
     /// <param name="stage">The player's stage, which sets how kindly the cards fall and how many are dealt.</param>
     public static AutoplayResult Play(LevelConfig level, int stage, int seed, GameMode mode = GameMode.CLASSIC)
     {
-        using var game = GameDriver.Dealing(level, new GameSetup { Seed = seed }, stage, () => DataManager.Instance.GameMode = mode);
+        using var game = GameDriver.Dealing(level, new() { Seed = seed }, stage, () => DataManager.Instance.GameMode = mode);
         var outcome = new SensiblePlayer(game).PlayLevel();
         return new(outcome, game.Desk.DeskCards.Count, game.Desk.DrawCardsCount, game.Playing.GetStarNumber());
     }
 
     /// <summary>Plays with consecutive seeds, on all cores.</summary>
-    public static AutoplayResult[] PlayMany(LevelConfig level, int stage, int games, int firstSeed = 1, GameMode mode = GameMode.CLASSIC)
+    public static AutoplayResult[] PlayMany(
+        LevelConfig level, int stage, int games, int firstSeed = 1, GameMode mode = GameMode.CLASSIC)
     {
         var results = new AutoplayResult[games];
         Parallel.For(0, games, index => results[index] = Play(level, stage, firstSeed + index, mode));

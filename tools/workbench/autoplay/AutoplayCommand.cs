@@ -1,10 +1,7 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
-
 namespace Tessaroo.Workbench;
 
 /// <summary>Prints how often the sensible player wins each layout. A layout that is never won, or that fails, is wrong.</summary>
-sealed partial class AutoplayCommand : ICommand
+sealed class AutoplayCommand : ICommand
 {
     public string Name => "autoplay";
 
@@ -25,9 +22,10 @@ sealed partial class AutoplayCommand : ICommand
     {
         try
         {
-            var stage = StageFolder().Match(path) is { Success: true } match ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : 0;
+            var stage = Math.Max(0, Enumerable.Range(0, Const.MAX_STAGE).ToList().FindIndex(IsInStage));
             var mode = path.StartsWith("Levels/Challenge/", StringComparison.Ordinal) ? GameMode.CHALLENGE : GameMode.CLASSIC;
-            var results = Autoplay.PlayMany(GameManager.LoadLevel(path), stage, games, seed, mode).ToLookup(result => result.Outcome);
+            var results = Autoplay.PlayMany(GameManager.LoadLevel(path), stage, games, seed, mode)
+                .ToLookup(result => result.Outcome);
             var wins = results[Outcome.Won].ToList();
             var spare = wins.Select(win => win.DrawCards).DefaultIfEmpty().Average();
             var bombed = results[Outcome.Bombed].Count();
@@ -40,8 +38,7 @@ sealed partial class AutoplayCommand : ICommand
             Console.WriteLine($"{path,-28} FAILED: {(failure.InnerException ?? failure).Message}");
             return false;
         }
-    }
 
-    [GeneratedRegex(@"^Levels/Stage(\d+)/")]
-    private static partial Regex StageFolder();
+        bool IsInStage(int stage) => path.StartsWith($"Levels/Stage{stage:D3}/", StringComparison.Ordinal);
+    }
 }

@@ -66,7 +66,8 @@ public sealed class SensiblePlayer(GameDriver game)
     }
 
     static float Worth(ItemCardController card) =>
-        1 + PerCardUncovered * card.BelowCards.Count(below => below.AboveCards.Count == 1) + (card.Item == CardItem.BOMB ? ForBomb : 0);
+        1 + PerCardUncovered * card.BelowCards.Count(below => below.AboveCards.Count == 1)
+        + (card.Item == CardItem.BOMB ? ForBomb : 0);
 
     TornadoCardController? FreeTornado()
     {

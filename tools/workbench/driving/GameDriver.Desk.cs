@@ -55,7 +55,7 @@ public sealed partial class GameDriver
             }, awaited: "the desk to come to rest");
             Run(CardRestSeconds);
         }
-        while (!IsLevelOver && (Desk.IsBusy || Desk.DeskCards.Concat(Desk.DrawCards).Concat(Desk.ListCollectedCards).Any(card => card.IsMoving)));
+        while (!IsLevelOver && (Desk.IsBusy || Engine.Scenes.All<CardController>().Any(card => card.IsMoving)));
     }
 
     public void CollectJackpot()

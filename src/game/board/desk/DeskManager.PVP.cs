@@ -36,7 +36,7 @@ public sealed partial class DeskManager
             .Select(card => new MapInfo.CollectedCardInfo(card.Id, card.CardTag, card.Type, card.Value, card.Suit)),
     ];
 
-    /// <summary>Makes desk, pile and stack those of the player who sent the snapshot. Needs <see cref="IsDeskDrawDone"/>.</summary>
+    /// <summary>Makes desk, pile and stack those of the snapshot's sender. Needs <see cref="IsDeskDrawDone"/>.</summary>
     public void ResetMap(IReadOnlyList<MapInfo.CollectedCardInfo> listInfos)
     {
         if (DescribeCollectedCards().Select(Face).SequenceEqual(listInfos.Select(Face)))

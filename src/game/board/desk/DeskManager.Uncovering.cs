@@ -114,6 +114,6 @@ public sealed partial class DeskManager
         StopAll--;
     }
 
-    IEnumerator<Wait> Swell(BonusCardController bonus, bool isReverse) =>
-        Sweep.Over(Const.ScaleDuration, t => bonus.Node.LocalScale = new(1 + BonusSwell * CardCurves.OnlyUp.Evaluate(t)), isReverse);
+    IEnumerator<Wait> Swell(BonusCardController bonus, bool isReverse) => Sweep.Over(Const.ScaleDuration,
+        t => bonus.Node.LocalScale = new(1 + BonusSwell * CardCurves.OnlyUp.Evaluate(t)), isReverse);
 }

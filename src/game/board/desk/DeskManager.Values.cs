@@ -3,7 +3,8 @@ namespace Tessaroo.Board;
 // There is no shuffled deck: a card gets its value when it is first seen, from weights that favour what would fit.
 public sealed partial class DeskManager
 {
-    readonly ValueRandomFactory deskRandomFactory = new(GameConfig.StartDeskValueRatio, ValueRatioStep(Data.GameMode, Data.Stage));
+    readonly ValueRandomFactory deskRandomFactory =
+        new(GameConfig.StartDeskValueRatio, ValueRatioStep(Data.GameMode, Data.Stage));
     readonly int intervalDrawSurePlayable = RemoteConfigHelper.GetIntervalDrawSurePlayable();
     int countTurnDraw;
 
@@ -48,7 +49,9 @@ public sealed partial class DeskManager
 
     /// <summary>A rope card raises the weights too when it is faced up, but never gives them back.</summary>
     static CardValue? WeightedValueOf(ItemCardController card) =>
-        card is NormalCardController { Type: CardType.NORMAL } normal && CheckCanChangeValueRatio(card.Item) ? normal.Value : null;
+        card is NormalCardController { Type: CardType.NORMAL } normal && CheckCanChangeValueRatio(card.Item)
+            ? normal.Value
+            : null;
 
     void DecideFace(NormalCardController card)
     {

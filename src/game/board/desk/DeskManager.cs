@@ -3,7 +3,7 @@ namespace Tessaroo.Board;
 /// <summary>A desk card's designed place and tilt, relative to the desk.</summary>
 public readonly record struct TransformProperties(Vector2 Position, float AngleZ);
 
-/// <summary>The desk of a running level: it owns the cards, the pile, the open stack and the history, and makes every move.</summary>
+/// <summary>The desk of a running level: it owns the cards and the history, and makes every move.</summary>
 public sealed partial class DeskManager
 {
     readonly BasePlayingManager playingMng;

@@ -7,7 +7,11 @@ public sealed record SwitchInfo(ItemCardController? Card, int Count);
 /// <param name="Card">The card drawn, taken, spent or bought, or the tornado.</param>
 /// <param name="RelatedCard">The iced, locked or swept card.</param>
 public sealed record MoveHistory(
-    MovingType MovingType, CardController Card, SwitchInfo? SwitchInfo = null, CardController? RelatedCard = null, int LockIndex = 0)
+    MovingType MovingType,
+    CardController Card,
+    SwitchInfo? SwitchInfo = null,
+    CardController? RelatedCard = null,
+    int LockIndex = 0)
 {
     /// <summary>The draw that followed by itself, because the move had spent the only open card.</summary>
     public MoveHistory? DrawHistory { get; set; }

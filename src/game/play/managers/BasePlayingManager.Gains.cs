@@ -53,8 +53,6 @@ public abstract partial class BasePlayingManager
         QuestUltils.WeeklyConsecutiveLevelWithoutHelp(isWin: false);
     }
 
-    public void ResetSummaryRewards() => Coin = GoldenTicket = StarTicket = Fuel = 0;
-
     bool Settle(int coins)
     {
         if (IsSettled)

@@ -38,7 +38,8 @@ public sealed partial class GameManager
 
     public Sprite GetSuitSprite(CardSuit suit) => Assets.Sprite($"{Faces}/{SuitNames[(int)suit].ToLowerInvariant()}");
 
-    public Sprite GetComboSuitSprite(CardSuit suit) => Assets.Sprite($"mainscreen atlas/{SuitNames[(int)suit].ToLowerInvariant()}");
+    public Sprite GetComboSuitSprite(CardSuit suit) =>
+        Assets.Sprite($"mainscreen atlas/{SuitNames[(int)suit].ToLowerInvariant()}");
 
     public Sprite GetLockedSprite(CardSuit suit, bool isUnlocked) =>
         Assets.Sprite($"Locked-Cards-slice/{SuitNames[(int)suit]} {(isUnlocked ? "Unlock" : "Lock")}");

@@ -22,7 +22,8 @@ public static class PlayScene
     /// <param name="hud">The mode's "UIContainer".</param>
     /// <param name="level">The layout to play, if it is not for the level chooser to load.</param>
     public static Node Build(BasePlayingManager manager, Node hud, LevelConfig? level) => new("Play",
-        new Node(Background).With(new SpriteRenderer { FillsView = true, SortingLayer = SortingLayer.Background, Colour = DimBackdrop }),
+        new Node(Background)
+            .With(new SpriteRenderer { FillsView = true, SortingLayer = SortingLayer.Background, Colour = DimBackdrop }),
         new Node(Light).At(-6, 10),
         new Node(Desk, TaxiTemplate.Build()),
         new Node(DrawArea).At(-1.5f, 0),
@@ -38,7 +39,8 @@ public static class PlayScene
 
     /// <summary>Whoever hosts the game may publish a layout, to have it played in place of the stage's own.</summary>
     [Template($"Scenes/{StageScene}")]
-    static Node BuildStageScene() => Build(new PlayingManager(), StageHudTemplate.Build(), Engine.Current.Published<LevelConfig>());
+    static Node BuildStageScene() =>
+        Build(new PlayingManager(), StageHudTemplate.Build(), Engine.Current.Published<LevelConfig>());
 
     static Node BuildSlideHint()
     {

@@ -20,7 +20,8 @@ public sealed partial class PlayingManager
     int StreakCoins => Remembered(listStreakCoins, StreakIndex, BalanceUtils.GetCoinStreakBonus);
 
     /// <summary>On the last stage there is nowhere left to travel once its tickets are complete.</summary>
-    static bool PaysTravelTickets => Data.Stage + 1 < Const.MAX_STAGE || Data.GetCurrentStarByStage() < Data.GetRequireStarByStage();
+    static bool PaysTravelTickets =>
+        Data.Stage + 1 < Const.MAX_STAGE || Data.GetCurrentStarByStage() < Data.GetRequireStarByStage();
 
     public StreakReward GetNextStreakReward() => Remembered(listStreakRewards, StreakIndex + 1, RollStreakReward);
 
