@@ -40,9 +40,9 @@ public sealed class DrawList
         switch (component)
         {
             case Canvas canvas:
-                (context.Canvas, context.Clip) = (canvas, canvas.Node.Find<Clip>() ?? (canvas.TakesInput ? null : context.Clip));
+                context.Canvas = canvas;
                 break;
-            case Clip clip when clip != context.Clip:
+            case Clip clip:
                 (clip.Outer, context.Clip) = (context.Clip, clip);
                 break;
             case FadeGroup group:

@@ -1,0 +1,44 @@
+namespace Tessaroo.Platform.Tests;
+
+public sealed class AnimationTests
+{
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0.5f, 0.25f)]
+    [InlineData(2, 1)]
+    public void A_curve_follows_its_tangents_and_holds_its_ends(float time, float value) =>
+        Assert.Equal(value, new Curve(new CurveKey(0, 0), new CurveKey(1, 1, InTangent: 2)).Evaluate(time), 5);
+
+    [Fact]
+    public void A_clip_moves_its_part_from_the_rest_pose_fires_its_end_once_and_hands_over()
+    {
+        using var stage = new Stage();
+        var ends = 0;
+        var arm = new Node("Arm").At(10, 0);
+        var wave = new AnimationClip("Wave", 1) { Next = "Idle" }.MoveX("Arm", (0, 0), (1, 4)).AtEnd(_ => ends++);
+        var animator = stage.Root.AddChild(new Node("Doll", arm)).Add(new Animator(wave, new("Idle", 1, loop: true)) { IsManual = true });
+
+        animator.Play("Wave");
+        stage.Step(5);
+        animator.Step(0.5f);
+        Assert.Equal(12, arm.AnchoredPosition.X);
+
+        for (var i = 0; i < 4; i++)
+            animator.Step(0.7f);
+        Assert.Equal((14, 1, "Idle", true), (arm.AnchoredPosition.X, ends, animator.Clip!.Name, animator.IsPlaying));
+    }
+
+    [Fact]
+    public void An_emitter_reports_once_when_its_last_particle_has_gone()
+    {
+        using var stage = new Stage();
+        var stops = 0;
+        var emitter = stage.Root.Add(new ParticleEmitter(new() { Sprites = ["UI/Kit/Glow"], Burst = 7, Lifetime = 0.5f }));
+        emitter.Stopped += () => stops++;
+
+        stage.Step(20);
+        Assert.Equal((7, 0), (emitter.Count, stops));
+        stage.Step(60);
+        Assert.Equal((0, 1), (emitter.Count, stops));
+    }
+}

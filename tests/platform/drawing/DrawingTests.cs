@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Tessaroo.Platform.Tests;
+
+public sealed class DrawingTests
+{
+    [Fact]
+    public void Layers_orders_groups_and_nested_canvases_decide_what_is_on_top()
+    {
+        using var stage = new Stage();
+        var (upper, lower) = (Dot(SKColors.Red, order: 12), Dot(SKColors.Blue, order: 1));
+        stage.Root.Holding(upper, lower);
+        Assert.Equal(SKColors.Red, stage.ColourAt(0, 0));
+
+        var lifted = Box(SKColors.Yellow);
+        stage.Screen.Holding(lifted, Box(SKColors.Lime));
+        Assert.Equal(SKColors.Lime, stage.ColourAt(0, 0));
+
+        lower.Add(new SortingGroup { SortingLayer = SortingLayer.UI, SortingOrder = 1 });
+        Assert.Equal(SKColors.Blue, stage.ColourAt(0, 0));
+
+        lifted.Add(new Canvas { SortingOrder = 2 });
+        Assert.Equal(SKColors.Yellow, stage.ColourAt(0, 0));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.FromLeft, -80, 0, -20, 0)]
+    [InlineData(FillMethod.FromTop, 0, 80, 0, 20)]
+    [InlineData(FillMethod.Clockwise, 50, 50, 50, -50)]
+    [InlineData(FillMethod.Anticlockwise, -50, 50, 50, 50)]
+    public void A_quarter_filled_image_shows_its_first_quarter(FillMethod fill, float inX, float inY, float outX, float outY)
+    {
+        using var stage = new Stage();
+        var image = stage.Screen.AddChild(Box(SKColors.Red)).Get<Image>();
+        (image.Fill, image.FillAmount) = (fill, 0.25f);
+
+        Assert.Equal((SKColors.Red, SKColors.Black), (stage.ColourAt(inX, inY), stage.ColourAt(outX, outY)));
+    }
+
+    [Fact]
+    public void Clips_and_fades_reach_everything_under_them_and_nothing_else()
+    {
+        using var stage = new Stage();
+        var window = new Node("Window", Box(SKColors.White)).Sized(100, 100).With(new Clip(), new FadeGroup { Alpha = 0.5f });
+        stage.Screen.Holding(window, Box(SKColors.Red).At(400, 0));
+
+        Assert.InRange(stage.ColourAt(0, 0).Green, 126, 129);
+        Assert.Equal((SKColors.Black, SKColors.Red), (stage.ColourAt(80, 0), stage.ColourAt(400, 0)));
+    }
+
+    [Fact]
+    public void Materials_grey_a_picture_and_burn_it_away()
+    {
+        using var stage = new Stage();
+        var coin = stage.Screen.AddChild(Image.Of("Coin", "Rewards/COIN")).Get<Image>();
+        var whole = stage.ColourAt(0, 0);
+
+        coin.Material = Material.GrayScale;
+        Assert.True(stage.ColourAt(0, 0) is { Red: > 100 } grey && grey.Red == grey.Blue && whole.Red != whole.Blue);
+        coin.Material = new Dissolve();
+        Assert.InRange(stage.ColourAt(0, 0).Green - whole.Green, -8, 8);
+        coin.Material = new Dissolve { Level = 1 };
+        Assert.Equal(SKColors.Black, stage.ColourAt(0, 0));
+    }
+
+    [Fact]
+    public void The_blur_keeps_its_still_until_it_is_shown_anew()
+    {
+        using var stage = new Stage();
+        var behind = stage.Screen.AddChild(Box(SKColors.Red));
+        var blur = stage.Screen.AddChild(new Node("Blur").With(new BlurredBackdrop()));
+        var before = stage.ColourAt(0, 0);
+        Assert.InRange(stage.ColourAt(108, 0).Red, stage.ColourAt(600, 0).Red + 5, before.Red - 5);
+
+        behind.Get<Image>().Colour = SKColors.Lime;
+        Assert.Equal(before, stage.ColourAt(0, 0));
+        blur.SetActive(false);
+        blur.SetActive(true);
+        Assert.True(stage.ColourAt(0, 0).Green > before.Green + 50);
+    }
+
+    static Node Box(Colour colour) => new Node("Box").Sized(200, 200).With(new Image { Colour = colour });
+
+    static Node Dot(Colour colour, int order) =>
+        new Node("Dot").With(new SpriteRenderer("UI/Kit/Circle") { Colour = colour, SortingOrder = order });
+}

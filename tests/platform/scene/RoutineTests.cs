@@ -1,0 +1,62 @@
+namespace Tessaroo.Platform.Tests;
+
+public sealed class RoutineTests
+{
+    [Fact]
+    public void Each_wait_ends_on_its_frame()
+    {
+        using var stage = new Stage();
+        var frames = new List<long>();
+        Time.Scale = 0.5f;
+        stage.Root.Add<Widget>().Run(Waiting(frames, Wait.Frame, Wait.EndOfFrame, Wait.Until(() => true), Wait.Seconds(2 * Stage.Frame),
+            Wait.RealSeconds(2 * Stage.Frame), Wait.For(Waiting([], Wait.Frame, Wait.Frame)), Wait.Until(() => Time.Frame == 20)));
+        stage.Step(30);
+
+        Assert.Equal([1, 1, 1, 5, 7, 9, 20], frames);
+    }
+
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("hide")]
+    [InlineData("destroy")]
+    public void A_routine_ends_for_good_with_its_nested_steps(string how)
+    {
+        using var stage = new Stage();
+        var frames = new List<long>();
+        var host = new Node("Host");
+        var parent = stage.Root.AddChild(new Node("Parent", host));
+        var routine = host.Add<Widget>().Run(Waiting(frames, Wait.For(Waiting(frames, Wait.Seconds(0.1f)))));
+
+        Action end = how switch { "stop" => routine.Stop, "hide" => () => parent.SetActive(false), _ => parent.Destroy };
+        end();
+        stage.Step();
+        parent.SetActive(true);
+        stage.Step(20);
+
+        Assert.False(routine.IsRunning);
+        Assert.Empty(frames);
+    }
+
+    [Fact]
+    public void Work_posted_from_another_thread_runs_in_the_next_frame()
+    {
+        using var stage = new Stage();
+        Engine? ranIn = null;
+        var poster = new Thread(() => stage.Engine.Dispatcher.Post(() => ranIn = Engine.Current));
+        poster.Start();
+        poster.Join();
+        Assert.Null(ranIn);
+
+        stage.Step();
+        Assert.Same(stage.Engine, ranIn);
+    }
+
+    static IEnumerator<Wait> Waiting(List<long> endedOn, params Wait[] waits)
+    {
+        foreach (var wait in waits)
+        {
+            yield return wait;
+            endedOn.Add(Time.Frame);
+        }
+    }
+}
