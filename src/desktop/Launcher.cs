@@ -24,6 +24,8 @@ static class Launcher
             window.SetIcon(icon);
             using var soundCard = SoundCard.TryOpen(problem => log.Write(LogLevel.Mistake, problem));
             var host = new DesktopHost(window);
+            // It outlives the game, whose last posts go out as it quits.
+            using var server = new OwnServer();
             using var engine = new Engine(new EngineOptions
             {
                 Templates = TessarooGame.Assembly,
@@ -36,6 +38,7 @@ static class Launcher
                 Log = log.Write,
                 RasteriseInBackground = true,
             });
+            server.StartFor(engine, log);
             TessarooGame.Start(engine);
             new GameLoop(engine, window, host).Run();
         }

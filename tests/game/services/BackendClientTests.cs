@@ -70,7 +70,7 @@ public sealed class BackendClientTests : IDisposable
         HttpController.PostRequest(Host, Const.URI_POST, "{}", replies.Add);
         game.Run(5);
         Assert.Empty(replies);
-        starting.SetResult(new(new("http://127.0.0.1:7"), "LATE"));
+        starting.SetResult(new(new("http://127.0.0.1:7"), "LATE", ""));
         game.Run(1);
         Assert.Equal([""], replies);
         Assert.Equal("http://127.0.0.1:7/api/tessaroo/LATE", Assert.Single(web.Seen).Address);

@@ -13,7 +13,7 @@ public sealed class LiveBackendTests
         bool IsAccepted(string key)
         {
             List<string?> replies = [];
-            BackendLink.Instance.Address = Task.FromResult<BackendAddress?>(new(new(server.BackendAddress), key));
+            BackendLink.Instance.Address = Task.FromResult<BackendAddress?>(new(new(server.BackendAddress), key, ""));
             HttpController.PostRequest(ServiceHost.Instance, Const.URI_POST, record, replies.Add);
             WebRequests.Instance.WhenIdle().Wait(TimeSpan.FromSeconds(30));
             game.Run(0.1f);

@@ -25,4 +25,7 @@ public sealed record GameSetup
 
     /// <summary>The same setup with more in its save.</summary>
     public GameSetup Saving(Action<Preferences> more) => this with { Save = Save + more };
+
+    /// <summary>The same setup, playing against <paramref name="server"/>.</summary>
+    public GameSetup Online(TestServer server) => this with { Prepare = Prepare + server.Serve };
 }

@@ -8,9 +8,13 @@ public readonly record struct BackendUri(string Path, string Query = "")
     public static string Segment(string text) => text.Trim('.') == "" ? "-" : Uri.EscapeDataString(text);
 }
 
-/// <summary>Where a backend is, and the key that it asks for.</summary>
-public sealed class BackendAddress(Uri server, string accessKey)
+/// <summary>Where a server is, and the keys that its backend and its rooms ask for.</summary>
+public sealed class BackendAddress(Uri server, string accessKey, string accessToken)
 {
+    public string AccessToken => accessToken;
+
+    public Uri Rooms => new($"ws{server.AbsoluteUri.TrimEnd('/')["http".Length..]}{RoomConfig.Path}");
+
     public Uri Resolve(BackendUri uri) =>
         new($"{server.AbsoluteUri.TrimEnd('/')}{BackendApi.Root}{uri.Path}{BackendUri.Segment(accessKey)}{uri.Query}");
 }

@@ -1,0 +1,59 @@
+using Microsoft.Extensions.Time.Testing;
+using Tessaroo.Server;
+
+namespace Tessaroo.Workbench;
+
+/// <summary>The real backend and rooms in memory. It answers at once, and its clock keeps up with the games that use it.</summary>
+public sealed class TestServer : IDisposable
+{
+    public TestServer(int seed = 1, IEnumerable<LevelConfig>? layouts = null) =>
+        Server = new GameServer(Options, Clock, new Random(seed), layouts);
+
+    public ServerOptions Options { get; } = ServerOptions.WithRandomKeys();
+
+    public FakeTimeProvider Clock { get; } = new(new GameSetup().Start);
+
+    public GameServer Server { get; }
+
+    /// <summary>Stands in for the backend while set, to play one that is down, slow or answers rubbish.</summary>
+    public Func<HttpRequestMessage, Task<HttpResponseMessage>>? Impostor { get; set; }
+
+    public void Dispose() => Server.Dispose();
+
+    internal void Serve(Engine engine)
+    {
+        var address = new BackendAddress(new Uri("http://localhost"), Options.AccessKey, Options.AccessToken);
+        BackendLink.Instance.Address = Task.FromResult<BackendAddress?>(address);
+        WebRequests.Instance.Handler = new Wiring(this, engine.Clock);
+        new Node("TestServer").With(new Ticker(this)).KeepAcrossScenes();
+    }
+
+    void CatchUp(TimeProvider game)
+    {
+        if (game.GetUtcNow() > Clock.GetUtcNow())
+            Clock.SetUtcNow(game.GetUtcNow());
+    }
+
+    sealed class Ticker(TestServer test) : Component
+    {
+        protected override void OnFrame()
+        {
+            test.CatchUp(Engine.Current.Clock);
+            test.Server.Rooms.Update();
+        }
+    }
+
+    sealed class Wiring(TestServer test, TimeProvider game) : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        {
+            if (test.Impostor is { } impostor)
+                return await impostor(request);
+            test.CatchUp(game);
+            var secret = request.Headers.TryGetValues(BackendApi.SecretHeader, out var values) ? values.Single() : null;
+            var body = request.Content is null ? null : await request.Content.ReadAsStringAsync(cancellation);
+            var reply = test.Server.Backend.Handle(request.Method.Method, request.RequestUri!.PathAndQuery, secret, body);
+            return new HttpResponseMessage(reply.Status) { Content = new StringContent(reply.Json) };
+        }
+    }
+}
