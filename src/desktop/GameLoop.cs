@@ -6,6 +6,9 @@ namespace Tessaroo.Desktop;
 /// <summary>Runs a game in the window until it quits: events, a step, a picture, a rest.</summary>
 sealed unsafe class GameLoop(Engine engine, GameWindow window, DesktopHost host)
 {
+    /// <summary>Printed once the first picture is up, for scripts that wait for the game.</summary>
+    public const string FirstFrameLine = "Tessaroo is running.";
+
     const int MostFramesPerSecond = 90;
 
     readonly InputEvents input = new(engine.Input, window);
@@ -36,6 +39,8 @@ sealed unsafe class GameLoop(Engine engine, GameWindow window, DesktopHost host)
         Log.Guard((engine, seconds), static it => it.engine.Step(it.seconds));
         Log.Guard(this, static loop => loop.Draw());
         window.EndFrame();
+        if (Time.Frame == 1)
+            Console.WriteLine(FirstFrameLine);
         SDL_DelayNS((ulong)pacer.Rest(window.RefreshRate, MostFramesPerSecond).TotalNanoseconds);
     }
 

@@ -19,6 +19,9 @@ public sealed record GameSetup
 
     public string? DataFolder { get; init; }
 
+    /// <summary>As in the window; a run that draws then no longer repeats exactly.</summary>
+    public bool RasteriseInBackground { get; init; }
+
     public Assembly Templates { get; init; } = TessarooGame.Assembly;
 
     public Action<Engine> Begin { get; init; } = TessarooGame.Start;

@@ -23,11 +23,16 @@ public static class HomeDriving
         {
             var data = DataManager.Instance;
             (data.Stage, data.IndexBackground, data.Star) = (stage, stage, data.StarsToReach(stage));
-            TutorialController.StoreCompleted(Enum.GetValues<TutorialKeyGameplay>());
-            TutorialHome.StoreCompleted(Enum.GetValues<TutorialKey>());
+            FinishTutorials();
             KePrefs.SetDate(PreferencesKey.TIME_DAILY_DEAL, Time.Now);
             arrange?.Invoke();
         });
+
+    public static void FinishTutorials()
+    {
+        TutorialController.StoreCompleted(Enum.GetValues<TutorialKeyGameplay>());
+        TutorialHome.StoreCompleted(Enum.GetValues<TutorialKey>());
+    }
 
     public static HomeManager Home(this GameDriver game)
     {

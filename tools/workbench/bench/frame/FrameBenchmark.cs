@@ -24,7 +24,7 @@ sealed class FrameBenchmark : IBenchmark
         ];
     }
 
-    static GameWindow OpenWindow()
+    public static GameWindow OpenWindow()
     {
         try
         {
