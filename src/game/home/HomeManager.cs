@@ -109,7 +109,6 @@ public sealed partial class HomeManager : Component
             var index = mode == GameMode.PVP ? CommonUtils.PVPBackground : CommonUtils.ChallengeBackground;
             StageMap.SetBackground(CommonUtils.LoadBackground(index));
             panel.SetActive();
-            ReloadPowerUpPrice();
             return;
         }
 
@@ -124,8 +123,6 @@ public sealed partial class HomeManager : Component
     partial void BuildChallengePanel();
 
     partial void BuildLobby();
-
-    partial void ReloadPowerUpPrice();
 
     partial void DeployOffers();
 }

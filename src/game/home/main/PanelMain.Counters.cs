@@ -57,7 +57,6 @@ public sealed partial class PanelMain
         var (current, required) = Data.GetProgressStar();
         StarBar.maxValue = required;
         enqueueStage(current >= required);
-        ShowStarsInPowerUp(current, required);
         if (!Cache.OnStarExist())
         {
             ShowStars(seconds: 3);

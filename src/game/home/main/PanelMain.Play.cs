@@ -10,8 +10,7 @@ public sealed partial class PanelMain
     public bool IsLeaving { get; private set; }
 
     /// <summary>After the tutorial levels, the way into a level leads through the power-ups.</summary>
-    public void SetActionPlay() => BtnPlay.Get<Button>().SetAction(
-        Tutorial.IsPassed2ndPlay && HomePopupAttribute.All.Any(it => it.Key == PopupKey.POPUP_POWER_UP) ? OpenPowerUps : PlayOnClick);
+    public void SetActionPlay() => BtnPlay.Get<Button>().SetAction(Tutorial.IsPassed2ndPlay ? OpenPowerUps : PlayOnClick);
 
     public void PlayOnClick()
     {

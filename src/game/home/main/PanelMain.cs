@@ -154,6 +154,4 @@ public sealed partial class PanelMain : BasePanel
     partial void SetInfoChallenge();
 
     partial void ReloadHotOffer();
-
-    partial void ShowStarsInPowerUp(int current, int required);
 }
