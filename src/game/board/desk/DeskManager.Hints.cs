@@ -21,6 +21,7 @@ public sealed partial class DeskManager
         if (DrawCards is not [.., var next] || DeskCards.Count == 0)
             return default;
         Recommend(next);
+        InstanceTutorial.TutorialNoPlayable(this, next);
         return (next, DrawAreaPosition);
     }
 
@@ -42,6 +43,8 @@ public sealed partial class DeskManager
     {
         if (InstanceTutorial.IsPassed1stPlay && InstanceTutorial.IsPassed2ndPlay)
             OnSuggestCard();
+        else
+            InstanceTutorial.OnHelp(this, false, 1, CardSuit.HEART);
     }
 
     IEnumerator<Wait> Suggest()
@@ -55,5 +58,47 @@ public sealed partial class DeskManager
     {
         if (Data.GameMode == GameMode.CLASSIC)
             card.PlayRecommendedCard();
+    }
+
+    bool TeachItem(NormalCardController card) => card.Item switch
+    {
+        CardItem.ICE => TeachIce(card),
+        CardItem.BOMB => InstanceTutorial.BombCard(card.Node),
+        CardItem.UP_DOWN => card.IsValueUp ? InstanceTutorial.UpCard(card.Node) : InstanceTutorial.DownCard(card.Node),
+        CardItem.HIDDEN => InstanceTutorial.HiddenCard(card.Node),
+        CardItem.RANDOM => InstanceTutorial.RandomCard(card.Node),
+        CardItem.LOCKED => InstanceTutorial.LockedCard(this, card),
+        CardItem.HIDDEN_AND_RANDOM => InstanceTutorial.HiddenAndRandomCard(this, card),
+        _ => false,
+    };
+
+    /// <summary>The lesson has the player break the ice, so the card is first made to fit.</summary>
+    bool TeachIce(NormalCardController card)
+    {
+        if (InstanceTutorial.PassedTutorialIceCard)
+            return false;
+        switch (OpenCard)
+        {
+            case DoubleCardController open:
+                card.SetValue(open.HigherValue.AddValue(), 0);
+                break;
+            case NormalCardController { Type: CardType.NORMAL } open:
+                card.SetValue(open.Value == CardValue.KING ? CardValue.QUEEN : open.Value.AddValue(), 0);
+                break;
+            case SuitCardController open:
+                card.SetSuit(open.Suit);
+                break;
+            default:
+                return false;
+        }
+        return InstanceTutorial.IceCard(this, card, OpenCard.Node);
+    }
+
+    void TeachSuitCard(SuitCardController card)
+    {
+        if (InstanceTutorial.PassedTutorialSuitCard || card == CurSwitchCard || OpenCard is not ItemCardController open)
+            return;
+        card.SetSuit(open.Suit);
+        InstanceTutorial.SuitCard(this, card, open.Node);
     }
 }

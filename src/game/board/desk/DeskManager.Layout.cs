@@ -127,6 +127,7 @@ public sealed partial class DeskManager
                 end.AddPairRope(member);
         }
         rope.SetPoints(first, second).SetLayer(Math.Min(first.Layer, second.Layer));
+        InstanceTutorial.RopeCard(rope, [first, second]);
     }
 
     JackpotController? HideJackpot()

@@ -24,7 +24,7 @@ public sealed partial class DeskManager
             playingMng.QuestUltils.onCollectValueCard(normal.Value);
         deskCard.RemoveItem();
         var move = Record(MovingType.COLLECT_NORMAL, deskCard);
-        FaceUpBelowCards(deskCard);
+        var foundJackpot = FaceUpBelowCards(deskCard);
         if (!CollectPassWallLocked(deskCard, isRemove: false))
             deskCard.Collect();
         AfterMove(() =>
@@ -32,6 +32,8 @@ public sealed partial class DeskManager
             ActivateAllItems(move);
             CheckSwitchCards(isUsingPowerUp: false);
         });
+        if (!foundJackpot && FaceUpCards.Count > 0 && !CheckInvalidCardsWithoutAnim())
+            InstanceTutorial.TutorialBuyWildCard();
         if (updateQuest)
             playingMng.QuestUltils.onCollectSuitCard(deskCard.Suit);
     }
@@ -56,6 +58,10 @@ public sealed partial class DeskManager
         missed.ForEach(card => card.PlayInvalidCard());
         Record(MovingType.DRAW, playingMng.DrawCard()).AdvancedCards = advanced;
         CheckSwitchCards(isUsingPowerUp: false);
+        InstanceTutorial.OnHelpDisabled();
+        var isTeachingUndo = missed.Count > 0 && InstanceTutorial.TutorialUndo();
+        if (!isTeachingUndo && DrawCardsCount == 0)
+            InstanceTutorial.TutorialBuyDrawCards();
     }
 
     void BreakIce(ItemCardController card)

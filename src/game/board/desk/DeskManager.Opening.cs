@@ -70,11 +70,19 @@ public sealed partial class DeskManager
     {
         yield return Wait.Until(() => IsDoneInitJackpot && isDoneInitDesk);
         CheckWallLocked();
+        if (Walls is [var firstWall, ..])
+            InstanceTutorial.WallLocked(firstWall);
         foreach (var card in layoutCards)
             CheckCardOnTop(card);
-        CheckDeskMoving();
+        if (deskMoving is not null)
+        {
+            CheckDeskMoving();
+            InstanceTutorial.SlideMap();
+        }
         CheckSwitchCards(isUsingPowerUp: false);
         playingMng.PowerUp?.DeployPowerUp();
+        if (!InstanceTutorial.IsPassed1stPlay && FaceUpCards is [.., var firstCard] && OpenCard is { } open)
+            InstanceTutorial.HowToPlay(this, firstCard, open.Node);
         InitRopes();
         isOpened = true;
         RestartHint();

@@ -34,6 +34,8 @@ public sealed partial class DeskManager
         (CurSwitchCard, switchCount) = (next, MovesPerTaxiStop);
         candidates.ForEach(card => card.OnCheckObstacleAndFaceCard());
         taxi.Drive(previous, next);
+        candidates.Remove(next);
+        InstanceTutorial.SwitchCard(this, next, candidates);
     }
 
     void UndoCheckSwitchCards(SwitchInfo? switchInfo)

@@ -83,6 +83,9 @@ public sealed partial class DeskManager
         else if (card.Item == CardItem.LOCKED)
             UnlockItem(card, card.CheckLockedItem(OpenCard!));
         else
+        {
             CollectCard(card);
+            InstanceTutorial.OnHelpDisabled();
+        }
     }
 }

@@ -50,6 +50,7 @@ public sealed partial class DeskManager
                 Hud.DeactiveEndButtons();
                 break;
             case TornadoCardController:
+                InstanceTutorial.TornadoCard(this, card, FaceUpCards);
                 card.FaceUp();
                 break;
             case PictureCardController picture:
@@ -65,14 +66,17 @@ public sealed partial class DeskManager
         {
             case NormalCardController normal:
                 DecideFace(normal);
+                TeachItem(normal);
                 if (CheckCanChangeValueRatio(normal.Item))
                     IncreaseDeskValueRatios(normal.Value);
                 break;
             case SuitCardController suitCard:
                 suitCard.SetSuit();
+                TeachSuitCard(suitCard);
                 break;
             case DoubleCardController doubleCard:
                 doubleCard.SetValues();
+                InstanceTutorial.DoubleCard(doubleCard, this);
                 break;
         }
         if (card.Item == CardItem.HIDDEN)
@@ -92,6 +96,7 @@ public sealed partial class DeskManager
         listPictureCards.Add(card);
         card.FaceUp();
         card.DisableCollider();
+        InstanceTutorial.PictureCard(card.Node);
     }
 
     IEnumerator<Wait> ReleaseBonusCards(BonusCardController bonus)

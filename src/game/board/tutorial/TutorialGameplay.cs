@@ -10,9 +10,9 @@ public sealed partial class TutorialGameplay : TutorialController
     public static TutorialGameplay Instance => Engine.Current.Published<TutorialGameplay>()!;
 
     /// <summary>A step is on screen, and the desk takes no taps.</summary>
-    public bool IsVisible => m_canvas.IsActive;
+    public bool IsVisible => m_canvas.IsActive && !isHelping;
 
-    /// <summary>No step may show: another one does, a power-up is in play, or this is no stage level.</summary>
+    /// <summary>No step may show: the overlay is in use, a power-up is in play, or this is no stage level.</summary>
     public bool IsDontShow =>
         m_canvas.IsActive || powerUpListener?.IsUsed() == true || DataManager.Instance.GameMode != GameMode.CLASSIC;
 
@@ -23,6 +23,8 @@ public sealed partial class TutorialGameplay : TutorialController
     public bool PassedTutorialIceCard => tutorialGameplayCompleted.Contains(ICE_CARD);
 
     public bool PassedTutorialSuitCard => tutorialGameplayCompleted.Contains(SUIT_CARD);
+
+    static BasePlayingManager Playing => Engine.Current.Published<BasePlayingManager>()!;
 
     public TutorialGameplay SetPowerUpListener(IPowerUp listener)
     {
@@ -37,9 +39,19 @@ public sealed partial class TutorialGameplay : TutorialController
             onSave(level == 0 ? SECOND_PLAY : HOW_TO_PLAY);
     }
 
+    /// <summary>Records the basic steps; those of the special cards are still to come.</summary>
+    public void OnSkip()
+    {
+        foreach (var key in ReviewKeys)
+            onSave(key);
+    }
+
+    public void SkipOnClicked() => Playing.PopupManager.OpenPopup(PopupGameplayKey.POPUP_SKIP_TUTORIALS);
+
     protected override void OnCreated()
     {
         base.OnCreated();
         Engine.Current.Publish(this);
+        tapPointHolder = m_canvas.FindDeepChilds<FadeGroup>("TapPoints");
     }
 }

@@ -32,7 +32,7 @@ public sealed class UIManager : BaseUIManager
         txtGoldenTicket = GoldenTicket.FindDeepChilds<Label>("TxtGoldenTicket");
 
         btnSkip = uiContainer.FindDeepChilds<Button>("btnSkip");
-        btnSkip.SetAction(SkipOnClicked);
+        btnSkip.SetAction(TutorialGameplay.Instance.SkipOnClicked);
         DeactivateSkipButton(false);
     }
 
@@ -76,6 +76,4 @@ public sealed class UIManager : BaseUIManager
         var takes = Enumerable.Range(playingMng.ListStreakInfosCount - playingMng.ComboInStreak, playingMng.ComboInStreak);
         streak.UpdateComboBoxes(playingMng.CurrentStreak, [.. takes.Select(take => playingMng.GetStreakInfo(take).Suit)]);
     }
-
-    void SkipOnClicked() => playingMng.PopupManager.OpenPopup(PopupGameplayKey.POPUP_SKIP_TUTORIALS);
 }

@@ -108,6 +108,8 @@ public sealed partial class PlayingManager : BasePlayingManager
     void ExtendStreak(int length, CardSuit suit)
     {
         uiMng.AddComboBox(ComboInStreak, length, suit);
+        if (GameManager.Instance.Is1stLevelTutorial && ComboInStreak == length - 1)
+            DeskManager.InstanceTutorial.FirstStreak(DeskManager);
     }
 
     void CompleteStreak(int length, CardSuit suit)
