@@ -1,3 +1,5 @@
+using static Tessaroo.Foundation.TutorialKeyGameplay;
+
 namespace Tessaroo.Workbench;
 
 /// <summary>Plays as somebody who does what the tutorials say, at home and in a level.</summary>
@@ -8,6 +10,15 @@ public static class TutorialDriving
 
     /// <summary>A little more than the overlay takes to fade.</summary>
     const float FadeSeconds = 0.6f;
+
+    /// <summary>Stores every in-level step as completed but these.</summary>
+    public static void LeaveUntaught(params TutorialKeyGameplay[] steps)
+    {
+        // A player who has been shown the wild card is taken to be past these three.
+        var keepsWildCard = steps.Intersect([SECOND_PLAY, NO_PLAYABLE, FILL_UP_BOX]).Any();
+        TutorialController.StoreCompleted(
+            Enum.GetValues<TutorialKeyGameplay>().Except(keepsWildCard ? [.. steps, BUY_WILD_CARD] : steps));
+    }
 
     /// <summary>The text of the step on screen; null when there is none, or only the help arrow.</summary>
     public static string? Lesson(this GameDriver game) => game.Shows(Overlay, "Panel") ? game.TextOf(Overlay, "tmpDetail") : null;

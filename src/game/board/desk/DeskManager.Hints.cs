@@ -39,6 +39,10 @@ public sealed partial class DeskManager
 
     public ItemCardController? OnBotFindPlayableCard() => FaceUpCards.Find(GetPlayableCard);
 
+    /// <summary>Goes by the card's place as well, which a sliding desk has not yet judged while it opens.</summary>
+    public bool IsWithinReach(CardController card) =>
+        !card.IsOutOfDesk && (deskMoving is null || card.Node.Position.X <= DeskMovingController.MaxX);
+
     void RestartHint()
     {
         if (InstanceTutorial.IsPassed1stPlay && InstanceTutorial.IsPassed2ndPlay)

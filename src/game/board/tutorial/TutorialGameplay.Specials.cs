@@ -50,7 +50,7 @@ public sealed partial class TutorialGameplay
     /// <summary>The player has to use the tornado, so it must be one that can be tapped.</summary>
     public bool TornadoCard(DeskManager deskMng, CardController tornadoCard, List<ItemCardController> listFaceUpCard)
     {
-        if (tornadoCard.IsOutOfDesk || !ExplainCard(TORNADO_CARD, tut_tornado_card, tornadoCard.Node))
+        if (!deskMng.IsWithinReach(tornadoCard) || !ExplainCard(TORNADO_CARD, tut_tornado_card, tornadoCard.Node))
             return false;
         onTypingStopped = null;
         AddTapPoint(tornadoCard, () => TornadoCardOnFocus(deskMng, tornadoCard, listFaceUpCard));
@@ -70,6 +70,8 @@ public sealed partial class TutorialGameplay
         if (!ExplainCard(WALL_LOCKED, tut_locked_by_cloud, wallLocked.Node))
             return false;
         Highlight([wallLocked.CloudFX.Node]);
+        // Highlights draw in the order of the tree, and the cloud must not hide the suits.
+        wallLocked.Node.BringToFront();
         PointDownAt(wallLocked.Node, AboveWall);
         return true;
     }
