@@ -51,10 +51,13 @@ public sealed partial class Room
         new(connect, time, Frame.Of(FrameKind.Join, RoomConfig.ROOM_NAME, options.ToMap()));
 
     /// <summary>Sets the handler of a message. One whose payload is not a <typeparamref name="T"/> is dropped.</summary>
-    public void OnMessage<T>(string name, Action<T> handler) where T : class => handlers[name] = frame =>
+    public void OnMessage<T>(string name, Action<T> handler, Action? whenMalformed = null)
+        where T : class => handlers[name] = frame =>
     {
         if (Wire.Read<T>(frame.body) is { } payload)
             handler(payload);
+        else
+            whenMalformed?.Invoke();
     };
 
     /// <summary>Tries once to get a lost seat back. Does nothing in any other status, so attempts never overlap.</summary>

@@ -6,6 +6,8 @@ namespace Tessaroo.Workbench;
 /// <summary>The real backend and rooms in memory. It answers at once, and its clock keeps up with the games that use it.</summary>
 public sealed class TestServer : IDisposable
 {
+    readonly Dictionary<Engine, SimulatedLink> links = [];
+
     public TestServer(int seed = 1, IEnumerable<LevelConfig>? layouts = null) =>
         Server = new GameServer(Options, Clock, new Random(seed), layouts);
 
@@ -18,12 +20,17 @@ public sealed class TestServer : IDisposable
     /// <summary>Stands in for the backend while set, to play one that is down, slow or answers rubbish.</summary>
     public Func<HttpRequestMessage, Task<HttpResponseMessage>>? Impostor { get; set; }
 
+    /// <summary>A game's network to the rooms, to delay or cut.</summary>
+    public SimulatedLink LinkOf(GameDriver game) => links[game.Engine];
+
     public void Dispose() => Server.Dispose();
 
     internal void Serve(Engine engine)
     {
         var address = new BackendAddress(new Uri("http://localhost"), Options.AccessKey, Options.AccessToken);
         BackendLink.Instance.Address = Task.FromResult<BackendAddress?>(address);
+        var link = links[engine] = new SimulatedLink(Server.Rooms, Clock, seed: links.Count);
+        BackendLink.Instance.OpenConnection = _ => link.Connect();
         WebRequests.Instance.Handler = new Wiring(this, engine.Clock);
         new Node("TestServer").With(new Ticker(this)).KeepAcrossScenes();
     }

@@ -13,6 +13,8 @@ public sealed partial class DataManager
     public int PVPWin { get => pvpWin.Value; set => pvpWin.Value = value; }
     public int PVPLose { get => pvpLose.Value; set => pvpLose.Value = value; }
 
+    public bool IsPVPUnlocked => GameConfig.HAS_PVP_MODE && Stage + 1 >= GameConfig.StagePVPOpened;
+
     /// <summary>The season's window in epoch seconds, as the lobby stored it.</summary>
     public int PVPStartTime => MyPreferences.GetEpoch(PVP_START_TIME);
     public int PVPEndTime => MyPreferences.GetEpoch(PVP_END_TIME);

@@ -20,5 +20,7 @@ public static class LoadingSteps
         yield return Wait.For(AppLang.GetInstance().Initialize());
         BaseNotifications.OnInitialization();
         Lasting.Get<ConsentManager>();
+        if (DataManager.Instance.IsPVPUnlocked)
+            Lasting.Get<Pvp.TessarooClient>();
     }
 }

@@ -48,6 +48,8 @@ public static class GameConfig
 
     const int PVPCoinPerStar = 100;
 
+    public static readonly Setting<bool> HasPVPMode = new("hasPvpMode", true);
+
     /// <summary>Taken at first use and kept for the run, so that a late fetch cannot change a bet or a level under way.</summary>
     sealed class FixedForRun
     {
@@ -86,6 +88,7 @@ public static class GameConfig
     public static IReadOnlyList<int> ListSlotRewardsRatio => GetSlotRewardRatios();
 
     public static int StageOpenChallenge => GetStageUnlockChallenge();
+    public static bool HAS_PVP_MODE => Engine.Current.Settings.Get(HasPVPMode);
     public static int StagePVPOpened => GetStageUnlockPVP();
     public static int PVPWinScore => GetPVPWinScore();
     public static int PVPLoseScore => GetPVPLoseScore();

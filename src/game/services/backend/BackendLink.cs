@@ -14,4 +14,7 @@ public sealed class BackendLink
         Engine.Current.Settings.Get(ServerAddress) is { } server
             ? new BackendAddress(server, Engine.Current.Settings.Get(AccessKey), Engine.Current.Settings.Get(AccessToken))
             : null);
+
+    /// <summary>How the room server is reached.</summary>
+    public Func<Uri, IConnection> OpenConnection { get; set; } = WebSocketConnection.Open;
 }
