@@ -19,6 +19,9 @@ public sealed class InputField : Widget
 
     public int CharacterLimit { get; set; } = 64;
 
+    /// <summary>Which typed characters are kept.</summary>
+    public Func<char, bool> Accepts { get; set; } = letter => !char.IsControl(letter);
+
     public string Text
     {
         get;
@@ -56,7 +59,7 @@ public sealed class InputField : Widget
         Caret.Position = Label.Node.ToWorld(new Vector3(end + Caret.Size.X, box.Centre.Y, 0));
     }
 
-    internal void Type(string typed) => Text += string.Concat(typed.Where(letter => !char.IsControl(letter)));
+    internal void Type(string typed) => Text += string.Concat(typed.Where(Accepts));
 
     internal void EraseLast() => Text = Text[..StringInfo.ParseCombiningCharacters(Text).LastOrDefault()];
 }
