@@ -56,7 +56,10 @@ public sealed class PopupPowerUp : PreLevelPopup
 
     [Template("Home/Popups/PopupPowerUp")]
     static Node Build() => PreLevelTemplate.Build("PopupPowerUp", Postcard(),
-        [.. PowerUpKind.All.Select(Padlock), Kit.Bubble("DialogRequire", 380, 128, "TMPContent", Anchor.Top)]);
+    [
+        .. PowerUpKind.All.Select(Padlock),
+        Kit.Bubble("DialogRequire", 380, 128, "TMPContent", Anchor.Top).Restyled(style => style with { Wrap = false }),
+    ]);
 
     static Node Postcard() => Kit.Box("Postcard", Palette.White, 900, 210, 30).Holding(
         new Node("Window", Kit.Picture("imgStage", null, 880, 495).At(0, -20)).Sized(880, 190).With(new Clip { CornerRadius = 22 }),
