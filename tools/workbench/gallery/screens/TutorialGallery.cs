@@ -25,7 +25,7 @@ sealed class TutorialGallery : IGallery
             SetOpenCard(game, CardValue.SEVEN).SameColorStreak(game.Desk, CardSuit.CLUB)),
         Step("same-suit", SAME_SUIT, Row(Eight()), game =>
             SetOpenCard(game, CardValue.SEVEN).SameSuitStreak(game.Desk, CardSuit.SPADE)),
-        Step("stars", FILL_UP_BOX, Row(new()), game => TutorialGameplay.Instance.FillUpBox(game.Find("StarsTaskbar"))),
+        Step("winnings", FILL_UP_BOX, Row(new()), game => TutorialGameplay.Instance.FillUpBox(game.Find("ScoreTaskbar"))),
         Step("ice", ICE_CARD, Row(new() { item = CardItem.ICE })),
         Step("bomb", BOMB_CARD, Row(new() { item = CardItem.BOMB }, x: 3.6f, y: -0.5f)),
         Step("up", UP_CARD, Row(new() { item = CardItem.UP_DOWN, isValueUp = 1 }, x: -5.4f, y: -1)),
