@@ -118,11 +118,7 @@ public sealed partial class HomeManager : Component
             DeployOffers();
     }
 
-    partial void BuildHotOffers();
-
     partial void BuildChallengePanel();
 
     partial void BuildLobby();
-
-    partial void DeployOffers();
 }

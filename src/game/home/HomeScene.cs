@@ -42,7 +42,7 @@ static class HomeScene
     }
 
     /// <summary>A plane that circles the globe.</summary>
-    static Node LoadingIndicator() => Kit.Dim("LoadingIndicator").Hidden().Holding(
+    public static Node LoadingIndicator() => Kit.Dim("LoadingIndicator").Hidden().Holding(
         Kit.Icon("Globe", "Home/Globe", 170),
         new Node("Orbit", Kit.Icon("Trail", "Home/Orbit", 300), Kit.Icon("Plane", "UI/Plane", 84).At(0, 126))
             .With(new Spinner(-200)));

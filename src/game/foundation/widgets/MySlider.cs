@@ -10,6 +10,9 @@ public sealed class MySlider : Component
 
     public float maxValue { get; set; } = 1;
 
+    /// <summary>How much of the image the full bar takes: less than all of it for an arc of a circle.</summary>
+    public float Span { get; init; } = 1;
+
     public float Value
     {
         get;
@@ -24,6 +27,7 @@ public sealed class MySlider : Component
     {
         imgFill.FillAmount = Value / maxValue;
         handle?.onValueChanged(imgFill.FillAmount);
+        imgFill.FillAmount *= Span;
     }
 }
 

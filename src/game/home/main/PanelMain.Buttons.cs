@@ -1,3 +1,5 @@
+using Tessaroo.Popups;
+
 namespace Tessaroo.Home;
 
 // Which buttons are shown, and how they draw the eye.
@@ -24,6 +26,8 @@ public sealed partial class PanelMain
         BtnSlotMachine.SetActive(Data.CheckStageSlotMachine());
         CheckStageOpenChallenge_PVP();
     }
+
+    public void CheckPiggyAvailable() => BtnPiggyBank.SetBouncing(PopupPiggyBank.GetPiggyAvailable());
 
     public void SuggestPlay() => Tutorial.SuggestAction(TutorialHome.Above(BtnPlay));
 

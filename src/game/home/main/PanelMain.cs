@@ -89,7 +89,7 @@ public sealed partial class PanelMain : BasePanel
         CheckDailyGiftAvailable();
         SetInfoChallenge();
         onCheckVisibleButtons();
-        ReloadHotOffer();
+        homeMng.OfferController.ReloadHotOffer();
 
         isRunningFadeIn = true;
         Fade(0, 1, FadeInSeconds).SetCurve(PresetCurves.InOutBounce).OnComplete(() => isRunningFadeIn = false).Play();
@@ -141,8 +141,6 @@ public sealed partial class PanelMain : BasePanel
 
     partial void CheckSpinAvailable();
 
-    partial void CheckPiggyAvailable();
-
     partial void CheckSlotMachineAvailable();
 
     partial void OnUpdateDailyDeal();
@@ -152,6 +150,4 @@ public sealed partial class PanelMain : BasePanel
     partial void CheckStageOpenChallenge_PVP();
 
     partial void SetInfoChallenge();
-
-    partial void ReloadHotOffer();
 }

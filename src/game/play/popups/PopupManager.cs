@@ -1,3 +1,4 @@
+using Tessaroo.Popups;
 using static Tessaroo.Foundation.PopupGameplayKey;
 
 namespace Tessaroo.Play;
@@ -29,6 +30,7 @@ public sealed class PopupManager
             [POPUP_CONFIRM_QUIT] = new PopupConfirmQuit(this, root),
             [POPUP_SKIP_TUTORIALS] = new PopupSkipTutorials(this, root),
             [POPUP_NOTICE] = new PopupNotice(this, root),
+            [POPUP_SHOP] = new PopupShopInGame(this, root),
             [POPUP_NOTIFY] = new PopupNotify(this, root),
         };
         PanelShowReward = new PanelShowRewardInGame(this, layer);

@@ -1,3 +1,5 @@
+using Tessaroo.Popups;
+
 namespace Tessaroo.Play;
 
 /// <summary>Asks whether to give the level up, and carries out both ways of losing one.</summary>
@@ -23,6 +25,7 @@ public sealed class PopupConfirmQuit : BasePopupGameplay
         playingMng.GetSummaryDepreciated();
         TutorialGameplay.Instance.onSaveLevelTutorial(GameManager.Instance.Level);
         playingMng.BeforeReturnHome();
+        HotOfferController.ResetOffer();
         playingMng.TrackingTutorialEnd("quit_tutorial");
     }
 
