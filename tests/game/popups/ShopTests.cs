@@ -122,7 +122,8 @@ public sealed class ShopTests
         Assert.Equal([150000, 5, 0, 5, 5, 5], GainSince(before));
 
         game.TapWhenReady("btnClaim");
-        game.TapWhenReady("UIPopups", "btnClose");
+        game.Run(2);
+        game.Tap("UIPopups", "btnClose");
         game.Run(1);
         Assert.True(game.CanTap("btnShop"));
     }
