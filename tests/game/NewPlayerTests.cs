@@ -58,7 +58,8 @@ public sealed class NewPlayerTests
         Assert.Equal(earned, Progress());
         Assert.Same(CommonUtils.LoadBackground(1), game.Home().Background.Sprite);
         Assert.Null(game.Lesson());
-        GoOnUntil(game, () => game.Shows("PopupPowerUp"));
+        GoToLevel(game);
+        Assert.Equal((1, 0), (GameManager.Instance.Stage, GameManager.Instance.Level));
 
         static object Progress() => (Data.Stage, Data.Star, Data.Coin, Data.UndoNum, Data.WildCardNum, Data.AdditionalNum);
     }
