@@ -79,7 +79,7 @@ public abstract partial class HandleSeason : BasePanel, IModePanel
     protected virtual void OnFadedIn() { }
 
     /// <summary>The main panel is back.</summary>
-    protected virtual void OnLeft() { }
+    protected virtual void OnLeft() => homeMng.CheckJourneyPack();
 
     void Begin(IEnumerator<Wait> steps)
     {
