@@ -119,6 +119,4 @@ public sealed partial class HomeManager : Component
     }
 
     partial void BuildChallengePanel();
-
-    partial void BuildLobby();
 }

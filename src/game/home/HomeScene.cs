@@ -41,9 +41,5 @@ static class HomeScene
             .Stretched().With(new FadeGroup { Alpha = 0, TakesInput = false });
     }
 
-    /// <summary>A plane that circles the globe.</summary>
-    public static Node LoadingIndicator() => Kit.Dim("LoadingIndicator").Hidden().Holding(
-        Kit.Icon("Globe", "Home/Globe", 170),
-        new Node("Orbit", Kit.Icon("Trail", "Home/Orbit", 300), Kit.Icon("Plane", "UI/Plane", 84).At(0, 126))
-            .With(new Spinner(-200)));
+    public static Node LoadingIndicator() => Kit.Dim("LoadingIndicator").Hidden().Holding(Orbit.Build("Sign"));
 }

@@ -1,0 +1,47 @@
+using Tessaroo.Foundation;
+using Tessaroo.Home;
+
+namespace Tessaroo.Workbench;
+
+sealed class LobbyGallery : IGallery
+{
+    static readonly (string Name, int Score)[] Rivals =
+        [("Marguerite", 9420), ("Kenji", 4710), ("Amara", 2265), ("Tomás", 610), ("Ingrid", 455), ("Noor", 180), ("Bo", 40)];
+
+    public IEnumerable<Screen> Screens() =>
+    [
+        new("lobby-locked", setup => Tapping("btnPVP", 0.8f, setup.AtHome())),
+        new("lobby", Ranked),
+        new("lobby-searching", setup => Tapping("btnFind", 2, Ranked(setup))),
+        new("lobby-found", setup => Tapping("btnFind", 6.2f, Ranked(setup))),
+        new("lobby-leaderboard", setup => Tapping("btnRankPVP", 3, Ranked(setup))),
+        new("lobby-season-prize", setup => setup.Online(new TestServer()).InLobby().WithRecord(9100).NextSeason()),
+        .. Enumerable.Range(1, 5).Select(step => new Screen($"lobby-presenter-{step}", setup => Presenting(setup, step))),
+    ];
+
+    static GameDriver Tapping(string button, float seconds, GameDriver game)
+    {
+        game.Tap(button);
+        game.Run(seconds);
+        return game;
+    }
+
+    static GameDriver Ranked(GameSetup setup)
+    {
+        var server = new TestServer();
+        var game = setup.Online(server).InLobby(arrange: () => Kestrel.KePrefs.SetInt(PreferencesKey.PVP_OLD_POSITION, 6));
+        var (start, end) = (DataManager.Instance.PVPStartTime, DataManager.Instance.PVPEndTime);
+        foreach (var (name, score) in Rivals)
+            Services.HttpController.PostRecord(Const.URI_POST_PVP, new DataRank($"rival{score}", name, score, 0, 0, start, end));
+        return game.WithRecord(1035, wins: 42, losses: 9);
+    }
+
+    static GameDriver Presenting(GameSetup setup, int step)
+    {
+        var game = setup.Online(new TestServer())
+            .InLobby(arrange: () => TutorialHome.StoreCompleted(Enum.GetValues<TutorialKey>().Except([TutorialKey.PRESENT_PVP])));
+        for (var shown = 1; shown < step; shown++)
+            Tapping("PanelPresent", 2.5f, game);
+        return game;
+    }
+}
