@@ -1,4 +1,5 @@
 using Tessaroo.Foundation;
+using Tessaroo.Home;
 using Tessaroo.Services;
 
 namespace Tessaroo.Workbench;
@@ -21,6 +22,9 @@ public static class LobbyDriving
         return game;
     }
 
+    public static void LeaveUnpresented() =>
+        TutorialHome.StoreCompleted(Enum.GetValues<TutorialKey>().Except([TutorialKey.PRESENT_PVP]));
+
     /// <summary>Gives the player a season's record, here and on the server, as if from that many matches.</summary>
     public static GameDriver WithRecord(this GameDriver game, int score, int wins = 0, int losses = 0)
     {
@@ -35,6 +39,12 @@ public static class LobbyDriving
     public static GameDriver NextSeason(this GameDriver game)
     {
         game.Clock.Advance(TimeSpan.FromDays(7));
+        return game.ReturnToLobby();
+    }
+
+    /// <summary>Loads the home scene as the end of a match does.</summary>
+    public static GameDriver ReturnToLobby(this GameDriver game)
+    {
         game.Engine.Enter();
         DataManager.Instance.GameMode = GameMode.PVP;
         MySceneManager.Instance.LoadScene("Home");

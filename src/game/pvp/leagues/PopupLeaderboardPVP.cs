@@ -30,7 +30,7 @@ public sealed class PopupLeaderboardPVP : BasePanel
 
     /// <returns>Null for a reply that is absent, malformed or out of range.</returns>
     public static DataLeaderboardPVP? Read(string? json) =>
-        !string.IsNullOrEmpty(json) && Wire.Read<DataLeaderboardPVP>(json) is { } reply
+        !string.IsNullOrEmpty(json) && Protocol.Wire.Read<DataLeaderboardPVP>(json) is { } reply
         && IsSound(reply.my_index) && reply.list is { Count: <= TopCount } && reply.list.All(IsSound)
             ? reply
             : null;

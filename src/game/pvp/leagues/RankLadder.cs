@@ -26,6 +26,7 @@ sealed class RankLadder : Component
     }
 
     public static Node Build(string name) => Kit.Panel(name, 1440, 380)
+        .Holding(Kit.Box("Shade", Palette.Ink.WithAlpha(0.6f), 0, 0, radius: 30).Stretched(6))
         .Holding(Kit.ProgressBar("sldRank", BarWidth, BarHeight, onPaper: false).At(-10, BarY))
         .Holding(LeagueNames.Select(Badge))
         .Holding(LeagueNames.Select(Divisions))

@@ -71,7 +71,7 @@ static class LobbyTemplate
         Kit.Box("Price", Palette.Cream, 380, 54, 27).At(0, -40).Holding(Kit.Heading("tmpPrice", 350, 38)));
 
     static Node FindingView() => new Node("FindingView",
-        Kit.Panel("Heading", 1000, 130).Holding(Kit.Amount("TMPTitle", 920, 64)).At(0, 420),
+        Kit.Panel("Heading", 1000, 130).Holding(Kit.Amount("TMPTitle", 920, 64)).At(0, 440),
         Seat("Player1", Hue.Blue).At(-470, 10),
         Seat("Player2", Hue.Coral).Holding(Orbit.Build("LoadingIndicator", 380).At(0, -30)).At(470, 10),
         Kit.Icon("ImageVS", "PVP/Versus", 380).At(0, 20).Hidden(),

@@ -1,5 +1,3 @@
-using Tessaroo.Popups;
-
 namespace Tessaroo.Pvp;
 
 // From the search button to the match. The bet is taken at the start message, and given back if the countdown is called off.
@@ -66,7 +64,8 @@ public sealed partial class PanelPVP
     public void OnConnectionLost()
     {
         CancelOnClicked();
-        homeMng.OpenPopup<PopupNotify>(PopupKey.POPUP_NOTIFY).SetDetail("note_error_text", "note_error_connection_interrupted");
+        homeMng.OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY)
+            .SetDetail("note_error_text", "note_error_connection_interrupted");
     }
 
     void FindOnClick()

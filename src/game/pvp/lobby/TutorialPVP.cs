@@ -23,7 +23,7 @@ public sealed class TutorialPVP
     readonly Animator m_animator;
     readonly Label tmpDetail;
     readonly Label tmpStewardessDetail;
-    AudioSource? audioTyping;
+    Audio? audioTyping;
     Node? templeteObj;
     bool isTyping;
     bool isDeploying;

@@ -1,5 +1,4 @@
 using Tessaroo.Foundation;
-using Tessaroo.Home;
 
 namespace Tessaroo.Workbench;
 
@@ -10,7 +9,6 @@ sealed class LobbyGallery : IGallery
 
     public IEnumerable<Screen> Screens() =>
     [
-        new("lobby-locked", setup => Tapping("btnPVP", 0.8f, setup.AtHome())),
         new("lobby", Ranked),
         new("lobby-searching", setup => Tapping("btnFind", 2, Ranked(setup))),
         new("lobby-found", setup => Tapping("btnFind", 6.2f, Ranked(setup))),
@@ -38,8 +36,7 @@ sealed class LobbyGallery : IGallery
 
     static GameDriver Presenting(GameSetup setup, int step)
     {
-        var game = setup.Online(new TestServer())
-            .InLobby(arrange: () => TutorialHome.StoreCompleted(Enum.GetValues<TutorialKey>().Except([TutorialKey.PRESENT_PVP])));
+        var game = setup.Online(new TestServer()).InLobby(arrange: LobbyDriving.LeaveUnpresented);
         for (var shown = 1; shown < step; shown++)
             Tapping("PanelPresent", 2.5f, game);
         return game;

@@ -1,0 +1,175 @@
+using Tessaroo.Home;
+using Tessaroo.Pvp;
+
+namespace Tessaroo.Game.Tests;
+
+public sealed class LobbyTests : IDisposable
+{
+    readonly TestServer server = new();
+
+    static DataManager Data => DataManager.Instance;
+
+    GameSetup Online => new GameSetup().Online(server);
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData(3000, "x2 x3 x1")]
+    [InlineData(2500, "x2 x1 x2")]
+    [InlineData(1999, "x1 x1 x1")]
+    public void The_bet_falls_back_at_the_first_price_that_cannot_be_paid(int coins, string shown)
+    {
+        using var game = Online.InLobby(arrange: () => Data.Coin = coins);
+        foreach (var multiplier in shown.Split(' '))
+        {
+            game.Tap("btnX");
+            Assert.Equal(multiplier, game.TextOf("tmpX"));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(149, 0.9933f)]
+    [InlineData(150, 1)]
+    [InlineData(750, 4.5f)]
+    [InlineData(20000, 12)]
+    public void The_ladder_is_filled_in_steps_of_one_division(int score, float level) =>
+        Assert.Equal(level, RankLadder.LevelOf(score), 0.001f);
+
+    [Fact]
+    public void A_player_who_cannot_pay_is_told_so_and_joins_no_room()
+    {
+        using var game = Online.InLobby(arrange: () => Data.Coin = 999);
+        game.Tap("btnFind");
+        game.Run(1);
+        Assert.Equal(PopupKey.POPUP_NOTICE, game.Home().CurrentPopup);
+        Assert.Null(TessarooClient.Instance.Room);
+    }
+
+    [Fact]
+    public void A_search_cancelled_before_its_join_is_answered_costs_nothing_and_leaves_no_ghost()
+    {
+        using var leaver = Online.InLobby("Leaver");
+        server.LinkOf(leaver).Delay = TimeSpan.FromSeconds(0.9);
+        leaver.Tap("btnFind");
+        leaver.Run(0.7f);
+        leaver.Tap("btnCancel");
+        leaver.Run(2);
+        Assert.Equal(10000, Data.Coin);
+        Assert.True(leaver.CanTap("btnFind"));
+
+        using var next = Online.InLobby("Next");
+        next.Run(2.7f);
+        next.Tap("btnFind");
+        next.RunUntil(() => TessarooClient.Instance.IsRoomFull);
+        Assert.True(TessarooClient.Instance.IsOpponentBot());
+    }
+
+    [Fact]
+    public void An_opponent_who_leaves_during_the_countdown_gives_the_bet_back_once_and_the_search_goes_on()
+    {
+        using var stayer = Online.InLobby("Stayer");
+        using var leaver = Online.InLobby("<b>Leaver");
+        stayer.Tap("btnFind");
+        leaver.Tap("btnFind");
+        for (var frame = 0; frame < 60; frame++)
+        {
+            leaver.Step();
+            stayer.Step();
+        }
+        Assert.Equal(9000, Data.Coin);
+        Assert.Equal(Markup.Literal("<b>Leaver"), stayer.TextOf("Player2", "TMPName"));
+
+        leaver.Restart();
+        stayer.Run(4);
+        Assert.Equal(("Home", 10000), (stayer.Scene, Data.Coin));
+        Assert.True(TessarooClient.Instance.isConnected);
+        stayer.Tap("btnCancel");
+        Assert.Equal(10000, Data.Coin);
+    }
+
+    [Fact]
+    public void A_reconnection_during_the_countdown_keeps_the_match()
+    {
+        using var game = Online.InLobby();
+        game.Tap("btnFind");
+        game.RunUntil(() => Data.Coin == 9000);
+        server.LinkOf(game).Cut();
+        game.Run(1);
+        Assert.True(TessarooClient.Instance.isConnected);
+        Assert.True(game.Shows("FindingView"));
+        Assert.Equal(9000, Data.Coin);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_server_that_cannot_be_reached_ends_the_search_with_a_notice(bool afterJoining)
+    {
+        using var game = Online.InLobby();
+        var link = server.LinkOf(game);
+        link.IsOffline = !afterJoining;
+        game.Tap("btnFind");
+        game.Run(1);
+        link.IsOffline = true;
+        link.Cut();
+        game.RunUntil(() => game.Home().CurrentPopup == PopupKey.POPUP_NOTIFY, withinSeconds: 32);
+        game.ClosePopups();
+        Assert.True(game.CanTap("btnFind"));
+        Assert.Equal(10000, Data.Coin);
+    }
+
+    [Fact]
+    public void The_leaderboard_lists_the_record_and_leads_back_to_the_lobby_and_home()
+    {
+        using var game = Online.InLobby().WithRecord(640, wins: 22, losses: 1);
+        game.Tap("btnRankPVP");
+        game.Run(3);
+        Assert.Equal("Robin", game.TextOf("ScrollView", "tmpName"));
+        Assert.Equal(("Pro I", "22"), (game.TextOf("PanelMyInfo", "tmpRankName"), game.TextOf("PanelMyInfo", "tmpWin")));
+        game.ClosePopups();
+        game.TapWhenReady("Container-PVP", "btnSetting");
+        game.Run(3);
+        game.ClosePopups();
+        Assert.True(game.CanTap("btnPlay"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"list\":[null]}")]
+    [InlineData("{\"my_index\":{\"uid\":\"a\",\"pvp_score\":-5}}")]
+    public void An_unsound_leaderboard_reply_is_dropped(string reply) => Assert.Null(PopupLeaderboardPVP.Read(reply));
+
+    [Theory]
+    [InlineData(149, 0, 0)]
+    [InlineData(150, 5000, 0)]
+    [InlineData(9000, 200000, 2100)]
+    public void A_season_pays_its_prize_and_resets_the_record_once_even_across_a_restart(int score, int prize, int next)
+    {
+        using var game = Online.InLobby().WithRecord(score, wins: 5).NextSeason();
+        Assert.Equal(prize > 0 ? PopupKey.POPUP_REWARDS_PVP : PopupKey.POPUP_NOTIFY, game.Home().CurrentPopup);
+        if (prize > 0)
+        {
+            game.Restart(killed: true);
+            game.AwaitScene("Home");
+            game.ReturnToLobby();
+        }
+        else
+            game.ClosePopups();
+        game.RunUntil(() => game.CanTap("btnFind"));
+        Assert.Equal((10000 + prize, next, 0), (Data.Coin, Data.PVPScore, Data.PVPWin));
+    }
+
+    [Fact]
+    public void The_presenter_takes_five_steps_and_is_then_marked_as_seen()
+    {
+        using var game = Online.InLobby(arrange: LobbyDriving.LeaveUnpresented);
+        for (var step = 0; step < 5; step++)
+        {
+            Assert.False(TutorialHome.Instance.IsPVPMarked || game.CanTap("btnFind"));
+            game.Tap("PanelPresent");
+            game.Run(2.5f);
+        }
+        Assert.True(TutorialHome.Instance.IsPVPMarked && game.CanTap("btnFind"));
+    }
+}
