@@ -15,4 +15,12 @@ public static class Attention
         if (bouncing)
             node.DOScale(1, Swell).SetCurve(PresetCurves.IdleBounceDelay).SetDuration(Seconds).SetDelay(delay).SetLoop(-1).Play();
     }
+
+    /// <summary>The calmer call of something inside a popup: it swells and sinks without end.</summary>
+    public static void SetPulsing(this Node node, bool pulsing, float swell = 1.2f, float seconds = 1.5f)
+    {
+        node.SetBouncing(false);
+        if (pulsing)
+            node.DOScale(1, swell).SetCurve(PresetCurves.InOutElastic).SetDuration(seconds).SetLoop(-1).Play();
+    }
 }

@@ -24,6 +24,9 @@ public abstract class BasePanel
 
     protected static DataManager Data => DataManager.Instance;
 
+    /// <summary>The part that springs in and drops away; a popup with a backdrop of its own leaves that standing.</summary>
+    protected virtual Node Body => Panel;
+
     /// <summary>Asked before the subclass's constructor has run.</summary>
     public virtual string GetPrefabName() => $"Home/Popups/{GetType().Name}";
 
@@ -37,17 +40,18 @@ public abstract class BasePanel
 
     public virtual void ResetPanelAnchored()
     {
-        Panel.DOKill();
-        (Panel.AnchoredPosition, Panel.LocalScale) = (Vector2.Zero, Vector3.One);
+        Body.DOKill();
+        (Body.AnchoredPosition, Body.LocalScale) = (Vector2.Zero, Vector3.One);
     }
 
     /// <summary>Springs up from below, then lets the popup layer take input.</summary>
     public virtual void onVisible()
     {
-        Panel.DOKill();
+        Body.DOKill();
         Panel.onActive();
-        Panel.DOScale(Speck, 1).SetCurve(PresetCurves.InBounce).SetDuration(SlideSeconds).Play();
-        Panel.DOAnchoredMove(Below, Vector2.Zero).SetCurve(PresetCurves.OutBounce).SetDuration(SlideSeconds)
+        Body.onActive();
+        Body.DOScale(Speck, 1).SetCurve(PresetCurves.InBounce).SetDuration(SlideSeconds).Play();
+        Body.DOAnchoredMove(Below, Vector2.Zero).SetCurve(PresetCurves.OutBounce).SetDuration(SlideSeconds)
             .OnComplete(homeMng.UnlockHolderPopup).Play();
     }
 
@@ -55,10 +59,10 @@ public abstract class BasePanel
     public virtual void onInvisible(Action? complete = null)
     {
         homeMng.BlockHolderPopup();
-        Panel.DOKill();
-        Panel.DOScale(1, 0).SetCurve(PresetCurves.InMiddleBounce).SetDuration(SlideSeconds).Play();
-        Panel.DOAnchoredMove(Vector2.Zero, Below).SetCurve(PresetCurves.InMiddleBounce).SetDuration(SlideSeconds)
-            .OnComplete(Panel.onDeactive + complete).Play();
+        Body.DOKill();
+        Body.DOScale(1, 0).SetCurve(PresetCurves.InMiddleBounce).SetDuration(SlideSeconds).Play();
+        Body.DOAnchoredMove(Vector2.Zero, Below).SetCurve(PresetCurves.InMiddleBounce).SetDuration(SlideSeconds)
+            .OnComplete(Body.onDeactive + complete).Play();
     }
 
     public void ShowPopupAnimation()

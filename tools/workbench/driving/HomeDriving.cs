@@ -25,6 +25,8 @@ public static class HomeDriving
             (data.Stage, data.IndexBackground, data.Star) = (stage, stage, data.StarsToReach(stage));
             FinishTutorials();
             KePrefs.SetDate(PreferencesKey.TIME_DAILY_DEAL, Time.Now);
+            KePrefs.SetDate(PreferencesKey.DATETIME_GIFT, Time.Now);
+            KePrefs.SetInt(PreferencesKey.DAYCOUNT_GIFT, Math.Max(0, KePrefs.GetInt(PreferencesKey.DAYCOUNT_GIFT)));
             arrange?.Invoke();
         });
 

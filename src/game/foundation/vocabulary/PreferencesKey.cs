@@ -18,6 +18,8 @@ public static class PreferencesKey
     public const string FUEL = "pref_fuel";
     public const string TIME_NEXT_FLIGHT = "pref_time_next_flight";
     public const string TIME_DAILY_DEAL = "pref_time_daily_deal";
+    public const string DAYCOUNT_GIFT = "pref_daycount_gift";
+    public const string DATETIME_GIFT = "pref_datetime_gift";
     public const string MUSIC = "pref_music";
     public const string SOUND = "pref_sound";
     public const string TUTORIAL_MAP = "pref_tutorial_map";

@@ -106,6 +106,7 @@ public sealed partial class PanelMain : BasePanel
         CheckSpinAvailable();
         CheckPiggyAvailable();
         CheckSlotMachineAvailable();
+        ShowGiftButton();
     }
 
     public override void onInvisible(Action? complete = null)
@@ -138,14 +139,6 @@ public sealed partial class PanelMain : BasePanel
     }
 
     partial void CheckQuestAvailable();
-
-    partial void CheckSpinAvailable();
-
-    partial void CheckSlotMachineAvailable();
-
-    partial void OnUpdateDailyDeal();
-
-    partial void CheckDailyGiftAvailable();
 
     partial void CheckStageOpenChallenge_PVP();
 

@@ -138,7 +138,8 @@ public sealed class PanelShowRewards : BasePanel, IAdCallback
         AdsManager.Instance.ShowRewardedAd();
     }
 
-    void ReceiveReward(RewardKey key, int oldValue)
+    /// <summary>Moves the counter of something that has just been credited.</summary>
+    public void ReceiveReward(RewardKey key, int oldValue)
     {
         var main = homeMng.panelMain;
         switch (key)
