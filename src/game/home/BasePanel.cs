@@ -6,6 +6,7 @@ public abstract class BasePanel
     const float PopSeconds = 0.6f;
     const float SlideSeconds = 0.35f;
     const float Speck = 0.00001f;
+    const int BannerHiddenFrom = 2;
 
     static readonly Vector2 Below = new(0, -600);
 
@@ -74,6 +75,13 @@ public abstract class BasePanel
 
     protected static void Squash(Node node, float seconds = PopSeconds) =>
         node.DOScale(PresetCurves.SquashKeys).SetDuration(seconds).Play();
+
+    /// <summary>Shows the banner ad, unless the tuning keeps it off popups.</summary>
+    protected static void OfferBanner(AdPosition position)
+    {
+        if (RemoteConfigHelper.GetVisibleBanner() < BannerHiddenFrom)
+            AdsManager.Instance.ShowBannerAd(position);
+    }
 
     /// <summary>Gives way to another popup while staying the current one, and comes back when that one closes.</summary>
     protected void SwapTo(PopupKey key)

@@ -26,7 +26,7 @@ public static class HomeDriving
             FinishTutorials();
             KePrefs.SetDate(PreferencesKey.TIME_DAILY_DEAL, Time.Now);
             KePrefs.SetDate(PreferencesKey.DATETIME_GIFT, Time.Now);
-            KePrefs.SetInt(PreferencesKey.DAYCOUNT_GIFT, Math.Max(0, KePrefs.GetInt(PreferencesKey.DAYCOUNT_GIFT)));
+            KePrefs.SetInt(PreferencesKey.DAYCOUNT_GIFT, 0);
             arrange?.Invoke();
         });
 

@@ -3,8 +3,6 @@ namespace Tessaroo.Home;
 /// <summary>Credits rewards at once, shows them, and moves the counters when they are confirmed.</summary>
 public sealed class PanelShowRewards : BasePanel, IAdCallback
 {
-    const int BannerHiddenFrom = 2;
-
     static readonly RewardKey[] GiftKinds =
     [
         RewardKey.GOLDEN_TICKET, RewardKey.SKILL_UNDO, RewardKey.SKILL_ADDITIONAL_CARD, RewardKey.SKILL_WILD_CARD,
@@ -67,8 +65,7 @@ public sealed class PanelShowRewards : BasePanel, IAdCallback
         ResetPanelAnchored();
         display.SetDarkness(0.5f);
         display.Show();
-        if (RemoteConfigHelper.GetVisibleBanner() < BannerHiddenFrom)
-            AdsManager.Instance.ShowBannerAd(AdPosition.Bottom);
+        OfferBanner(AdPosition.Bottom);
     }
 
     public override void SetDeactive()

@@ -71,7 +71,7 @@ public sealed class PopupSlotMachine : BasePanel, IAdCallback
         AnalyticsEventHelper.onSlotMachineSpin("Watch Video");
     }
 
-    public void OnAdClosed(BaseAdHelper sender)
+    public void OnAdClosed(BaseAdHelper sender, bool UserEarnedReward)
     {
         if (!isRewarded)
             Release();

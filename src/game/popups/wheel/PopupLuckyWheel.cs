@@ -53,7 +53,7 @@ public sealed class PopupLuckyWheel : BasePanel, IAdCallback
 
     public void OnUserEarnedReward(BaseAdHelper sender) => isRewarded = true;
 
-    public void OnAdClosed(BaseAdHelper sender)
+    public void OnAdClosed(BaseAdHelper sender, bool UserEarnedReward)
     {
         if (isRewarded)
             onDoubleAndSpin();
