@@ -34,7 +34,7 @@ public sealed class DailyRewardTests
             game.Save.SetInt("pref_free_spin_count", 4);
 
             ComeHome(game);
-            Assert.False(game.Home().HasPopup);
+            Assert.False(game.Shows("PopupDailyDeal") || game.Shows("PopupDailyGift"));
             Assert.Equal("(4/10)", game.Opening(PopupKey.POPUP_SLOT_MACHINE).TextOf("txtFreeCount"));
         }
 

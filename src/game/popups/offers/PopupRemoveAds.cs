@@ -6,8 +6,6 @@ namespace Tessaroo.Popups;
 [HomePopup(PopupKey.POPUP_REMOVE_ADS)]
 public sealed class PopupRemoveAds : SellingPopup
 {
-    const int BannerHiddenFrom = 2;
-
     readonly Toggle lifetime;
     readonly Toggle subscription;
     readonly Button btnBuy;
@@ -29,8 +27,7 @@ public sealed class PopupRemoveAds : SellingPopup
     {
         base.SetActive();
         lifetime.Set(true);
-        if (RemoteConfigHelper.GetVisibleBanner() < BannerHiddenFrom)
-            AdsManager.Instance.ShowBannerAd(AdPosition.Bottom);
+        OfferBanner(AdPosition.Bottom);
     }
 
     protected override bool Sells(string productId) => productId is Products.RemoveAds or Products.RemoveAdsSubscription;

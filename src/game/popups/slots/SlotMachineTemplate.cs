@@ -12,7 +12,7 @@ static class SlotMachineTemplate
 
     static readonly AnimationClip LeverPull = new AnimationClip(Pull, 0.7f)
         .ScaleY("Arm", (0, 1), (0.25f, -0.6f), (0.7f, 1))
-        .MoveY("Ball", (0, 270), (0.25f, -162), (0.7f, 270))
+        .MoveY("Ball", (0, 0), (0.25f, -432), (0.7f, 0))
         .Scale("Ball", (0, 1), (0.15f, 1.25f), (0.45f, 1.25f), (0.7f, 1));
 
     [Template("Home/Popups/PopupSlotMachine")]

@@ -25,7 +25,7 @@ static class LuckyWheelTemplate
                 Kit.Icon("Rim", "Wheel/Rim", 880),
                 Marquee.Lights("Wheel/Lights", 880, 880),
                 Kit.Icon("Hub", "Wheel/Hub", 190),
-                arrow).With(new Widget()).At(-350, 20),
+                arrow).With(new Widget()).At(-370, 20),
             Booth().At(TitlePlace.X, TitlePlace.Y)).With(new LuckyWheelController { Wheel = wheel, Arrow = arrow });
     }
 
@@ -37,8 +37,8 @@ static class LuckyWheelTemplate
         return WheelItem.Build(index).At(PrizeRadius * sine, PrizeRadius * cosine).Turned(-degrees);
     }
 
-    static Node Booth() => Kit.Paper("Title", 680, 780).Holding(
-        Kit.Ribbon("tmpTitle", 620, Hue.Purple).Anchored(Anchor.Top, -30, -8),
+    static Node Booth() => Kit.Paper("Title", 740, 780).Holding(
+        Kit.Ribbon("tmpTitle", 600, Hue.Purple).Anchored(Anchor.Top, 0, -8),
         Kit.Tile("icGoldenTicket", 540, 190).At(0, 186).Holding(
             Kit.Icon("Ticket", "Rewards/GOLDEN_TICKET", 170).At(-140, 0),
             Kit.Amount("txtTicket", 270, 80).At(106, 0)),

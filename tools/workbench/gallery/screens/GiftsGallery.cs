@@ -16,11 +16,11 @@ sealed class GiftsGallery : IGallery
         new("daily-deal-turned", setup => After(Open(setup, POPUP_DAILY_DEAL), "btnGift (2)", 2)),
         new("wheel", setup => Open(setup, POPUP_LUCKY_WHEEL)),
         new("wheel-stopping", setup => After(Open(setup, POPUP_LUCKY_WHEEL), "btnSpin", 6.9f)),
-        new("wheel-tutorial", setup => Teach(setup, POPUP_LUCKY_WHEEL, TutorialKey.LUCKY_WHEEL)),
+        new("wheel-tutorial", setup => Teach(setup, "btnLuckyWheel", TutorialKey.LUCKY_WHEEL)),
         new("slots", setup => Open(setup, POPUP_SLOT_MACHINE)),
         new("slots-stopping", setup => After(Open(setup, POPUP_SLOT_MACHINE), "btnSpin", 2.7f)),
         new("slots-help", setup => After(Open(setup, POPUP_SLOT_MACHINE), "btnHelp", 1)),
-        new("slots-tutorial", setup => Teach(setup, POPUP_SLOT_MACHINE, TutorialKey.SLOT_MACHINE)),
+        new("slots-tutorial", setup => Teach(setup, "btnSlotMachine", TutorialKey.SLOT_MACHINE)),
         new("slots-locked", setup => Open(setup, POPUP_NOTICE_SLOT_MACHINE)),
         new("settings", setup => Open(setup, POPUP_SETTING, () => DataManager.Instance.IsSoundOn = false)),
         new("settings-languages", setup => After(Open(setup, POPUP_SETTING), "DropdownLanguage", 1)),
@@ -38,9 +38,10 @@ sealed class GiftsGallery : IGallery
         setup.AtHome(stage: 6, (() => (DataManager.Instance.Golden_ticket, DataManager.Instance.Chip) = (12, 140)) + arrange)
             .Opening(popup);
 
-    static GameDriver Teach(GameSetup setup, PopupKey popup, TutorialKey step)
+    static GameDriver Teach(GameSetup setup, string opener, TutorialKey step)
     {
-        var game = Open(setup, popup, () => TutorialHome.StoreCompleted(Enum.GetValues<TutorialKey>().Except([step])));
+        var game = setup.AtHome(stage: 6, () => TutorialHome.StoreCompleted(Enum.GetValues<TutorialKey>().Except([step])));
+        game.TapWhenReady(opener);
         game.Run(6);
         return game;
     }
