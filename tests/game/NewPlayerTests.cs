@@ -80,7 +80,9 @@ public sealed class NewPlayerTests
         const int framesBetweenTaps = 20;
         game.RunUntil(() =>
         {
-            if (hasArrived() || Time.Frame % framesBetweenTaps != 0 || game.FollowTutorial().Count > 0)
+            if (hasArrived() || Time.Frame % framesBetweenTaps != 0)
+                return hasArrived();
+            if (AdsManager.Instance.HasNoAdShownCurrently() && game.FollowTutorial().Count > 0)
                 return hasArrived();
             if (WaysOn.FirstOrDefault(game.CanTap) is { } button)
                 game.Tap(button);

@@ -26,7 +26,7 @@ public sealed partial class GameDriver
     public static GameDriver Dealing(LevelConfig level, GameSetup? setup = null, int stage = 0, Action? prepare = null) =>
         Started(PlayScene.StageScene, setup, () =>
         {
-            TutorialController.StoreCompleted(Enum.GetValues<TutorialKeyGameplay>());
+            HomeDriving.FinishTutorials();
             (DataManager.Instance.Stage, DataManager.Instance.Star) = (stage, DataManager.Instance.StarsToReach(stage));
             Engine.Current.Publish(level);
             prepare?.Invoke();
