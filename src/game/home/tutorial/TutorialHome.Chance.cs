@@ -10,8 +10,8 @@ public sealed partial class TutorialHome
     const int WheelLevel = 5;
     const float SpinArrowHeight = 1.25f;
 
-    public bool onFocusSpin() =>
-        DataManager.Instance.CurrentLevel == WheelLevel && Focus(LUCKY_WHEEL, homeMng.panelMain.BtnLuckyWheel, "text_lucky_wheel");
+    public bool onFocusSpin() => DataManager.Instance.CurrentLevel == WheelLevel
+        && Focus(LUCKY_WHEEL, homeMng.panelMain.BtnLuckyWheel, "text_lucky_wheel");
 
     public bool onFocusSlotMachine() => Focus(SLOT_MACHINE, homeMng.panelMain.BtnSlotMachine, "text_slot_machine");
 

@@ -49,5 +49,6 @@ sealed class GiftUI
             .Holding(content)
             .Holding(
                 Kit.Heading("txtDay", width - 40, 40).AtTop(14),
-                Kit.Box("Locked", Palette.Cream.WithAlpha(0.6f), width, height, 30).Holding(Kit.Icon("Tick", "UI/Icons/Tick", 130))));
+                Kit.Box("Locked", Palette.Cream.WithAlpha(0.6f), width, height, 30)
+                    .Holding(Kit.Icon("Tick", "UI/Icons/Tick", 130))));
 }

@@ -29,7 +29,8 @@ public sealed class PopupDailyDeal : BasePanel
         Localize("tmpDetail", "text_daily_deal_detail");
         tmpTapToContinue = Localize("tmpTapToContinue", "text_tap_to_continue").Node;
         btnContinue = Wire("btnContinue", homeMng.onPopupFadeOut).Node;
-        giftContainers = [.. Enumerable.Range(0, Cards).Select(i => new GiftCard(Wire($"btnGift ({i + 1})", () => OnCollectGift(i))))];
+        giftContainers =
+            [.. Enumerable.Range(0, Cards).Select(i => new GiftCard(Wire($"btnGift ({i + 1})", () => OnCollectGift(i))))];
     }
 
     public override void SetActive()

@@ -21,7 +21,8 @@ public sealed class PopupRateUs : BasePanel
         Localize("btnSubmit", "text_submit");
         Wire("btnClose", onClose);
         btnSubmit = Wire("btnSubmit", SubmitOnclicked);
-        stars = [.. Enumerable.Range(0, MostStars).Select(i => Wire($"btnStar{i + 1}", () => RateStarOnClicked(i)).Node.Children[0])];
+        stars =
+            [.. Enumerable.Range(0, MostStars).Select(i => Wire($"btnStar{i + 1}", () => RateStarOnClicked(i)).Node.Children[0])];
     }
 
     public override void SetActive()

@@ -14,6 +14,7 @@ public sealed class PopupNoticeSlotMachine : BasePanel
 
     [Template("Home/Popups/PopupNoticeSlotMachine")]
     static Node Build() => new("PopupNoticeSlotMachine", Kit.Dialog(size: (1100, 500), title: "tmpTitle",
-        Kit.Icon("Machine", "Home/Icons/SlotMachine", 280).At(-310, -20).Holding(Kit.Icon("Lock", "UI/Icons/Lock", 120).At(96, -90)),
+        Kit.Icon("Machine", "Home/Icons/SlotMachine", 280).At(-310, -20)
+            .Holding(Kit.Icon("Lock", "UI/Icons/Lock", 120).At(96, -90)),
         Kit.Body("tmpDetail", 600, 280).At(170, -20)));
 }

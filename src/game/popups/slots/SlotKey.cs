@@ -7,7 +7,8 @@ sealed class SlotKey(string kind) : Component
     const float Travel = 15;
 
     public static Node Build(string name, string kind, Button button, params Node[] legend) =>
-        Image.Of(name, Face(kind, isDown: false)).With(button, new SlotKey(kind)).Holding(new Node("Legend", legend).At(0, Travel));
+        Image.Of(name, Face(kind, isDown: false)).With(button, new SlotKey(kind))
+            .Holding(new Node("Legend", legend).At(0, Travel));
 
     public void Push() => Run(Pushing());
 

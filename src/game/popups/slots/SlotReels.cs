@@ -47,8 +47,9 @@ sealed class SlotReels : ISlotSymbols
         for (var time = 0f; time < 1 && group.Length > 0;)
         {
             time += Time.Delta / HopSeconds;
+            var height = HopHeight * PresetCurves.IdleBounceDelay.Evaluate(time);
             foreach (var reel in group.Select(index => rows[index].Node))
-                reel.AnchoredPosition = reel.AnchoredPosition with { Y = HopHeight * PresetCurves.IdleBounceDelay.Evaluate(time) };
+                reel.AnchoredPosition = reel.AnchoredPosition with { Y = height };
             yield return Wait.Frame;
         }
     }
