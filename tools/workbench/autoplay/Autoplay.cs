@@ -1,7 +1,7 @@
 namespace Tessaroo.Workbench;
 
-/// <summary>One game of the sensible player, with the cards that were left on the desk and in the pile.</summary>
-public readonly record struct AutoplayResult(Outcome Outcome, int DeskCards, int DrawCards, int Stars);
+/// <summary>One game of the sensible player, with the cards left in the pile and what it earned beyond its price.</summary>
+public readonly record struct AutoplayResult(Outcome Outcome, int DrawCards, int Tickets, int NetCoins);
 
 /// <summary>Has the sensible player try layouts, each game in an engine of its own.</summary>
 public static class Autoplay
@@ -11,16 +11,12 @@ public static class Autoplay
     {
         using var game = GameDriver.Dealing(level, new() { Seed = seed }, stage, () => DataManager.Instance.GameMode = mode);
         var outcome = new SensiblePlayer(game).PlayLevel();
-        return new(outcome, game.Desk.DeskCards.Count, game.Desk.DrawCardsCount, game.Playing.GetStarNumber());
-    }
-
-    /// <summary>Plays with consecutive seeds, on all cores.</summary>
-    public static AutoplayResult[] PlayMany(
-        LevelConfig level, int stage, int games, int firstSeed = 1, GameMode mode = GameMode.CLASSIC)
-    {
-        var results = new AutoplayResult[games];
-        Parallel.For(0, games, index => results[index] = Play(level, stage, firstSeed + index, mode));
-        return results;
+        var (left, price) = (game.Desk.DrawCardsCount, DataManager.Instance.PriceToPlay);
+        if (outcome != Outcome.Won)
+            return new(outcome, left, Tickets: 0, game.Playing.Coin / 2 - price);
+        game.RunUntil(() => !game.Playing.PopupManager.GetAllowTouch());
+        var starCoins = game.Playing.GetStarNumber() * GameConfig.CoinPerStar;
+        return new(outcome, left, game.Playing.StarTicket, game.Playing.Coin + starCoins - price);
     }
 
     /// <summary>The layouts whose resource paths start with a prefix, in order.</summary>

@@ -1,8 +1,13 @@
+using System.Collections.Concurrent;
+using Tessaroo.Workbench.Levels;
+
 namespace Tessaroo.Workbench;
 
-/// <summary>Prints how often the sensible player wins each layout. A layout that is never won, or that fails, is wrong.</summary>
+/// <summary>Prints how the sensible player fares on each layout and in each folder. A layout never won, or that fails, is wrong.</summary>
 sealed class AutoplayCommand : ICommand
 {
+    readonly Dictionary<string, Brief> briefs = Journey.Briefs().ToDictionary(brief => brief.Path);
+
     public string Name => "autoplay";
 
     public string Usage => "[--games N] [--seed S] [PREFIX]";
@@ -13,32 +18,41 @@ sealed class AutoplayCommand : ICommand
         var paths = Autoplay.Layouts(arguments.Rest() is [var prefix, ..] ? prefix : "Levels").ToList();
         if (games < 1 || paths.Count == 0)
             throw new UsageException("That leaves nothing to play.");
-        var wrong = paths.Count(path => !Report(path, games, seed));
+
+        var played = Partitioner.Create(paths, loadBalance: true).AsParallel()
+            .Select(path => (Path: path, Results: Play(path, Enumerable.Range(seed, games)))).ToList();
+        foreach (var folder in played.GroupBy(it => it.Path[..(it.Path.LastIndexOf('/') + 1)]).OrderBy(folder => folder.Key))
+            Report(folder.Key, [.. folder.SelectMany(it => it.Results)]);
+        var wrong = played.Count(it => !it.Results.Exists(result => result.Outcome == Outcome.Won));
         Console.WriteLine($"{paths.Count} layouts, {games} games each; {wrong} failed or never won");
         return wrong == 0;
     }
 
-    static bool Report(string path, int games, int seed)
+    List<AutoplayResult> Play(string path, IEnumerable<int> seeds)
     {
         try
         {
-            var stage = Math.Max(0, Enumerable.Range(0, Const.MAX_STAGE).ToList().FindIndex(IsInStage));
-            var mode = path.StartsWith("Levels/Challenge/", StringComparison.Ordinal) ? GameMode.CHALLENGE : GameMode.CLASSIC;
-            var results = Autoplay.PlayMany(GameManager.LoadLevel(path), stage, games, seed, mode)
-                .ToLookup(result => result.Outcome);
-            var wins = results[Outcome.Won].ToList();
-            var spare = wins.Select(win => win.DrawCards).DefaultIfEmpty().Average();
-            var bombed = results[Outcome.Bombed].Count();
-            Console.WriteLine(FormattableString.Invariant(
-                $"{path,-28} won {100 * wins.Count / games,3}%  bombed {100 * bombed / games,3}%  cards to spare {spare,4:0.0}"));
-            return wins.Count > 0;
+            var (level, brief) = (GameManager.LoadLevel(path), briefs.GetValueOrDefault(path));
+            var results = seeds.Select(seed => Autoplay.Play(level, brief?.Stage ?? 0, seed, brief?.Mode ?? GameMode.CLASSIC)).ToList();
+            Report(path, results);
+            return results;
         }
-        catch (Exception failure) when (failure is AggregateException or InvalidDataException)
+        catch (Exception failure) when (failure is GameFailure or InvalidDataException)
         {
-            Console.WriteLine($"{path,-28} FAILED: {(failure.InnerException ?? failure).Message}");
-            return false;
+            Console.WriteLine($"{path,-28} FAILED: {failure.Message}");
+            return [];
         }
+    }
 
-        bool IsInStage(int stage) => path.StartsWith($"Levels/Stage{stage:D3}/", StringComparison.Ordinal);
+    static void Report(string name, List<AutoplayResult> results)
+    {
+        var (won, bombed) = (Percent(Outcome.Won), Percent(Outcome.Bombed));
+        var (tickets, coins) = (Mean(result => result.Tickets), Mean(result => result.NetCoins));
+        Console.WriteLine(FormattableString.Invariant(
+            $"{name,-28} won {won,3:0}%  bombed {bombed,3:0}%  tickets {tickets:0.00}  net coins {coins,6:0}"));
+
+        double Percent(Outcome outcome) => Mean(result => result.Outcome == outcome ? 100 : 0);
+
+        double Mean(Func<AutoplayResult, int> figure) => results.Select(figure).DefaultIfEmpty().Average();
     }
 }
