@@ -95,6 +95,6 @@ public sealed class ErrandTests
         game.Tap("btnCloseAd");
         game.Run(4);
 
-        Assert.NotEmpty(game.Home().StackCoiDrop);
+        Assert.Contains(game.Engine.Scenes.All<DynamicCoin>(), drop => drop.IsLive);
     }
 }

@@ -40,6 +40,7 @@ public sealed class Quest
     public int current { get => KePrefs.GetCount(key, MaxProgress); set => KePrefs.SetInt(key, value); }
     public int level { get => KePrefs.GetCount(receivedKey, MaxLevel); set => KePrefs.SetInt(receivedKey, value); }
     public int Require => require + deltaRequire * level;
+    public bool IsClaimable => current >= Require;
 
     public int Amount
     {

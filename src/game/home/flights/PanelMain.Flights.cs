@@ -88,11 +88,12 @@ public sealed partial class PanelMain
         if (!IsShortOfCoins || !IsNewDay(PREF_DATE_TIME_FLIGHT_HELPER))
             return false;
         CloseGate();
-        OpenGate("text_flight_helper", () => OfferHelperFlight(() => TakeOff(HelperRunway, homeMng.onFlightHelper)));
+        OpenGate("text_flight_helper", OfferHelperFlight);
         return true;
     }
 
-    partial void OfferHelperFlight(Action takeOff);
+    void OfferHelperFlight() => homeMng.OpenPopup<Popups.PopupFlightHelper>(PopupKey.POPUP_FLIGHT_HELPER).onEarnedReward =
+        () => TakeOff(HelperRunway, homeMng.onFlightHelper);
 
     void OpenGate(string textKey, Action action)
     {

@@ -50,8 +50,6 @@ public sealed partial class PanelMain
 
     void enqueueTranport(bool available)
     {
-        if (!homeMng.KeyValuesPopup.ContainsKey(PopupKey.POPUP_TRANSPORTATION))
-            return;
         if (!available || homeMng.CurrentPopup == PopupKey.POPUP_TRANSPORTATION)
             return;
         Enqueue(PopupKey.POPUP_TRANSPORTATION);

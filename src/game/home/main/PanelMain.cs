@@ -138,7 +138,12 @@ public sealed partial class PanelMain : BasePanel
             member.LocalScale = new(Math.Max(0, scale));
     }
 
-    partial void CheckQuestAvailable();
+    void CheckQuestAvailable()
+    {
+        var quests = homeMng.GetPopup<Popups.PopupQuest>(PopupKey.POPUP_QUEST);
+        ShowBadge(BtnQuest, quests.DailyQuest.GetQuestAvailable() + quests.WeeklyQuest.GetQuestAvailable());
+        Tutorial.onFocusQuest();
+    }
 
     partial void CheckStageOpenChallenge_PVP();
 
