@@ -10,7 +10,7 @@ public sealed class NewPlayerTests
     /// <summary>What somebody who only wants to play taps, best first.</summary>
     static readonly string[][] WaysOn =
     [
-        ["ShowRewards", "btnClaim"], ["btnNextLevel"], ["PopupPowerUp", "btnNext"], ["btnCloseAd"], ["btnGift (1)"],
+        ["btnClaim"], ["btnGet"], ["btnNextLevel"], ["PopupPowerUp", "btnNext"], ["btnCloseAd"], ["btnGift (1)"],
         ["PopupDailyDeal", "btnContinue"], ["PopupDailyGift", "btnClaim"], ["btnClose"], ["btnPlay"],
     ];
 

@@ -60,7 +60,8 @@ public sealed class ErrandTests
             TutorialHome.StoreCompleted(Enum.GetValues<TutorialKey>().Except([TutorialKey.FIRST_QUEST]));
         });
         var coins = Data.Coin;
-        game.TapWhenReady("btnQuest");
+        game.ReadLesson();
+        game.Tap("btnQuest");
         game.TapWhenReady("btnGet");
         game.ClaimRewards();
         game.TapWhenReady("btnWeekly");

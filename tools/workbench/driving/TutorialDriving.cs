@@ -43,6 +43,8 @@ public static class TutorialDriving
                 throw new GameFailure($"The tutorial does not get past \"{lesson}\".");
             read.Add(lesson);
             game.ReadLesson();
+            if (game.CanTap("btnCloseAd"))
+                game.Tap("btnCloseAd");
             game.TapAt(GameDriver.MiddleOf(game.OfferedButton() ?? game.Find(Overlay, "Transparent")));
             game.Run(FadeSeconds);
         }
