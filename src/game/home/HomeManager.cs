@@ -19,6 +19,7 @@ public sealed partial class HomeManager : Component
     public Node LoadingIndicator { get; private set; } = null!;
     public RewardEffectController RewardEffect { get; private set; } = null!;
     public PanelMain panelMain { get; private set; } = null!;
+    public PanelChallenge panelChallenge { get; private set; } = null!;
     public PanelShowRewards panelShowRewards { get; private set; } = null!;
 
     public PopupBackground StageMap => GetPopup<PopupBackground>(PopupKey.POPUP_BACKGROUND);
@@ -84,7 +85,7 @@ public sealed partial class HomeManager : Component
         foreach (var (key, type) in HomePopupAttribute.All)
             RegisterPopup(key, (BasePanel)Activator.CreateInstance(type, this, ContainPopups)!);
         BuildHotOffers();
-        BuildChallengePanel();
+        modePanels[GameMode.CHALLENGE] = panelChallenge = new PanelChallenge(this, CanvasMain);
         BuildLobby();
         panelShowRewards = new PanelShowRewards(this, CanvasUIEffect);
 
@@ -117,6 +118,4 @@ public sealed partial class HomeManager : Component
         if (TutorialHome.Instance.IsPassed2ndPlay)
             DeployOffers();
     }
-
-    partial void BuildChallengePanel();
 }

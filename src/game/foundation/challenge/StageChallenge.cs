@@ -3,7 +3,7 @@ namespace Tessaroo.Foundation;
 /// <summary>One stage of a challenge season. A copy shares its levels with the original.</summary>
 public struct StageChallenge(int requireStar, LevelChallenge[] levels)
 {
-    const int LevelsToBonus = 9;
+    public const int LevelsToBonus = 9;
 
     public int RequireStar = requireStar;
     public bool IsCollectedTreasure;
@@ -38,4 +38,6 @@ public record struct Streak(ChallengeValue Value, ChallengeSuit Suit)
 {
     public ChallengeValue Value = Value;
     public ChallengeSuit Suit = Suit;
+
+    public readonly Sprite Picture() => PreloadAssets.Instance.ComboStreakSprites[(Suit, Value)];
 }

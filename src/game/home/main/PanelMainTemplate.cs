@@ -53,7 +53,7 @@ static class PanelMainTemplate
 
     static Node Art(string name, string icon, float size = 138) => Kit.Icon(name, $"Home/Icons/{icon}", size);
 
-    static Node Highlight(float width, float height) =>
+    internal static Node Highlight(float width, float height) =>
         new Node("icHighlight").Sized(width, height).With(new Image("Home/Highlight") { KeepsAspect = false }).Hidden();
 
     static Node Caption(string key) => Plate("tmpName").Saying(key.GetLocalizeText());

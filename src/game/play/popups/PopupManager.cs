@@ -27,6 +27,7 @@ public sealed class PopupManager
         keyValuesPopup = new()
         {
             [POPUP_ENDGAME] = new PopupEndGameClassical(this, root),
+            [POPUP_ENDGAME_CHALLENGE] = new PopupEndGameChallenge(this, root),
             [POPUP_CONFIRM_QUIT] = new PopupConfirmQuit(this, root),
             [POPUP_SKIP_TUTORIALS] = new PopupSkipTutorials(this, root),
             [POPUP_NOTICE] = new PopupNotice(this, root),

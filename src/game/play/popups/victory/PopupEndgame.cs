@@ -149,6 +149,13 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
         return true;
     }
 
+    protected void OfferDouble(bool isOffered)
+    {
+        btnWatchVideo.Interactable = isOffered;
+        tmpDoubleCoin.Node.SetActive(isOffered);
+        btnWatchVideo.FindDeepChilds("Idle").SetActive(!isOffered);
+    }
+
     static void Highlight(Node node)
     {
         node.DOScale(1, 1.15f).SetCurve(PresetCurves.InOutElastic).Play();
@@ -167,13 +174,6 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
             holder.FindDeepChilds($"{effect}Right").onActive();
             holder.FindDeepChilds($"{effect}Left").onActive();
         }
-    }
-
-    void OfferDouble(bool isOffered)
-    {
-        btnWatchVideo.Interactable = isOffered;
-        tmpDoubleCoin.Node.SetActive(isOffered);
-        btnWatchVideo.FindDeepChilds("Idle").SetActive(!isOffered);
     }
 
     void onWatchVideo()
