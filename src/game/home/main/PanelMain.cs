@@ -144,8 +144,4 @@ public sealed partial class PanelMain : BasePanel
         ShowBadge(BtnQuest, quests.DailyQuest.GetQuestAvailable() + quests.WeeklyQuest.GetQuestAvailable());
         Tutorial.onFocusQuest();
     }
-
-    partial void CheckStageOpenChallenge_PVP();
-
-    partial void SetInfoChallenge();
 }
