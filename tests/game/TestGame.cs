@@ -13,11 +13,12 @@ static class TestGame
     public static GameDriver OnDesk(string open, string[] desk, string[]? pile = null, int seed = 1, Action? prepare = null) =>
         OnDesk(open, Layout(desk), pile, seed, prepare);
 
-    public static GameDriver OnDesk(string open, LevelConfig level, string[]? pile = null, int seed = 1, Action? prepare = null)
+    public static GameDriver OnDesk(string open, LevelConfig level, string[]? pile = null, int seed = 1, Action? prepare = null,
+        string scene = PlayScene.StageScene)
     {
         string[] faces = [open, .. pile ?? ["?", "?", "?", "?", "?"]];
         level.drawCount = faces.Length;
-        var game = GameDriver.Dealing(level, new GameSetup { Seed = seed }, prepare: prepare);
+        var game = GameDriver.Dealing(level, new GameSetup { Seed = seed }, prepare: prepare, scene: scene);
         var fromTheTop = game.Desk.DrawCards.Cast<NormalCardController>().Reverse();
         foreach (var (face, card) in faces.Zip(fromTheTop).Where(pair => pair.First != "?"))
             card.SetFace(face);

@@ -23,8 +23,9 @@ public sealed partial class GameDriver
 
     /// <summary>A player who has had every lesson, on a level whose deal has begun.</summary>
     /// <param name="prepare">Changes the player's data before the level starts.</param>
-    public static GameDriver Dealing(LevelConfig level, GameSetup? setup = null, int stage = 0, Action? prepare = null) =>
-        Started(PlayScene.StageScene, setup, () =>
+    public static GameDriver Dealing(LevelConfig level, GameSetup? setup = null, int stage = 0, Action? prepare = null,
+        string scene = PlayScene.StageScene) =>
+        Started(scene, setup, () =>
         {
             HomeDriving.FinishTutorials();
             (DataManager.Instance.Stage, DataManager.Instance.Star) = (stage, DataManager.Instance.StarsToReach(stage));
