@@ -20,11 +20,13 @@ public sealed class ChallengeLevelTests
     [InlineData("6H 5C", 0, 0)]
     public void A_pattern_is_matched_card_by_card_and_a_misfit_starts_nothing(string cards, int completed, int ticked)
     {
-        using var game = Deal(ChallengeUtils.ANY_ANY, [new(Rank.ANY, RED), new(Rank.SEVEN, BLACK), new(Rank.ANY, SPADE)], $"{cards} KC");
+        Streak[] pattern = [new(Rank.ANY, RED), new(Rank.SEVEN, BLACK), new(Rank.ANY, SPADE)];
+        using var game = Deal(ChallengeUtils.ANY_ANY, pattern, $"{cards} KC");
         Play(game, cards);
         game.Run(3);
         Assert.Equal((completed, ticked), (game.Playing.StreakIndex, game.Playing.ComboInStreak));
-        Assert.Equal(ticked, game.Find("ComboBoxContainer").Subtree().Count(node => node.Name == "Tick" && node.Get<Image>().Alpha > 0));
+        var ticks = game.Find("ComboBoxContainer").Subtree().Where(node => node.Name == "Tick");
+        Assert.Equal(ticked, ticks.Count(tick => tick.Get<Image>().Alpha > 0));
     }
 
     [Fact]

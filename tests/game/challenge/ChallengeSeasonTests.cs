@@ -24,7 +24,8 @@ public sealed class ChallengeSeasonTests : IDisposable
         game.AwaitChallengePanel();
         Assert.Equal((true, false), (game.CanTap("Level (8)"), game.CanTap("Level (9)")));
 
-        ChallengeDriving.SetPattern(ChallengeUtils.ANY_ANY, new(ChallengeValue.ANY, ChallengeSuit.ANY), new(ChallengeValue.ANY, ChallengeSuit.ANY));
+        var anyCard = new Streak(ChallengeValue.ANY, ChallengeSuit.ANY);
+        ChallengeDriving.SetPattern(ChallengeUtils.ANY_ANY, anyCard, anyCard);
         game.StartingChallenge();
         Assert.Equal(98000, Data.Coin);
         while (new SensiblePlayer(game).PlayLevel() == Outcome.OutOfMoves)
@@ -37,6 +38,17 @@ public sealed class ChallengeSeasonTests : IDisposable
 
         OpenBoard(game);
         Assert.Equal(("1", stars), (game.TextOf("MyIndex", "TMPRank"), game.TextOf("MyIndex", "TMPStar")));
+    }
+
+    [Fact]
+    public void A_failed_sign_in_offers_the_log_in_by_name()
+    {
+        using var game = Online.AtHome(ChallengeDriving.UnlockStage);
+        GamesPlatform.Instance.Account = new("id", "Nellie Bly", "");
+        StandIns.Instance[Service.SignIn] = Outage.Fails;
+        game.TapWhenReady("btnChallenge");
+        game.RunUntil(() => game.CanTap("InputFieldName"));
+        Assert.False(game.Shows("LoadingIndicator"));
     }
 
     [Fact]
@@ -80,14 +92,15 @@ public sealed class ChallengeSeasonTests : IDisposable
     public void A_winner_who_signs_in_late_or_meets_a_broken_result_keeps_the_prize()
     {
         var account = new GamesAccount("winner", "Nellie Bly", "");
-        using var game = (Online with { Prepare = Online.Prepare + (_ => GamesPlatform.Instance.Account = account) })
-            .AtHome(ChallengeDriving.UnlockStage).EnteringChallenge();
+        using var game = Online.AtHome(ChallengeDriving.UnlockStage, () => GamesPlatform.Instance.Account = account);
+        game.EnteringChallenge();
         server.AddRival("Amelia", stars: 9);
         Data.DataChallenge.SetLevelStar(3, 5);
         var coins = Data.Coin;
         NextSeason(game);
         Assert.False(GamesServices.Instance.IsSignedIn);
 
+        GamesPlatform.Instance.Account = account;
         game.TapWhenReady("btnChallenge");
         game.RunUntil(() => game.Home().panelChallenge.loadingState == LoadingResult.IS_LOADING);
         game.Run(0.2f);
@@ -184,7 +197,8 @@ public sealed class ChallengeSeasonTests : IDisposable
     [InlineData(10, 30000)]
     [InlineData(49, 30000)]
     [InlineData(50, 10000)]
-    public void Prizes_step_down_by_rank(int rank, int coins) => Assert.Equal(coins, PopupTournamentPrize.GetPresetReward(rank)[0].amount);
+    public void Prizes_step_down_by_rank(int rank, int coins) =>
+        Assert.Equal(coins, PopupTournamentPrize.GetPresetReward(rank)[0].amount);
 
     static void OpenBoard(GameDriver game)
     {
@@ -208,5 +222,6 @@ public sealed class ChallengeSeasonTests : IDisposable
         game.ClosePopups();
     }
 
-    void Answer(string text) => server.Impostor = _ => Task.FromResult(new HttpResponseMessage { Content = new StringContent(text) });
+    void Answer(string text) =>
+        server.Impostor = _ => Task.FromResult(new HttpResponseMessage { Content = new StringContent(text) });
 }

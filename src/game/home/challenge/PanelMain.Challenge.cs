@@ -117,7 +117,8 @@ public sealed partial class PanelMain
         if (Data.IsPostCreator)
             SetActivePanel();
         else
-            homeMng.OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY).SetDetail("text_login_failed", "text_login_failed_detail");
+            homeMng.OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY)
+                .SetDetail("text_login_failed", "text_login_failed_detail");
     }
 
     void SetActivePanel()

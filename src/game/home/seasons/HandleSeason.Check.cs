@@ -78,7 +78,8 @@ public abstract partial class HandleSeason
     {
         if (window is { startEpochTime: < 0 } or { endEpochTime: < 0 })
             Suspend(NOTICE_SEASON_NOT_STARTED_YET, "text_wait_a_moment");
-        if (window is null || !IsEpoch(window.startEpochTime) || !IsEpoch(window.endEpochTime) || !IsEpoch(window.currentEpochTime))
+        if (window is null || !IsEpoch(window.startEpochTime) || !IsEpoch(window.endEpochTime)
+            || !IsEpoch(window.currentEpochTime))
             return false;
 
         RemainingData = window;

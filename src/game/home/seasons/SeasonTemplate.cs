@@ -1,6 +1,6 @@
 namespace Tessaroo.Home;
 
-/// <summary>The frame of a season's panel: the way back, the pending notice, and the clips that bring its groups in and out.</summary>
+/// <summary>The frame of a season's panel: the way back, the pending notice, and the fades of its groups.</summary>
 public static class SeasonTemplate
 {
     internal const string FadeIn = "FadeIn";
@@ -13,7 +13,8 @@ public static class SeasonTemplate
     /// <param name="groups">Each has a name of its own, and swells from its pivot. The frame adds "btnSetting".</param>
     public static Node Build(string name, params Node[] groups)
     {
-        var back = new Node("Panel-Bottom-Left", Kit.IconButton("btnSetting", "UI/Icons/Home").At(112, 96)).Anchored(Anchor.BottomLeft);
+        var back = new Node("Panel-Bottom-Left", Kit.IconButton("btnSetting", "UI/Icons/Home").At(112, 96))
+            .Anchored(Anchor.BottomLeft);
         var (fadeIn, fadeOut) = (new AnimationClip(FadeIn, InSeconds), new AnimationClip(FadeOut, OutSeconds));
         var waiting = new AnimationClip(Waiting, 1, loop: true);
         foreach (var group in groups.Append(back))
@@ -26,6 +27,7 @@ public static class SeasonTemplate
         var notice = Kit.Panel("PendingNotify", 900, 130).Hidden()
             .Holding(Kit.Text("TMPPendingNotify", TextStyles.Light(42)).Stretched(30, 10, 30, 10));
         var cover = new Node("InputCover").Stretched().With(new Widget()).Hidden();
-        return new Node(name, [.. groups, back, notice, cover]).Stretched().With(new FadeGroup(), new Animator(fadeIn, fadeOut, waiting));
+        return new Node(name, [.. groups, back, notice, cover]).Stretched()
+            .With(new FadeGroup(), new Animator(fadeIn, fadeOut, waiting));
     }
 }

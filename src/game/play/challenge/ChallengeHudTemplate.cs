@@ -14,8 +14,10 @@ static class ChallengeHudTemplate
 
     public static Node Build()
     {
-        var bar = HudTemplate.ComboTaskbar(Kit.Panel("Tray", 0, TrayHeight), HudTemplate.ComboBoxContainer(Box(), "NewStreak"), cheerX: 0);
-        var hud = HudTemplate.Build(bar.Anchored(Anchor.Top, 185, HudTemplate.TopRow - 8).Scaled(BarScale), SkillButtonsTemplate.Build());
+        var boxes = HudTemplate.ComboBoxContainer(Box(), "NewStreak");
+        var bar = HudTemplate.ComboTaskbar(Kit.Panel("Tray", 0, TrayHeight), boxes, cheerX: 0)
+            .Anchored(Anchor.Top, 185, HudTemplate.TopRow - 8).Scaled(BarScale);
+        var hud = HudTemplate.Build(bar, SkillButtonsTemplate.Build());
         hud.FindDeepChilds("StarTicket").Hidden();
         hud.FindDeepChilds("GoldenTicket").Hidden();
         hud.FindDeepChilds("Score").At(-116, 0);

@@ -14,7 +14,8 @@ public sealed class ChallengeUIManager : BaseUIManager
         this.playingMng = playingMng;
         animMng = new AnimationManager(playingMng);
         var price = Data.DataChallenge.GetPriceToPlay();
-        UIButtons = new UIGameplayButtons(this, uiContainer, additionalPrice: 3 * price / 4, undoPrice: price / 2, wildCardPrice: price);
+        UIButtons = new UIGameplayButtons(this, uiContainer,
+            additionalPrice: 3 * price / 4, undoPrice: price / 2, wildCardPrice: price);
         UIButtons.ButtonUndo.onDeactive();
 
         var count = playingMng.CurrentStreak.Count;

@@ -29,7 +29,8 @@ public sealed class PopupHowToPlayChallenge : BasePanel
     [Template("Home/Popups/PopupHowToPlayChallenge")]
     static Node Build() => new("PopupHowToPlayChallenge", Kit.Dialog(size: (1480, 760), title: "tmpTitle",
         Kit.Body("tmpDetail", 1300, 170).At(0, 190),
-        Kit.Row("Legend", 270, [.. Legend.Select(entry => Example(entry.Label, entry.Example))]).At(0, -110)).WithClose().At(0, -20));
+        Kit.Row("Legend", 270, [.. Legend.Select(entry => Example(entry.Label, entry.Example))]).At(0, -110))
+        .WithClose().At(0, -20));
 
     static Node Example(string label, Streak card) => Kit.Tile("Example", 254, 390).Holding(
         Kit.Picture("Card", card.Picture(), 144, 192).At(0, 72),

@@ -12,8 +12,8 @@ static class LeaderboardTemplate
 
     [Template("Home/Popups/PopupLeaderboard")]
     static Node Build() => new("PopupLeaderboard", Kit.Dialog(size: (1480, 900), title: "tmpTitle",
-        Kit.Pill("Time", "TMPRemainingTime", 260, 56).At(-550, 378).Saying("-")
-            .Holding(Kit.Icon("Clock", "UI/Icons/Clock", 64).At(-134, 0)),
+        Kit.Pill("Time", "TMPRemainingTime", 240, 56).At(0, -444).Saying("-")
+            .Holding(Kit.Icon("Clock", "UI/Icons/Clock", 60).At(-124, 0)),
         Kit.Heading("tmpRank", 170, 32).At(RankX, HeadY),
         Kit.Heading("tmpPlayer", NameWidth, 32).Aligned(TextAlign.Left).At(NameX, HeadY),
         Kit.Icon("icStar", "UI/Icons/Star", 52).At(StarX, HeadY + 2),

@@ -1,5 +1,6 @@
 using Tessaroo.Foundation;
 using Tessaroo.Home;
+using static Tessaroo.Foundation.ChallengeSuit;
 using static Tessaroo.Workbench.ChallengeDriving;
 
 namespace Tessaroo.Workbench;
@@ -7,13 +8,14 @@ namespace Tessaroo.Workbench;
 sealed class ChallengeGallery : IGallery
 {
     static readonly string[] Rivals = ["Amelia", "Ibn Battuta", "Nellie B.", "Zheng He", "Freya", "Roald", "Isabella"];
+    static readonly ChallengeSuit[] Colours = [ANY, RED, BLACK, RED, ANY];
 
     public IEnumerable<Screen> Screens() =>
     [
         new("challenge-tutorial", Tutorial),
         new("challenge-waiting", Waiting),
         new("challenge-panel", setup => Panel(setup)),
-        new("challenge-treasure", setup => Panel(setup, PassStage)),
+        new("challenge-treasure", setup => Tapping(Panel(setup, PassStage), "btnPrevious")),
         new("challenge-level-popup", setup => Tapping(Panel(setup), "Level (0)")),
         new("challenge-help", setup => Tapping(Panel(setup), "btnHelp")),
         new("challenge-leaderboard", setup => Tapping(Panel(setup), "btnLeaderboard")),
@@ -32,7 +34,7 @@ sealed class ChallengeGallery : IGallery
         {
             DataManager.Instance.Coin = 48250;
             PassLevels(2, 3, 3, 1, 2);
-            SetPattern(ChallengeUtils.COLOR_ANY, [.. new[] { -3, -2, -1, -2, -3 }.Select(suit => new Streak(ChallengeValue.ANY, (ChallengeSuit)suit))]);
+            SetPattern(ChallengeUtils.COLOR_ANY, [.. Colours.Select(suit => new Streak(ChallengeValue.ANY, suit))]);
             arrange?.Invoke();
         }).EnteringChallenge();
     }
@@ -52,7 +54,8 @@ sealed class ChallengeGallery : IGallery
 
     static GameDriver Tutorial(GameSetup setup)
     {
-        var game = setup.AtHome(UnlockStage, () => TutorialHome.StoreCompleted(Enum.GetValues<TutorialKey>().Except([TutorialKey.OPEN_CHALLENGE])));
+        var seen = Enum.GetValues<TutorialKey>().Except([TutorialKey.OPEN_CHALLENGE]);
+        var game = setup.AtHome(UnlockStage, () => TutorialHome.StoreCompleted(seen));
         game.Run(6);
         return game;
     }
