@@ -110,6 +110,8 @@ public sealed class ChallengeSeasonTests : IDisposable
 
         server.Impostor = null;
         game.Tap("Container-Challenge", "btnSetting");
+        game.RunUntil(() => game.Home().CurrentPopup == PopupKey.POPUP_DAILY_GIFT);
+        game.ClosePopups();
         game.TapWhenReady("btnChallenge");
         game.ClaimRewards();
         Assert.Equal(coins + 120000, Data.Coin);
