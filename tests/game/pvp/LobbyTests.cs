@@ -14,6 +14,37 @@ public sealed class LobbyTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Theory]
+    [InlineData(3, true, false, true)]
+    [InlineData(4, true, true, false)]
+    [InlineData(4, false, false, false)]
+    public void The_button_is_locked_before_its_stage_and_gone_when_switched_off(int stage, bool hasMode, bool isOff, bool shown)
+    {
+        var setup = Online with { Settings = new Dictionary<string, string> { ["hasPvpMode"] = $"{hasMode}" } };
+        using var game = setup.AtHome(stage,
+            () => RemoteValues.Instance.Activate(new Dictionary<string, string> { ["pvp_off_icon"] = $"{isOff}" }));
+        Assert.Equal(shown, game.Shows("btnPVP"));
+        if (!shown)
+            return;
+        game.Tap("btnPVP");
+        game.Run(1);
+        Assert.Equal("Unlocks at stage 5", game.TextOf("btnPVP", "DialogRequire"));
+        game.Run(2);
+        Assert.False(game.Shows("DialogRequire") || game.Shows("Container-PVP"));
+    }
+
+    [Fact]
+    public void The_mode_can_be_played_in_the_run_that_unlocks_it()
+    {
+        using var game = Online.AtHome(stage: 3, () => GamesServices.Instance.LogIn("Robin"));
+        (Data.Stage, Data.Coin) = (LobbyDriving.UnlockedStage, 1000);
+        game.Home().panelMain.CheckStageButtons();
+        game.Tap("btnPVP");
+        game.TapWhenReady("btnFind");
+        game.RunUntil(() => Data.Coin == 0);
+        Assert.True(TessarooClient.Instance.IsOpponentBot());
+    }
+
+    [Theory]
     [InlineData(3000, "x2 x3 x1")]
     [InlineData(2500, "x2 x1 x2")]
     [InlineData(1999, "x1 x1 x1")]

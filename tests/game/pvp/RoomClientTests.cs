@@ -74,7 +74,8 @@ public sealed class RoomClientTests : IDisposable
     (Player Mover, Player Other) AtFirstTurn()
     {
         Run(8);
-        return (players.Single(player => player.Client.CheckIsMyTurn()), players.Single(player => !player.Client.CheckIsMyTurn()));
+        var mover = players.Single(player => player.Client.CheckIsMyTurn());
+        return (mover, players.Single(player => player != mover));
     }
 
     void Listen()

@@ -14,6 +14,7 @@ static class Leagues
     public static void ShowLeagueOf(this Image badge, int score)
     {
         var (league, _) = CommonUtils.GetRankDivision(score);
-        (badge.Sprite, badge.Material) = (CommonUtils.GetRankSprite(league, PVPSprites.Ranks), league < 0 ? Material.GrayScale : null);
+        badge.Sprite = CommonUtils.GetRankSprite(league, PVPSprites.Ranks);
+        badge.Material = league < 0 ? Material.GrayScale : null;
     }
 }

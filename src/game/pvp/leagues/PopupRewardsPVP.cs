@@ -42,7 +42,8 @@ public sealed class PopupRewardsPVP : BasePanel
         var (league, division) = CommonUtils.GetRankDivision(score);
         Panel.FindDeepChilds<Label>("tmpNotice").Text = league < 1
             ? "text_challenge_notify".GetLocalizeText()
-            : $"{"pvp_text_new_season_notice".GetLocalizeText()} {CommonUtils.GetRankName(league - 1, division).AddColor("yellow")}";
+            : "pvp_text_new_season_notice".GetLocalizeText() + " "
+                + CommonUtils.GetRankName(league - 1, division).AddColor("yellow");
 
         foreach (var (index, reward) in rewards.Index())
         {

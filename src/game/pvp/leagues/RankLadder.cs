@@ -60,7 +60,8 @@ sealed class RankLadder : Component
         .Holding(Kit.Amount(Kit.Caption, 280, 38).At(0, -104).Saying(GameConfig.PVPRankConfigs[index].name.GetLocalizeText()));
 
     static Node Divisions(string league, int index) => new Node($"{league}Levels")
-        .Holding(Enumerable.Range(1, DivisionsPerLeague).Select(division => Mark(index * DivisionsPerLeague + division, division)));
+        .Holding(Enumerable.Range(1, DivisionsPerLeague)
+            .Select(division => Mark(index * DivisionsPerLeague + division, division)));
 
     static Node Mark(int level, int division) => new Node($"Level.{level}",
         Kit.Icon("Dot", "UI/Kit/RoundPurple", 58),

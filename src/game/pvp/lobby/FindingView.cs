@@ -51,7 +51,8 @@ sealed class FindingView(Node root)
         seat.FindDeepChilds<Image>("imgRank").ShowLeagueOf(player.score);
     }
 
-    void ShowStake(int coins) => tmpBetMin.SetString("{0} {1:N0}<size=90><sprite=0></size>", "pvp_text_bet".GetLocalizeText(), coins);
+    void ShowStake(int coins) =>
+        tmpBetMin.SetString("{0} {1:N0}<size=90><sprite=0></size>", "pvp_text_bet".GetLocalizeText(), coins);
 
     void SetOpponentShown(bool shown)
     {

@@ -14,6 +14,7 @@ public sealed partial class PanelPVP : HandleSeason
     readonly RankLadder ladder;
     readonly FindingView finding;
     int xIdx;
+    bool isSeasonChecked;
 
     public PanelPVP(HomeManager homeMng, Node root) : base(homeMng, root)
     {
@@ -33,7 +34,7 @@ public sealed partial class PanelPVP : HandleSeason
         MainView.FindDeepChilds<Button>("btnHelp").SetAction(homeMng.OpenPopup, PopupKey.POPUP_SEASON_PRIZE);
         SetTextPrice();
         if (Data.IsPVPUnlocked)
-            onLoadRemainingTime();
+            CheckSeasonOnce();
     }
 
     int Price => GameConfig.PVPPrice * GameConfig.PVPListX[xIdx];
@@ -46,6 +47,13 @@ public sealed partial class PanelPVP : HandleSeason
     {
         if (MainView.IsActiveInTree)
             base.OnResumed();
+    }
+
+    /// <summary>A lobby that was still locked when the scene was built has yet to ask for its season.</summary>
+    public override void SetActive()
+    {
+        CheckSeasonOnce();
+        base.SetActive();
     }
 
     protected override void onScreenOpened()
@@ -70,6 +78,13 @@ public sealed partial class PanelPVP : HandleSeason
     protected override void OnFadedIn() => homeMng.CollectCoinsDropped(tmpCoin.GetPosition());
 
     protected override void OnLeft() => homeMng.CheckJourneyPack();
+
+    void CheckSeasonOnce()
+    {
+        if (!isSeasonChecked)
+            onLoadRemainingTime();
+        isSeasonChecked = true;
+    }
 
     void OpenPopupRankPVP() => FadeOut(() => homeMng.OpenPopup(PopupKey.POPUP_LEADERBOARD_PVP));
 

@@ -32,8 +32,9 @@ static class PresenterTemplate
 
     static void FillLadder(Node ladder, float level) => ladder.Get<RankLadder>().Fill(level);
 
-    static AnimationClip Showing(string name, params string[] shown) => Props.Aggregate(new AnimationClip(name, 1), (clip, prop) =>
-        shown.Contains(prop) ? clip.Scale(prop, (0, 0.7f), (0.3f, 1), (1, 1)) : clip.Scale(prop, (0, 0), (1, 0)));
+    static AnimationClip Showing(string name, params string[] shown) =>
+        Props.Aggregate(new AnimationClip(name, 1), (clip, prop) =>
+            shown.Contains(prop) ? clip.Scale(prop, (0, 0.7f), (0.3f, 1), (1, 1)) : clip.Scale(prop, (0, 0), (1, 0)));
 
     static Node Speech(string name, string label, float width, float height) =>
         Kit.Bubble(name, width, height, label, Anchor.Left).Restyled(style => style with { Size = 48 });

@@ -9,6 +9,7 @@ sealed class LobbyGallery : IGallery
 
     public IEnumerable<Screen> Screens() =>
     [
+        new("lobby-locked", setup => Tapping("btnPVP", 0.8f, setup.AtHome(stage: 3))),
         new("lobby", Ranked),
         new("lobby-searching", setup => Tapping("btnFind", 2, Ranked(setup))),
         new("lobby-found", setup => Tapping("btnFind", 6.2f, Ranked(setup))),
