@@ -37,6 +37,7 @@ public sealed partial class PanelMain
 
     void CheckStageOpenChallenge_PVP()
     {
+        SetButtonPVP();
         Wire("btnChallenge", () => CheckSignedIn(homeMng.panelChallenge));
         BtnChallenge.SetActive(PanelChallenge.IsUnlocked);
         if (PanelChallenge.IsUnlocked && !Tutorial.IsChallengeMarked && routineChallengeTutorial is not { IsRunning: true })
