@@ -27,7 +27,7 @@ public sealed partial class HomeManager : IClientCallback
     public void onGameWillStart(StartGameInfo info) => Searching?.OnDelayStart(info.startAfter, () =>
     {
         Data.GameMode = GameMode.PVP;
-        panelMain.LetsPlay("PVPPlayingScene");
+        panelMain.LetsPlay(PVPPlayingManager.Scene);
     });
 
     public void onJoinFailed() => Searching?.OnConnectionLost();

@@ -23,12 +23,6 @@ public sealed partial class DeskManager
         return card;
     }
 
-    public IEnumerator<Wait> WaitForPVPDrawing(CardValue value, CardSuit suit)
-    {
-        yield return Wait.Until(() => isDoneInitDraw);
-        PVPDrawCard(value, suit);
-    }
-
     /// <summary>The open stack, bottom card first, as <see cref="ResetMap"/> takes it.</summary>
     public List<MapInfo.CollectedCardInfo> DescribeCollectedCards() =>
     [
@@ -37,10 +31,11 @@ public sealed partial class DeskManager
     ];
 
     /// <summary>Makes desk, pile and stack those of the snapshot's sender. Needs <see cref="IsDeskDrawDone"/>.</summary>
-    public void ResetMap(IReadOnlyList<MapInfo.CollectedCardInfo> listInfos)
+    /// <returns>False when they were the same already.</returns>
+    public bool ResetMap(IReadOnlyList<MapInfo.CollectedCardInfo> listInfos)
     {
         if (DescribeCollectedCards().Select(Face).SequenceEqual(listInfos.Select(Face)))
-            return;
+            return false;
         // The two desks may have gone different ways, so the match is replayed on new cards, which also gives the same ids.
         DiscardAllCards();
         BuildDeskCards();
@@ -61,6 +56,7 @@ public sealed partial class DeskManager
         CheckDeskMoving();
         if (DeskCards.Count == 0)
             EndLevel();
+        return true;
 
         static (int, CardValue, CardSuit) Face(MapInfo.CollectedCardInfo info) => (info.id, info.value, info.suit);
     }

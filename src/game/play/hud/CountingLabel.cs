@@ -24,6 +24,12 @@ public sealed class CountingLabel
         count = DataManager.Instance.AscendingReward(host, shown, value, Show, duration);
     }
 
+    public void JumpTo(int value)
+    {
+        count?.Stop();
+        Show(value);
+    }
+
     void Show(int value)
     {
         shown = value;

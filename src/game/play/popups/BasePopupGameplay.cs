@@ -50,6 +50,13 @@ public abstract class BasePopupGameplay
             }).Play();
     }
 
+    /// <summary>Has the next scene open with an interstitial, reported as shown at <paramref name="place"/>.</summary>
+    protected static void ArmInterstitial(string place) => MySceneManager.Instance.OnShowInterstitial = () =>
+    {
+        if (AdsManager.Instance.ShowInterstitialAd())
+            AnalyticsEventHelper.onShowInterstitial(place);
+    };
+
     protected abstract string GetPrefabName();
 
     protected void ResetPanelAnchored()

@@ -1,4 +1,5 @@
 using Tessaroo.Popups;
+using Tessaroo.Pvp;
 using static Tessaroo.Foundation.PopupGameplayKey;
 
 namespace Tessaroo.Play;
@@ -32,6 +33,7 @@ public sealed class PopupManager
             [POPUP_SKIP_TUTORIALS] = new PopupSkipTutorials(this, root),
             [POPUP_NOTICE] = new PopupNotice(this, root),
             [POPUP_SHOP] = new PopupShopInGame(this, root),
+            [POPUP_ENDGAME_PVP] = new PopupEndgamePVP(this, root),
             [POPUP_NOTIFY] = new PopupNotify(this, root),
         };
         PanelShowReward = new PanelShowRewardInGame(this, layer);

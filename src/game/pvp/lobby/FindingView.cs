@@ -3,7 +3,6 @@ namespace Tessaroo.Pvp;
 /// <summary>The search as the player sees it: two seats, the stake, and a title that waits or counts down.</summary>
 sealed class FindingView(Node root)
 {
-    const string FORMAT_DELAY_COUNT = "{0}...<color=yellow>{1}</color>";
     const float HalfSecond = 0.5f;
     const int MostDots = 3;
 
@@ -41,7 +40,7 @@ sealed class FindingView(Node root)
     }
 
     /// <summary>Any other title calls the countdown off, and so does hiding the view.</summary>
-    public void CountDown(int seconds, Action done) => Retitle(Counting(seconds, done));
+    public void CountDown(int startAfter, Action done) => Retitle(StartCountdown.Counting(tmpFindingTitle, startAfter, done));
 
     static void Fill(Node seat, TessarooPlayer player)
     {
@@ -75,19 +74,5 @@ sealed class FindingView(Node root)
             tmpFindingTitle.Text = "pvp_text_searching".GetLocalizeText() + new string('.', dots);
             yield return Wait.Seconds(HalfSecond);
         }
-    }
-
-    IEnumerator<Wait> Counting(int seconds, Action done)
-    {
-        Show();
-        while (seconds-- > 0)
-        {
-            yield return Wait.Seconds(HalfSecond);
-            Show();
-            yield return Wait.Seconds(HalfSecond);
-        }
-        done();
-
-        void Show() => tmpFindingTitle.SetString(FORMAT_DELAY_COUNT, "pvp_delay_start_game".GetLocalizeText(), seconds);
     }
 }

@@ -3,8 +3,6 @@ namespace Tessaroo.Pvp;
 // From the search button to the match. The bet is taken at the start message, and given back if the countdown is called off.
 public sealed partial class PanelPVP
 {
-    const int StartAfterPerSecond = 3;
-
     int paidBet;
 
     /// <summary>The bet has been paid, and the match is being counted down or loaded.</summary>
@@ -40,7 +38,7 @@ public sealed partial class PanelPVP
         Data.Coin -= paidBet;
         btnCancelFind.Interactable = false;
         AudioUtilities.PlaySound("UI/Match Found");
-        finding.CountDown(startAfter / StartAfterPerSecond, () =>
+        finding.CountDown(startAfter, () =>
         {
             KePrefs.SetInt(PreferencesKey.PVP_OLD_POSITION, Leaderboard.MyDataPVP.position);
             actionStartGame();

@@ -38,7 +38,7 @@ sealed class PlayGallery : IGallery
         }, prepare: () => SpendAllBut(40)),
         Playing("play-notify", game =>
         {
-            game.Playing.PopupManager.OpenPopup<PopupNotify>().SetContent("text_notice", "text_not_enough_coin_ingame");
+            game.Playing.PopupManager.OpenPopup<PopupNotify>().SetContent("note_error_text", "note_error_connection_interrupted");
             game.Run(1);
         }),
         PowerUp("play-wind", () => Data.UsedPowerBlownAway = true, seconds: 2),

@@ -69,13 +69,6 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
         button.DOScale(PopKeys).SetDuration(0.3f).SetDelay(delay).Play();
     }
 
-    /// <summary>Has the next scene open with an interstitial, reported as shown at <paramref name="place"/>.</summary>
-    protected static void ArmInterstitial(string place) => MySceneManager.Instance.OnShowInterstitial = () =>
-    {
-        if (AdsManager.Instance.ShowInterstitialAd())
-            AnalyticsEventHelper.onShowInterstitial(place);
-    };
-
     protected abstract void SetItemsInfo();
 
     protected abstract void LogEventWin();

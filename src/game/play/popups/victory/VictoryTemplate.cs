@@ -21,7 +21,7 @@ public static class VictoryTemplate
             Laurel(-1),
             Laurel(1),
             Kit.Dialog(size: (940, 750), title: "tmpWon", [CoinBadge().At(0, 222), .. content]).At(0, -135)
-                .Holding(new Node("Actions", WatchButton()).Holding(buttons).At(0, 80).Scaled(1.18f)),
+                .Holding(new Node("Actions", WatchButton().At(0, ButtonRow)).Holding(buttons).At(0, 80).Scaled(1.18f)),
             Star(0, 190).At(-205, 378).Turned(14),
             Star(2, 190).At(205, 378).Turned(-14),
             Star(1, 236).At(0, 410)))
@@ -61,7 +61,7 @@ public static class VictoryTemplate
         Kit.Icon("Icon", "Rewards/COIN", 124).Anchored(Anchor.Left, 44, 2),
         Sparks.Burst("Sparks", count: 12, size: 40, speed: 420, area: new(400, 60)));
 
-    static Node WatchButton() => Kit.BlankButton("btnWatchVideo", Hue.Purple, ButtonWidth, ButtonHeight).At(0, ButtonRow).Holding(
+    public static Node WatchButton() => Kit.BlankButton("btnWatchVideo", Hue.Purple, ButtonWidth, ButtonHeight).Holding(
         Kit.Text("tmpX2Coin", TextStyles.On(Hue.Purple, 38)).Stretched(98, 8, 18, 22),
         new Node("Idle", Kit.Text("Times", TextStyles.On(Hue.Purple, 52), 80).Saying("x2").At(-42, 0),
             Kit.Icon("Coins", "UI/Icons/Coins1", 84).At(42, 2)).At(40, 7),

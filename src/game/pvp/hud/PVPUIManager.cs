@@ -1,0 +1,62 @@
+namespace Tessaroo.Pvp;
+
+/// <summary>The display of a match: one streak bar for both players, their badges, and whose turn it is.</summary>
+public sealed class PVPUIManager : BaseUIManager
+{
+    const float TurnTime = 15;
+
+    readonly Label TMPNextTurnFX;
+    readonly Animator nextTurn;
+
+    public PVPUIManager(PVPPlayingManager playingMng, Node uiContainer, int maxStreak, int curStreak)
+        : base(playingMng, uiContainer)
+    {
+        Streak = new StreakBar(this, maxStreak, curStreak);
+        Streak.ChangeImageReward(StreakReward.COIN, StreakReward.COIN);
+        MyInfo = new PlayerInfo(uiContainer.FindDeepChilds("MyInfo"));
+        OpponentInfo = new OpponentInfo(uiContainer.FindDeepChilds("OpponentInfo"));
+        TMPNextTurnFX = uiContainer.FindDeepChilds<Label>("TMPNextTurnFX");
+        nextTurn = uiContainer.FindDeepChilds<Animator>("NextTurn");
+        ObjLowSignal = uiContainer.FindDeepChilds("IconLowSignal");
+        WaitingNotify = uiContainer.FindDeepChilds("WaitingNotify");
+    }
+
+    public StreakBar Streak { get; }
+
+    public PlayerInfo MyInfo { get; }
+
+    public OpponentInfo OpponentInfo { get; }
+
+    public Node ObjLowSignal { get; }
+
+    public Node WaitingNotify { get; }
+
+    public void InitializePlayers(TessarooPlayer opponent)
+    {
+        MyInfo.Show(GamesServices.Instance.UserName, TessarooClient.Instance.PlayerAvatarSpr);
+        OpponentInfo.Show(opponent.name, TessarooClient.Instance.OpponentAvatarSpr);
+    }
+
+    public void CoutdownMine() => PassTurn(OpponentInfo, MyInfo, "pvp_text_your_turn");
+
+    public void CountdownOpponent() => PassTurn(MyInfo, OpponentInfo, "pvp_text_opponent_turn");
+
+    public void StopCountdowns()
+    {
+        MyInfo.StopCountdown("");
+        OpponentInfo.StopCountdown("");
+    }
+
+    public override void SetUIStars() { }
+
+    void PassTurn(PlayerInfo from, PlayerInfo to, string captionKey)
+    {
+        var caption = captionKey.GetLocalizeText();
+        from.StopCountdown("pvp_text_waiting".GetLocalizeText());
+        to.StartCountdown(TurnTime, caption);
+        TMPNextTurnFX.Text = caption;
+        nextTurn.onActive();
+        nextTurn.Play(MatchHudTemplate.Announce);
+        AudioUtilities.PlaySound("UI/NextTurn");
+    }
+}

@@ -1,0 +1,85 @@
+namespace Tessaroo.Pvp;
+
+/// <summary>A player's badge: name, picture, score, and the ring that runs down during their turn.</summary>
+public class PlayerInfo(Node info)
+{
+    /// <summary>The ring appears once the turn has been announced.</summary>
+    const float QuietSeconds = 2;
+    const float UrgentSeconds = 5;
+
+    readonly Image circle = info.FindDeepChilds<Image>("Circle");
+    readonly Image imgAvatar = info.FindDeepChilds<Image>("icon");
+    readonly Label tmpRemainingTime = info.FindDeepChilds<Label>("tmpRemainingTime");
+    readonly Label txtWait = info.FindDeepChilds<Label>("txtWait");
+    readonly Animator waitAnim = info.FindDeepChilds<Animator>("txtWait");
+    readonly AudioSource audioCountTime = info.FindDeepChilds<AudioSource>("AudioCountTime");
+    readonly CountingLabel txtScore = CounterOn(info.FindDeepChilds<Label>("txtScore"));
+
+    public int Score { get; private set; }
+
+    public Sprite SprAvatar => imgAvatar.Sprite!;
+
+    protected Node Badge => info;
+
+    public void Show(string name, Sprite avatar)
+    {
+        info.onActive();
+        info.FindDeepChilds<Label>("tmpName").Text = Markup.Literal(name);
+        imgAvatar.Sprite = avatar;
+        StopCountdown("pvp_text_waiting".GetLocalizeText());
+    }
+
+    public void AddScore(int addedScore, float duration) => txtScore.CountTo(Score += addedScore, duration);
+
+    public void UpdateScore(int score) => txtScore.JumpTo(Score = score);
+
+    public void StartCountdown(float totalTime, string waitStr)
+    {
+        StopCountdown(waitStr);
+        circle.Run(RunDown(totalTime - QuietSeconds));
+        waitAnim.Play(MatchHudTemplate.Wait);
+    }
+
+    public void StopCountdown(string waitStr)
+    {
+        circle.StopRoutines();
+        ClearRing();
+        txtWait.Text = waitStr;
+        waitAnim.Stop();
+        txtWait.Node.Scaled(1);
+    }
+
+    static CountingLabel CounterOn(Label label) => new(label, label, CountingLabel.Plain);
+
+    void ClearRing()
+    {
+        circle.FillAmount = 0;
+        audioCountTime.Stop();
+        tmpRemainingTime.Text = "";
+    }
+
+    // The ring decides nothing: only the room passes a turn on.
+    IEnumerator<Wait> RunDown(float seconds)
+    {
+        yield return Wait.Seconds(QuietSeconds);
+        for (var left = seconds; left > 0; left -= Time.Delta)
+        {
+            var share = circle.FillAmount = left / seconds;
+            circle.Colour = new(Math.Min(1, 2 - 2 * share), Math.Min(1, 2 * share), 0);
+            if (left < UrgentSeconds)
+            {
+                tmpRemainingTime.SetString(CountingLabel.Plain, (int)left);
+                if (!audioCountTime.IsPlaying)
+                    audioCountTime.Play();
+            }
+            yield return Wait.Frame;
+        }
+        ClearRing();
+    }
+}
+
+/// <summary>The opponent's badge, which also shows when their connection has dropped.</summary>
+public sealed class OpponentInfo(Node info) : PlayerInfo(info)
+{
+    public Node DisconnectIndicator => Badge.FindDeepChilds("DisconnectIndicator");
+}

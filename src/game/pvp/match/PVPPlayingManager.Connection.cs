@@ -1,0 +1,104 @@
+namespace Tessaroo.Pvp;
+
+// Trouble on either player's line, and the comparing of desks once it is over.
+public sealed partial class PVPPlayingManager
+{
+    const float NetworkCheckSeconds = 1;
+
+    /// <summary>An opponent who never answers a snapshot must not keep the player from moving.</summary>
+    const float AnswerSeconds = 5;
+
+    bool isNetworkError;
+    bool isWaitingOpponent;
+    Routine? patience;
+
+    public void onOpponentDisconnected() => OpponentInfo.DisconnectIndicator.onActive();
+
+    public void onOpponentReconnected()
+    {
+        OpponentInfo.DisconnectIndicator.onDeactive();
+        if (bot is null && !IsFinished)
+            onSendMap();
+    }
+
+    public void onReconnected(ReconnectedInfo info)
+    {
+        if (info.game_state == ReconnectedInfo.GAME_STATE_PLAYING && !Client.IsRoomFull)
+            WinByDefault();
+        else if (info.game_state != ReconnectedInfo.GAME_STATE_FINISHED)
+            return;
+        else if (Wire.Read<FinishInfo>(info.finishedMsg) is { } result)
+            onFinished(result);
+        else
+            EndByScores();
+    }
+
+    public void onUpdateDesk(string json)
+    {
+        StopWaiting();
+        Log.Info($"<color=yellow>{json}</color>");
+        if (IsFinished || Wire.Read<MapInfo>(json) is not { IsSound: true } theirs || !IsStreakLength(theirs.streak))
+            return;
+        // The longer history wins.
+        if (theirs.listCollectedCards.Count < DeskManager.CollectedCardsCount)
+            onSendMap();
+        else
+            onResetMap(theirs);
+    }
+
+    public void onOpponentUpdateDeskSeccessed() => StopWaiting();
+
+    static void Chat(string key, string? content) => Client.SendChat(new WapperMessage(Room.SessionId, key, content));
+
+    void onSendMap()
+    {
+        StopWaiting();
+        uiMng.WaitingNotify.SetActive(isWaitingOpponent = true);
+        patience = Run(WaitForAnswer());
+        Chat(WapperMessage.KEY_UPDATE_DESK, Wire.Write(new MapInfo
+        {
+            combo = ComboInStreak,
+            streak = CurStreak,
+            score = MyInfo.Score,
+            coin = Coin,
+            listCollectedCards = DeskManager.DescribeCollectedCards(),
+        }));
+    }
+
+    void onResetMap(MapInfo theirs)
+    {
+        OpponentInfo.UpdateScore(theirs.score);
+        // Desks that agree keep their count: the snapshot may have crossed a turn's end, which has reset it on both sides.
+        if (DeskManager.ResetMap(theirs.listCollectedCards) || theirs.streak != CurStreak)
+        {
+            (combo, ComboInStreak, CurStreak) = (theirs.combo, theirs.combo, theirs.streak);
+            var suits = theirs.listCollectedCards.TakeLast(theirs.combo).Select(card => card.suit);
+            uiMng.Streak.UpdateComboBoxes(CurStreak, [.. suits]);
+        }
+        Chat(WapperMessage.KEY_UPDATE_DESK_SUCCESSED, null);
+    }
+
+    void StopWaiting()
+    {
+        patience?.Stop();
+        uiMng.WaitingNotify.SetActive(isWaitingOpponent = false);
+    }
+
+    IEnumerator<Wait> WaitForAnswer()
+    {
+        yield return Wait.Seconds(AnswerSeconds);
+        patience = null;
+        StopWaiting();
+    }
+
+    IEnumerator<Wait> networkOnCheck()
+    {
+        var needsNetwork = BackendLink.Instance.Address.Result is { Rooms.IsLoopback: false };
+        while (true)
+        {
+            isNetworkError = Client.lostConnection || (needsNetwork && !Engine.Current.Host.IsNetworkReachable);
+            uiMng.ObjLowSignal.SetActive(isNetworkError);
+            yield return Wait.Seconds(NetworkCheckSeconds);
+        }
+    }
+}

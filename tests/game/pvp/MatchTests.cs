@@ -1,0 +1,166 @@
+using Tessaroo.Pvp;
+
+namespace Tessaroo.Game.Tests;
+
+public sealed class MatchTests : IDisposable
+{
+    const int Bet = 1000;
+    const int CoinsAfterBet = 9000;
+
+    readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_match_against_the_bot_is_played_to_its_result_and_booked_once(int seed)
+    {
+        using var table = Table.Searching(server, new GameSetup { Seed = seed }, "Robin").PlayedOut();
+        var (game, match) = (table[0], table[0].Match!);
+        var result = match.MyInfo.Score.CompareTo(match.OpponentInfo.Score) switch
+        {
+            > 0 => MatchResult.Win,
+            < 0 => MatchResult.Loss,
+            _ => MatchResult.Draw,
+        };
+        Assert.Equal((result, 0, 10), (match.Result, game.Desk.DeskCards.Count, game.Desk.DrawCardsCount));
+        Assert.True(match.OpponentInfo.Score > 0);
+        Assert.False(game.CanTap("btnRematch"));
+
+        game.Restart();
+        Assert.Equal((CoinsAfterBet + match.MyInfo.Score, result.Wins, result.Losses), Books(game));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Two_games_on_bad_lines_end_with_the_same_desk_and_result(int seed) => Assert.True(RoughMatch.Play(seed).Cuts > 0);
+
+    [Fact]
+    public void A_rematch_is_paid_for_once_and_played_on_a_new_desk()
+    {
+        using var table = Pair().PlayedOut();
+        var (first, before) = (table[0].Match, table.Games.Select(game => Books(game).Coins).ToArray());
+        AgreeOnRematch(table);
+        table.Begun();
+        Assert.NotSame(first, table[0].Match);
+        Assert.Equal(before.Select(coins => coins - Bet), table.Games.Select(game => Books(game).Coins));
+        table.PlayedOut();
+        Assert.Equal(table[0].Match!.Result!.Value.Opposite, table[1].Match!.Result);
+    }
+
+    [Theory]
+    [InlineData(1, "btnOK")]
+    [InlineData(2.4f, "btnClose")]
+    [InlineData(3.5f, "btnClose")]
+    public void An_opponent_who_leaves_before_the_rematch_begins_costs_nothing(float after, string wayOut)
+    {
+        using var table = Pair().PlayedOut();
+        var before = Books(table[0]);
+        AgreeOnRematch(table);
+        table.Run(after);
+        table[1].Engine.Enter();
+        TessarooClient.Instance.LeaveRoom();
+        table[0].Run(5);
+        table[0].Tap(wayOut);
+        table[0].AwaitScene("Home");
+        Assert.Equal(before, Books(table[0]));
+    }
+
+    [Theory]
+    [InlineData("declined")]
+    [InlineData("unanswered")]
+    [InlineData("unaffordable")]
+    public void Both_players_can_quit_after_a_rematch_falls_through(string how)
+    {
+        using var table = Pair().PlayedOut();
+        table[0].Tap("btnRematch");
+        table.Run(1);
+        Assert.False(table[0].CanTap("btnOK"));
+        table[1].Engine.Enter();
+        DataManager.Instance.Coin = Bet - 1;
+        if (how != "unanswered")
+            table[1].Tap(how == "declined" ? "btnDecline" : "btnAccept");
+        table.Run(how == "unanswered" ? 22 : 1);
+        Assert.All(table.Games, game => Assert.True(game.CanTap("btnOK") && !game.CanTap("btnRematch")));
+        Assert.Equal(Bet - 1, Books(table[1]).Coins);
+    }
+
+    [Fact]
+    public void Closing_the_game_in_a_match_loses_it_and_the_opponent_wins_at_once()
+    {
+        using var table = Pair().Begun();
+        table[1].Restart();
+        table[0].Run(1);
+        Assert.Equal(MatchResult.Win, table[0].Match!.Result);
+        Assert.Equal("Kim", table[0].TextOf("OpponentContainer", "tmpName"));
+        Assert.Equal([(CoinsAfterBet, 1, 0), (CoinsAfterBet, 0, 1)], table.Games.Select(Books));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bot_match_that_is_paused_or_cut_off_gives_the_bet_back_and_records_nothing(bool isPaused)
+    {
+        using var table = Table.Searching(server, new GameSetup(), "Robin").Begun();
+        var game = table[0];
+        if (isPaused)
+            game.Engine.SetPaused(true);
+        else
+        {
+            server.LinkOf(game).IsOffline = true;
+            server.LinkOf(game).Cut(silently: false);
+        }
+        game.TapWhenReady("UIPopups", "btnClose");
+        game.AwaitScene("Home");
+        Assert.Equal((CoinsAfterBet + Bet, 0, 0), Books(game));
+    }
+
+    [Fact]
+    public void The_player_who_waits_cannot_move_and_gets_the_turn_when_time_is_up()
+    {
+        using var table = Pair().Begun().Run(1);
+        var waiting = table.Games.Single(game => !game.Match!.MayPlay);
+        waiting.TapPile();
+        Assert.Equal(1, waiting.Desk.CollectedCardsCount);
+        table.Run(15);
+        Assert.True(waiting.Match!.MayPlay);
+    }
+
+    [Fact]
+    public void A_desk_that_has_missed_moves_is_brought_up_to_date_by_a_snapshot()
+    {
+        using var table = Pair().Begun();
+        table.RunUntil(() => table[0].Match is { MayPlay: true, ComboInStreak: > 0 }, MatchDriving.PlayOrWait).Run(1);
+        var behind = table[1].Match!;
+        behind.DeskManager.ResetMap(behind.DeskManager.DescribeCollectedCards()[..1]);
+        behind.ResetComboInStreak();
+        foreach (var rubbish in new[] { "{", "null", """{"streak":99}""", """{"streak":4,"listCollectedCards":[null]}""" })
+            behind.onUpdateDesk(rubbish);
+        Assert.NotEqual(RoughMatch.Describe(table[0]), RoughMatch.Describe(table[1]));
+
+        table[1].Match!.onOpponentReconnected();
+        table.Run(1);
+        Assert.Equal(RoughMatch.Describe(table[0]), RoughMatch.Describe(table[1]));
+        table.PlayedOut();
+        Assert.Equal(RoughMatch.Describe(table[0]), RoughMatch.Describe(table[1]));
+    }
+
+    static void AgreeOnRematch(Table table)
+    {
+        table[0].Tap("btnRematch");
+        table.Run(1)[1].Tap("btnAccept");
+        table.Run(1);
+    }
+
+    Table Pair() => Table.Searching(server, new GameSetup(), "Robin", "Kim");
+
+    static (int Coins, int Wins, int Losses) Books(GameDriver game)
+    {
+        game.Engine.Enter();
+        return (DataManager.Instance.Coin, DataManager.Instance.PVPWin, DataManager.Instance.PVPLose);
+    }
+}
