@@ -1,0 +1,29 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Tessaroo.Game.Tests;
+
+public sealed partial class TranslationTests
+{
+    static readonly Dictionary<string, string> English = Texts("values");
+
+    public static TheoryData<string> Folders =>
+        [.. Directory.EnumerateDirectories(Path.Combine(Assets.Folder, "AppLangRes")).Select(folder => Path.GetFileName(folder))];
+
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void A_translation_keeps_placeholders_and_tags_and_can_be_drawn(string folder) => Assert.All(Texts(folder), text =>
+    {
+        Assert.Equal(Marks(English[text.Key]), Marks(text.Value));
+        Assert.DoesNotContain(text.Value.EnumerateRunes(), rune => rune.Value != '\n' && !Assets.Typesetter.CanDraw(rune.Value));
+    });
+
+    static Dictionary<string, string> Texts(string folder) => Assets.List($"AppLangRes/{folder}")
+        .SelectMany(file => XDocument.Parse(Assets.Text(file)).Descendants("string"))
+        .DistinctBy(entry => entry.Attribute("name")!.Value).ToDictionary(entry => entry.Attribute("name")!.Value, entry => entry.Value);
+
+    static string[] Marks(string text) => [.. Mark().Matches(text).Select(mark => mark.Value).Order()];
+
+    [GeneratedRegex(@"\{[^}]*\}|</?(b|i|color|size|sprite)\b[^>]*>")]
+    private static partial Regex Mark();
+}
