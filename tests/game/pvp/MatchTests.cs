@@ -90,6 +90,30 @@ public sealed class MatchTests : IDisposable
     }
 
     [Fact]
+    public void An_ad_doubles_the_gains_once()
+    {
+        using var table = Table.Searching(server, new GameSetup(), "Robin").PlayedOut();
+        var match = table[0].Match!;
+        var popup = match.PopupManager.GetPopup<PopupEndgamePVP>();
+        popup.OnUserEarnedReward(null!);
+        popup.OnUserEarnedReward(null!);
+        Assert.NotEqual(0, match.MyInfo.Score);
+        Assert.Equal(CoinsAfterBet + 2 * match.MyInfo.Score, Books(table[0]).Coins);
+    }
+
+    [Fact]
+    public void Giving_up_is_one_loss_even_if_the_game_is_closed_on_the_way_home()
+    {
+        using var table = Pair().Begun();
+        table[0].Tap("btnSetting");
+        table.Run(1)[0].Tap("btnReplay");
+        table.Run(1)[0].Tap("btnQuit");
+        table[0].Restart();
+        table[1].Run(1);
+        Assert.Equal([(CoinsAfterBet, 0, 1), (CoinsAfterBet, 1, 0)], table.Games.Select(Books));
+    }
+
+    [Fact]
     public void Closing_the_game_in_a_match_loses_it_and_the_opponent_wins_at_once()
     {
         using var table = Pair().Begun();

@@ -13,11 +13,12 @@ public static class MatchDriving
             get
             {
                 game.Engine.Enter();
-                return game.Engine.Published<BasePlayingManager>() is PVPPlayingManager { DeskManager: not null } match ? match : null;
+                var playing = game.Engine.Published<BasePlayingManager>();
+                return playing is PVPPlayingManager { DeskManager: not null } match ? match : null;
             }
         }
 
-        /// <summary>Takes a card or draws if it is this player's turn and the cards lie still; otherwise lets a frame pass.</summary>
+        /// <summary>Takes or draws if it is this player's turn and the cards lie still, else lets a frame pass.</summary>
         public void PlayOrWait()
         {
             if (game.Match is not { MayPlay: true } || game.Desk.IsBusy || game.Desk.FaceUpCards.Exists(card => card.IsMoving))

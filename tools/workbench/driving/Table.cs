@@ -10,7 +10,8 @@ public sealed class Table(params GameDriver[] games) : IDisposable
     /// <summary>The players search at the same moment, and so find each other; a lone one gets the bot.</summary>
     public static Table Searching(TestServer server, GameSetup setup, params string[] names)
     {
-        var table = new Table([.. names.Select((name, seat) => (setup with { Seed = setup.Seed * 2 + seat }).Online(server).InLobby(name))]);
+        var players = names.Select((name, seat) => (setup with { Seed = setup.Seed * 2 + seat }).Online(server).InLobby(name));
+        var table = new Table([.. players]);
         foreach (var game in table.Games)
         {
             game.Engine.Enter();
@@ -23,7 +24,8 @@ public sealed class Table(params GameDriver[] games) : IDisposable
     public Table Begun() => RunUntil(() => games.Any(game => game.Match is { MayPlay: true }));
 
     /// <summary>Plays until everybody has a result that takes input.</summary>
-    public Table PlayedOut() => RunUntil(() => games.All(game => game.Match is { Result: not null }), MatchDriving.PlayOrWait).Run(1);
+    public Table PlayedOut() =>
+        RunUntil(() => games.All(game => game.Match is { Result: not null }), MatchDriving.PlayOrWait).Run(1);
 
     public Table Run(float seconds)
     {

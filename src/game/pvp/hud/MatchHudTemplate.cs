@@ -6,7 +6,7 @@ static class MatchHudTemplate
     public const string Announce = "Announce";
     public const string Wait = "Wait";
 
-    const float BadgeX = 108;
+    const float BadgeX = 100;
     const float BadgeY = -322;
     const float BadgeWidth = 184;
 
@@ -15,7 +15,8 @@ static class MatchHudTemplate
         var hud = HudTemplate.Build(
             StreakBarTemplate.Build(),
             Badge("MyInfo").Anchored(Anchor.TopLeft, BadgeX, BadgeY),
-            Badge("OpponentInfo").Anchored(Anchor.TopRight, -BadgeX, BadgeY).Holding(WeakSignal("DisconnectIndicator").At(0, 84)),
+            Badge("OpponentInfo").Anchored(Anchor.TopRight, -BadgeX, BadgeY)
+                .Holding(WeakSignal("DisconnectIndicator").At(0, -242)),
             WeakSignal("IconLowSignal").Anchored(Anchor.TopLeft, 460, HudTemplate.TopRow),
             Kit.Panel("WaitingNotify", 620, 96).Anchored(Anchor.BottomRight, -350, 92).Hidden()
                 .Holding(Kit.Text(Kit.Caption, TextStyles.Light(38), 570).Saying("pvp_waiting_for_opponent".GetLocalizeText())),
@@ -37,7 +38,8 @@ static class MatchHudTemplate
         var ring = Kit.Icon("Circle", "PVP/Match/Ring", 160).At(0, pictureY);
         ring.Get<Image>().Fill = FillMethod.Clockwise;
         var pulse = new AnimationClip(Wait, 1.2f, loop: true).Scale("", (0, 1), (0.6f, 1.08f), (1.2f, 1));
-        var tick = new AudioSource { Clip = Assets.Clip("UI/Countdown"), Output = AudioManager.InstanceMixer.Group(AudioManager.SFX) };
+        var sounds = AudioManager.InstanceMixer.Group(AudioManager.SFX);
+        var tick = new AudioSource { Clip = Assets.Clip("UI/Countdown"), Output = sounds };
         return Kit.Panel(name, BadgeWidth, 356).Hidden().Holding(
             Kit.Icon("Track", "PVP/Match/Ring", 160).Tinted(Palette.White.WithAlpha(0.25f)).At(0, pictureY),
             ring,

@@ -1,6 +1,6 @@
 namespace Tessaroo.Pvp;
 
-/// <summary>Runs one match: two players take turns at one desk, and each game replays the other's moves on its own copy.</summary>
+/// <summary>Runs one match: two players take turns at one desk, and each game replays the other's moves.</summary>
 public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallback
 {
     public const string Scene = "PVPPlayingScene";

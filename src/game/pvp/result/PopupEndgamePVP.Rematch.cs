@@ -12,7 +12,8 @@ public sealed partial class PopupEndgamePVP
         // Two requests that cross are an agreement.
         if (price is not null)
             return;
-        btnOK.Interactable = btnRematch.Interactable = false;
+        btnOK.onDeactive();
+        btnRematch.onDeactive();
         UserComponents.Open(DialogRematch, "pvp_send_rematch");
     }
 
@@ -67,9 +68,17 @@ public sealed partial class PopupEndgamePVP
         }
 
         btnOK.Interactable = btnRematch.Interactable = false;
-        DialogRematch.onDeactive();
+        HideRequest();
         tmpDelay.SetLocalizeText("pvp_waiting_for_opponent");
         Client.SendAllRematch();
+    }
+
+    /// <summary>The request takes the place of the two buttons.</summary>
+    void HideRequest()
+    {
+        DialogRematch.onDeactive();
+        btnOK.onActive();
+        btnRematch.onActive();
     }
 
     void CloseRematch()
@@ -78,7 +87,7 @@ public sealed partial class PopupEndgamePVP
         (price, paid) = (null, 0);
         tmpDelay.StopRoutines();
         tmpDelay.Text = "";
-        DialogRematch.onDeactive();
+        HideRequest();
         (btnOK.Interactable, btnRematch.Interactable) = (true, false);
         LeaveRoom();
     }

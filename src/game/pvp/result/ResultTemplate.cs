@@ -12,7 +12,7 @@ static class ResultTemplate
     [Template(Path)]
     static Node Build() => new Node("PopupEndgamePVP", Kit.Dialog(size: (1320, 880), title: "tmpTitle",
             Kit.Row("Actions", ButtonStep,
-                VictoryTemplate.WatchButton(),
+                VictoryTemplate.WatchButton().Sized(360, VictoryTemplate.ButtonHeight),
                 Kit.Button("btnOK", Hue.Coral, 360).Saying("text_quit".GetLocalizeText()),
                 Kit.PrimaryButton("btnRematch", 360).Saying("pvp_rematch".GetLocalizeText())).At(0, ButtonRow),
             Kit.Text("TMPDelay", TextStyles.Amount(52), 1100).At(0, -196),
