@@ -137,7 +137,7 @@ public sealed class ChallengeSeasonTests : IDisposable
     public void Rubbish_or_no_season_still_opens_the_panel_and_its_board(string reply, bool isNoticed)
     {
         Answer(reply);
-        using var game = Online.Challenger().EnteringChallenge();
+        using var game = Online.Challenger(arrange: () => Data.IsPostCreator = true).EnteringChallenge();
         Assert.Equal(isNoticed, game.Shows("PendingNotify"));
         Assert.False(KePrefs.HasKey(PreferencesKey.EPOCH_TIME_CHALLENGE_START));
         OpenBoard(game);
@@ -154,7 +154,7 @@ public sealed class ChallengeSeasonTests : IDisposable
         game.Run(40);
         Assert.False(game.Shows("Container-Challenge"));
 
-        Answer("");
+        Answer("<html>");
         Data.IsPostCreator = false;
         game.Tap("btnChallenge");
         game.RunUntil(() => game.Shows("PopupNotify"));

@@ -110,7 +110,7 @@ public sealed partial class PanelMain
 
     void postCompleted(string? result)
     {
-        Data.IsPostCreator = !string.IsNullOrEmpty(result);
+        Data.IsPostCreator = result is not null && Protocol.Wire.Read<object>(result) is not null;
         if (IsGone)
             return;
         homeMng.LoadingIndicator.onDeactive();
