@@ -23,6 +23,10 @@ public sealed class Monkey(GameDriver game, int seed)
         using var server = new TestServer(seed);
         var setup = new GameSetup { Seed = seed }.Online(server);
         using var game = stage == 0 ? new GameDriver(setup) : setup.ComingHome(stage);
+
+        // Random keys seldom make a name, so every other monkey comes with one.
+        if (stage > 0 && seed % 2 == 1)
+            GamesServices.Instance.LogIn("Momo the monkey");
         var monkey = new Monkey(game, seed);
         for (var frames = length.TotalSeconds / GameDriver.FrameSeconds; frames > 0;)
             frames -= monkey.Act();

@@ -20,7 +20,7 @@ static class LeaderboardTemplate
         Kit.Heading("tmpStreak", 180, 32).At(StreakX, HeadY),
         Kit.Heading("tmpAward", 260, 32).At(AwardX, HeadY),
         MyScrollView.Build("Scroll View", RowWidth, 530, new MyScrollView { templateItem = Listed, spacing = 8 }).At(0, 4),
-        Kit.Body("tmpEmpty", 900).Hidden(),
+        Kit.Body("tmpEmpty", 1200).Hidden(),
         Orbit.Build("LoadingIndicator", 220),
         Columns(Kit.Tile("MyIndex", RowWidth, 112, highlighted: true)).At(0, -334),
         Kit.Button("btnPrize", Hue.Gold, 250, 84).WithIcon("UI/Icons/Gift").Saying("text_prizes".GetLocalizeText()).At(AwardX, -332))
