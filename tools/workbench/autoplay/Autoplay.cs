@@ -14,7 +14,12 @@ public static class Autoplay
         var (left, price) = (game.Desk.DrawCardsCount, DataManager.Instance.PriceToPlay);
         if (outcome != Outcome.Won)
             return new(outcome, left, Tickets: 0, game.Playing.Coin / 2 - price);
-        game.RunUntil(() => !game.Playing.PopupManager.GetAllowTouch());
+        game.RunUntil(() =>
+        {
+            // A jackpot may lie under the last card.
+            game.CollectJackpot();
+            return !game.Playing.PopupManager.GetAllowTouch();
+        }, awaited: "the victory");
         var starCoins = game.Playing.GetStarNumber() * GameConfig.CoinPerStar;
         return new(outcome, left, game.Playing.StarTicket, game.Playing.Coin + starCoins - price);
     }

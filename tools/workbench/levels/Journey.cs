@@ -24,6 +24,9 @@ static class Journey
     /// <summary>Challenges are tuned for a player midway between no cut of the pile and the deepest.</summary>
     const int ChallengersStage = 8;
 
+    /// <summary>It comes out near 60 percent, as the cards fall more kindly when a real pile runs low.</summary>
+    const double ChallengeWinRate = 0.53;
+
     const int StagesBeforeChallenges = 3;
 
     /// <summary>The stage and level in which each feature comes first, and alone.</summary>
@@ -64,7 +67,7 @@ static class Journey
 
     static Brief Challenge(int index, Random random) =>
         new($"Levels/Challenge/Level{index:D3}", ChallengersStage, random.Next(22, 37),
-            Mix(Taught(StagesBeforeChallenges, 0), random.Next(4), random), 0.6)
+            Mix(Taught(StagesBeforeChallenges, 0), random.Next(4), random), ChallengeWinRate)
         {
             Group = $"Challenge {index / ChallengesPerStage}",
             Mode = GameMode.CHALLENGE,

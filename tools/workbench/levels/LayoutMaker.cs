@@ -7,6 +7,9 @@ sealed class LayoutMaker
     const int CardsPerOpenCard = 7;
     const int WallSuits = 2;
 
+    /// <summary>A deep stack is cleared one card at a time, and outlasts any pile.</summary>
+    const int MostLayers = 8;
+
     readonly List<(Figure Figure, Arrangement Arrangement)> unused =
         [.. Figure.All.SelectMany(figure => Arrangement.Of(figure).Select(arrangement => (figure, arrangement)))];
 
@@ -44,7 +47,8 @@ sealed class LayoutMaker
         var isWalled = brief.Features.Contains(Feature.Wall);
         var wallX = Tidy(arrangement.WallX ?? 0);
         var inReach = design.Cards.FindAll(card => !isWalled || Math.Abs(card.Node.Position.X) < wallX);
-        if (inReach.Count(card => card.CheckOnTop()) < Math.Max(FewestOpenCards - (isWalled ? 1 : 0), inReach.Count / CardsPerOpenCard))
+        var fewestOpen = Math.Max(FewestOpenCards - (isWalled ? 1 : 0), inReach.Count / CardsPerOpenCard);
+        if (inReach.Count(card => card.CheckOnTop()) < fewestOpen || design.Cards.Exists(card => card.Layer >= MostLayers))
             return null;
         int[] walledSides = !isWalled ? [] : brief.Features.Length == 1 || random.Next(2) == 0 ? [1] : [-1, 1];
         foreach (var side in walledSides)
