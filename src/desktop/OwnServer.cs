@@ -34,5 +34,6 @@ sealed class OwnServer : IDisposable
     }
 
     static async Task<BackendAddress?> AddressOf(Task<EmbeddedServer?> starting) =>
-        await starting is { } server ? new BackendAddress(new Uri(server.BackendAddress), server.AccessKey, server.AccessToken) : null;
+        await starting is { } server
+            ? new BackendAddress(new Uri(server.BackendAddress), server.AccessKey, server.AccessToken) : null;
 }

@@ -11,6 +11,7 @@ public class GalleryTests
         using var game = IGallery.All().Single(screen => screen.Name == name).Stage(new GameSetup());
         game.Engine.DrawList.Rebuild(game.Engine.Scenes);
         Assert.NotEmpty(game.Engine.DrawList.Drawables);
-        Assert.Empty(game.Engine.DrawList.Drawables.OfType<Label>().Where(label => label.Layout.Overflows).Select(label => label.Text));
+        Assert.Empty(game.Engine.DrawList.Drawables.OfType<Label>().Where(label => label.Layout.Overflows)
+            .Select(label => label.Text));
     }
 }

@@ -20,7 +20,8 @@ public sealed partial class TranslationTests
 
     static Dictionary<string, string> Texts(string folder) => Assets.List($"AppLangRes/{folder}")
         .SelectMany(file => XDocument.Parse(Assets.Text(file)).Descendants("string"))
-        .DistinctBy(entry => entry.Attribute("name")!.Value).ToDictionary(entry => entry.Attribute("name")!.Value, entry => entry.Value);
+        .DistinctBy(entry => entry.Attribute("name")!.Value)
+            .ToDictionary(entry => entry.Attribute("name")!.Value, entry => entry.Value);
 
     static string[] Marks(string text) => [.. Mark().Matches(text).Select(mark => mark.Value).Order()];
 

@@ -20,10 +20,12 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
     internal List<(float Time, Action<Node> Action)> Events { get; } = [];
 
     public AnimationClip MoveX(string part, params CurveKey[] keys) =>
-        Add(part, new(keys), static (node, rest, x) => node.AnchoredPosition = node.AnchoredPosition with { X = rest.Place.X + x });
+        Add(part, new(keys), static (node, rest, x) =>
+            node.AnchoredPosition = node.AnchoredPosition with { X = rest.Place.X + x });
 
     public AnimationClip MoveY(string part, params CurveKey[] keys) =>
-        Add(part, new(keys), static (node, rest, y) => node.AnchoredPosition = node.AnchoredPosition with { Y = rest.Place.Y + y });
+        Add(part, new(keys), static (node, rest, y) =>
+            node.AnchoredPosition = node.AnchoredPosition with { Y = rest.Place.Y + y });
 
     public AnimationClip Turn(string part, params CurveKey[] keys) => Turn(part, new Curve(keys));
 

@@ -90,7 +90,8 @@ public sealed class Animator(params AnimationClip[] clips) : Component
     {
         if (partNames.IndexOf(name) is >= 0 and var known)
             return known;
-        var part = name == "" ? Node : Node.Descendant(name) ?? throw new ArgumentException($"\"{Node}\" has no part \"{name}\".");
+        var part = name == ""
+            ? Node : Node.Descendant(name) ?? throw new ArgumentException($"\"{Node}\" has no part \"{name}\".");
         partNames.Add(name);
         parts.Add(part);
         restPoses.Add(new Pose(part.AnchoredPosition, part.LocalRotation, part.LocalScale));

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Tessaroo.Platform;
 
-/// <summary>Covers the view with a blurred, dimmed still of what lies behind, taken each time it is shown. Only its alpha counts.</summary>
+/// <summary>
+/// Covers the view with a blurred, dimmed still of what lies behind, taken each time it is shown. Only its alpha counts.
+/// </summary>
 public sealed class BlurredBackdrop : Drawable
 {
     const float Softness = 3;

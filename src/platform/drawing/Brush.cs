@@ -35,7 +35,9 @@ sealed class Brush(RasterCache rasters) : IDisposable
     float PixelScale => MathF.Sqrt(Math.Max(new Vector2(toPixels.M11, toPixels.M12).LengthSquared(),
         new Vector2(toPixels.M21, toPixels.M22).LengthSquared()));
 
-    /// <summary>Pixels per unit to rasterise at. It moves in steps and never shrinks, so that animated scales reuse rasters.</summary>
+    /// <summary>
+    /// Pixels per unit to rasterise at. It moves in steps and never shrinks, so that animated scales reuse rasters.
+    /// </summary>
     public float RasterScale => Density * (PixelScale / Density) switch
     {
         <= 1.26f => 1,
@@ -67,7 +69,8 @@ sealed class Brush(RasterCache rasters) : IDisposable
 
     /// <summary>Puts the canvas into the current space; the drawing calls do so by themselves.</summary>
     public void Place() =>
-        Canvas.SetMatrix(new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1));
+        Canvas.SetMatrix(new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0,
+            1));
 
     public void ClipTo(Clip? clip)
     {

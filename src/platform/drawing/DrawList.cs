@@ -71,9 +71,11 @@ public sealed class DrawList
     }
 
     /// <summary>Layer, order and place in the tree as one number.</summary>
-    long Rank((SortingLayer Layer, int Order) sorting) => ((long)sorting.Layer << 56) + ((long)sorting.Order << 22) + entries.Count;
+    long Rank((SortingLayer Layer, int Order) sorting) =>
+        ((long)sorting.Layer << 56) + ((long)sorting.Order << 22) + entries.Count;
 
-    internal readonly record struct Entry(Component Component, Colour Tint, Clip? Clip, long GroupRank, long Rank) : IComparable<Entry>
+    internal readonly record struct Entry(Component Component, Colour Tint, Clip? Clip, long GroupRank,
+        long Rank) : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
             GroupRank != other.GroupRank ? GroupRank.CompareTo(other.GroupRank) : Rank.CompareTo(other.Rank);

@@ -51,7 +51,8 @@ public sealed class Dissolve : Material
 
     internal override void Draw(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint)
     {
-        var place = SKMatrix.CreateScaleTranslation(target.Width / image.Width, target.Height / image.Height, target.Left, target.Top);
+        var place = SKMatrix.CreateScaleTranslation(target.Width / image.Width, target.Height / image.Height, target.Left,
+            target.Top);
         using var picture = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, place);
         using var uniforms = new SKRuntimeEffectUniforms(Effect) { ["level"] = Level, ["edges"] = Edges };
         using var children = new SKRuntimeEffectChildren(Effect) { ["picture"] = picture };

@@ -44,8 +44,10 @@ sealed class RasterCache(bool backdropsInBackground) : IDisposable
         var key = new Key(sprite, Pixels(target, scale), whole.Width);
         if (Find(key) is { } known)
             return known.Image.Result;
-        var source = Find(new Key(sprite, whole)) ?? Keep(new Key(sprite, whole), Start(sprite, whole), isShortLived: room < borderScale);
-        return Keep(key, Task.FromResult(NineSlice.Compose(source.Image.Result, sprite, key.Size)), isShortLived: true).Image.Result;
+        var source = Find(new Key(sprite, whole)) ?? Keep(new Key(sprite, whole), Start(sprite, whole),
+            isShortLived: room < borderScale);
+        return Keep(key, Task.FromResult(NineSlice.Compose(source.Image.Result, sprite, key.Size)), isShortLived: true)
+            .Image.Result;
     }
 
     public SKImage Text(TextLayout layout, float scale, int visibleCharacters)
@@ -115,7 +117,8 @@ sealed class RasterCache(bool backdropsInBackground) : IDisposable
     });
 
     Task<SKImage> Start(Sprite sprite, SKSizeI size) =>
-        backdropsInBackground && sprite.IsBackdrop ? Task.Run(() => Rasterise(sprite, size)) : Task.FromResult(Rasterise(sprite, size));
+        backdropsInBackground && sprite.IsBackdrop
+            ? Task.Run(() => Rasterise(sprite, size)) : Task.FromResult(Rasterise(sprite, size));
 
     SKImage? AtAnySize(Sprite sprite)
     {

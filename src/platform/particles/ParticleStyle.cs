@@ -1,6 +1,8 @@
 namespace Tessaroo.Platform;
 
-/// <summary>How an emitter's particles are born, move and look. Lengths are in the emitter node's units, angles in degrees.</summary>
+/// <summary>
+/// How an emitter's particles are born, move and look. Lengths are in the emitter node's units, angles in degrees.
+/// </summary>
 public sealed record ParticleStyle
 {
     /// <summary>Each particle takes one at random.</summary>

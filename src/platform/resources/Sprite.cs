@@ -32,7 +32,8 @@ public sealed class Sprite
         Name = name;
         Size = new Vector2(image.Width, image.Height);
         using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)).DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell));
+        recorder.BeginRecording(SKRect.Create(Size.X, Size.Y))
+            .DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell));
         picture = new(recorder.EndRecording());
     }
 

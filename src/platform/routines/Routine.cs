@@ -1,6 +1,8 @@
 namespace Tessaroo.Platform;
 
-/// <summary>A running frame-stepped task. It ends with its steps, when stopped, or when its host is hidden or destroyed.</summary>
+/// <summary>
+/// A running frame-stepped task. It ends with its steps, when stopped, or when its host is hidden or destroyed.
+/// </summary>
 public sealed class Routine
 {
     readonly Stack<IEnumerator<Wait>> nesting = new();

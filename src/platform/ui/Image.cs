@@ -27,7 +27,8 @@ public sealed class Image(Sprite? sprite = null) : Drawable
     public float FillStart { get; set; }
 
     /// <summary>A node of the sprite's own size that shows it.</summary>
-    public static Node Of(string name, Sprite sprite) => new Node(name).Sized(sprite.Size.X, sprite.Size.Y).With(new Image(sprite));
+    public static Node Of(string name, Sprite sprite) =>
+        new Node(name).Sized(sprite.Size.X, sprite.Size.Y).With(new Image(sprite));
 
     internal override void Draw(Brush brush)
     {

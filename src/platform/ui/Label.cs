@@ -32,7 +32,8 @@ public class Label : Drawable
         {
             var wanted = (Text, Style, Colour: (SKColor)Colour.WithAlpha(1), Node.Size);
             if (layout is null || wanted != laidOut)
-                layout = Assets.Typesetter.Lay(Text, Style with { Colour = wanted.Colour }, new SKSize(wanted.Size.X, wanted.Size.Y));
+                layout = Assets.Typesetter.Lay(Text, Style with { Colour = wanted.Colour },
+                    new SKSize(wanted.Size.X, wanted.Size.Y));
             laidOut = wanted;
             return layout;
         }

@@ -1,6 +1,8 @@
 namespace Tessaroo.Platform;
 
-/// <summary>Takes the pointer within its node's rectangle, hiding it from whatever lies beneath. A plain one only blocks.</summary>
+/// <summary>
+/// Takes the pointer within its node's rectangle, hiding it from whatever lies beneath. A plain one only blocks.
+/// </summary>
 public class Widget : Component
 {
     public bool Interactable { get; set; } = true;

@@ -14,7 +14,8 @@ public sealed class LayoutTests
     {
         Assert.All(Enumerable.Range(0, 24), stage => Assert.Equal(12, Assets.List($"Levels/Stage{stage:D3}").Length));
         Assert.Equal((280, 24), (Assets.List("Levels/Challenge").Length, Assets.List("Levels/Match").Length));
-        Assert.Distinct(Layouts.Values.Select(level => string.Concat(level.AllCards().Select(card => (card.position, card.angleZ)))));
+        Assert.Distinct(Layouts.Values.Select(level =>
+            string.Concat(level.AllCards().Select(card => (card.position, card.angleZ)))));
     }
 
     [Fact]
@@ -24,7 +25,8 @@ public sealed class LayoutTests
         foreach (var (path, level) in Layouts.Where(it => it.Key.StartsWith("Levels/Stage", StringComparison.Ordinal)))
         {
             if (path == "Levels/Stage003/Level000")
-                Assert.Empty(Assets.List("Levels/Challenge").SelectMany(challenge => Features(Layouts[challenge])).Except(taught));
+                Assert.Empty(Assets.List("Levels/Challenge").SelectMany(challenge => Features(Layouts[challenge]))
+                    .Except(taught));
             var features = Features(level);
             Assert.True(features.IsSubsetOf(taught) || (features.Count == 1 && StageOf(path) < 12), path);
             taught.UnionWith(features);
@@ -43,9 +45,11 @@ public sealed class LayoutTests
         var cut = folder == "Levels/Challenge" ? 8 : RemoteConfigHelper.GetBalanceDecreaseDrawCount()[StageOf(path)];
         Assert.True(design.Cards.Count > 3 && level.minStreak >= 2 && level.drawCount - cut >= 2);
         Assert.Empty(design.CheckDuplicate());
-        Assert.Equal(design.Cards.Select(card => card.BelowCards.Select(below => below.Id).Order()), level.AllCards().Select(card => card.listBelowIndexes.Order()));
+        Assert.Equal(design.Cards.Select(card => card.BelowCards.Select(below => below.Id).Order()),
+            level.AllCards().Select(card => card.listBelowIndexes.Order()));
         Assert.All(design.Cards, card => Assert.InRange(card.Node.Position.Y, Arrangement.Bottom, Arrangement.Top));
-        Assert.DoesNotContain(design.Cards, card => card.Type is CardType.WILD or CardType.POWER_UP_BURNING || card.Item == CardItem.COIN
+        Assert.DoesNotContain(design.Cards, card =>
+            card.Type is CardType.WILD or CardType.POWER_UP_BURNING || card.Item == CardItem.COIN
             || (!card.BearsValue && card.Item != CardItem.NONE));
         AssertPartnersShareALayer(design.Cards);
         AssertWallsLeaveRoom(level);
@@ -61,7 +65,8 @@ public sealed class LayoutTests
     [InlineData(CardType.DOUBLE, CardValue.TWO, CardType.ROPE, CardValue.FIVE, false)]
     [InlineData(CardType.ONLY_SUIT, CardValue.TWO, CardType.WILD, CardValue.NINE, true)]
     [InlineData(CardType.NORMAL, CardValue.TWO, CardType.WILD, CardValue.THREE, false)]
-    public void A_design_can_be_tried_by_the_rule_of_play(CardType kind, CardValue value, CardType openKind, CardValue open, bool taken)
+    public void A_design_can_be_tried_by_the_rule_of_play(CardType kind, CardValue value, CardType openKind, CardValue open,
+        bool taken)
     {
         using var game = GameDriver.Bare();
         var design = LevelManager.In(game);
@@ -73,7 +78,8 @@ public sealed class LayoutTests
     // Within one layer no card lies under another, and no two pairs can wait for each other.
     static void AssertPartnersShareALayer(List<DemoCardController> cards)
     {
-        var pictures = cards.Where(card => card.Type == CardType.PICTURE).GroupBy(card => card.PictureId).Select(pair => pair.ToList());
+        var pictures = cards.Where(card => card.Type == CardType.PICTURE).GroupBy(card => card.PictureId)
+            .Select(pair => pair.ToList());
         var ropes = cards.Where(card => card.ListRopes.Count > 0).Select(card => card.ListRopes.Append(card).ToList());
         var switches = cards.FindAll(card => card.Item == CardItem.SWITCH);
         Assert.All(pictures.Concat(ropes).Append(switches).Where(group => group.Count > 0),
@@ -83,15 +89,18 @@ public sealed class LayoutTests
 
     static void AssertWallsLeaveRoom(LevelConfig level)
     {
-        int WallsBefore(CardData card) => level.wallLockeds.Count(wall => (card.position.X - wall.position.X) * wall.directionBlock > 0);
+        int WallsBefore(CardData card) =>
+            level.wallLockeds.Count(wall => (card.position.X - wall.position.X) * wall.directionBlock > 0);
         var cards = level.AllCards();
         Assert.True(cards.Max(WallsBefore) <= 1);
-        Assert.True(cards.Count(card => WallsBefore(card) == 0 && !card.HasFixedFace) >= 2 * level.wallLockeds.Sum(wall => wall.cardSuits.Length));
+        Assert.True(cards.Count(card => WallsBefore(card) == 0 && !card.HasFixedFace) >= 2 * level.wallLockeds.Sum(wall =>
+            wall.cardSuits.Length));
     }
 
     static HashSet<string> Features(LevelConfig level) =>
     [
-        .. level.AllCards().SelectMany(card => new[] { $"{card.type}", $"{card.item}{card.isValueUp:+;-;''}" }).Except(["NORMAL", "NONE"]),
+        .. level.AllCards().SelectMany(card => new[] { $"{card.type}", $"{card.item}{card.isValueUp:+;-;''}" })
+            .Except(["NORMAL", "NONE"]),
         .. level.wallLockeds.Select(_ => "wall"),
         .. Slides(level) ? ["slide"] : Array.Empty<string>(),
     ];

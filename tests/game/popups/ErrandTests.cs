@@ -38,7 +38,8 @@ public sealed class ErrandTests
             game.Engine.Scenes.Load("Home");
             game.Step(2);
             var isNewDay = halfDays % 2 == 0;
-            Assert.Equal((isNewDay, isNewDay && Time.Now.DayOfWeek == DayOfWeek.Monday), (BlackCards.current == 0, kings.current == 0));
+            Assert.Equal((isNewDay, isNewDay && Time.Now.DayOfWeek == DayOfWeek.Monday),
+                (BlackCards.current == 0, kings.current == 0));
         }
     }
 

@@ -27,7 +27,8 @@ public sealed class PreLevelTests
         game.Tap("PopupPowerUp", "btnClose");
         game.Run(1);
 
-        Assert.Equal((coins, 2, false, false), (Data.Coin, Data.PowerBlownAway, Data.UsedPowerBlownAway, Data.UsedPowerBonusTornado));
+        Assert.Equal((coins, 2, false, false),
+            (Data.Coin, Data.PowerBlownAway, Data.UsedPowerBlownAway, Data.UsedPowerBonusTornado));
     }
 
     [Fact]

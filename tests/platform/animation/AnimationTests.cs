@@ -16,7 +16,8 @@ public sealed class AnimationTests
         var ends = 0;
         var arm = new Node("Arm").At(10, 0);
         var wave = new AnimationClip("Wave", 1) { Next = "Idle" }.MoveX("Arm", (0, 0), (1, 4)).AtEnd(_ => ends++);
-        var animator = stage.Root.AddChild(new Node("Doll", arm)).Add(new Animator(wave, new("Idle", 1, loop: true)) { IsManual = true });
+        var animator = stage.Root.AddChild(new Node("Doll", arm))
+            .Add(new Animator(wave, new("Idle", 1, loop: true)) { IsManual = true });
 
         animator.Play("Wave");
         stage.Step(5);

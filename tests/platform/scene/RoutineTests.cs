@@ -8,8 +8,10 @@ public sealed class RoutineTests
         using var stage = new Stage();
         var frames = new List<long>();
         Time.Scale = 0.5f;
-        stage.Root.Add<Widget>().Run(Waiting(frames, Wait.Frame, Wait.EndOfFrame, Wait.Until(() => true), Wait.Seconds(2 * Stage.Frame),
-            Wait.RealSeconds(2 * Stage.Frame), Wait.For(Waiting([], Wait.Frame, Wait.Frame)), Wait.Until(() => Time.Frame == 20)));
+        stage.Root.Add<Widget>()
+            .Run(Waiting(frames, Wait.Frame, Wait.EndOfFrame, Wait.Until(() => true), Wait.Seconds(2 * Stage.Frame),
+            Wait.RealSeconds(2 * Stage.Frame), Wait.For(Waiting([], Wait.Frame, Wait.Frame)),
+                Wait.Until(() => Time.Frame == 20)));
         stage.Step(30);
 
         Assert.Equal([1, 1, 1, 5, 7, 9, 20], frames);

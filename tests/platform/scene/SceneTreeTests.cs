@@ -18,7 +18,8 @@ public sealed class SceneTreeTests
         parent.SetActive(true);
         parent.Destroy();
         stage.Step(2);
-        Assert.Equal("created enabled started frame late disabled enabled frame late disabled destroyed", string.Join(' ', diary.Lines));
+        Assert.Equal("created enabled started frame late disabled enabled frame late disabled destroyed",
+            string.Join(' ', diary.Lines));
     }
 
     [Fact]
@@ -98,7 +99,8 @@ public sealed class SceneTreeTests
     {
         using var stage = new Stage();
         var fill = new Node("Fill").Stretched();
-        var bar = stage.Screen.AddChild(new Node("Bar", fill).Sized(100, 10).With(new Slider { Fill = fill, Value = 0.5f }, new Button()));
+        var bar = stage.Screen.AddChild(new Node("Bar", fill).Sized(100, 10)
+            .With(new Slider { Fill = fill, Value = 0.5f }, new Button()));
 
         var copy = bar.Copy(stage.Screen);
         copy.Get<Slider>().Value = 1;
@@ -158,7 +160,8 @@ public sealed class SceneTreeTests
     [Template("Scenes/Next")]
     static Node NextScene() => new Node("Next").With(new Diary());
 
-    static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual}");
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual}");
 
     sealed class Failing : Component
     {

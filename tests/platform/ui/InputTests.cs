@@ -61,7 +61,8 @@ public sealed class InputTests : IDisposable
     public void A_field_takes_text_only_while_focused_and_shows_it_literally()
     {
         var label = new Label(new TextStyle());
-        var field = stage.Screen.AddChild(new Node("Field").Sized(300, 80).With(label)).Add(new InputField { Label = label, CharacterLimit = 5 });
+        var field = stage.Screen.AddChild(new Node("Field").Sized(300, 80).With(label))
+            .Add(new InputField { Label = label, CharacterLimit = 5 });
         stage.Engine.Input.Type("early");
         stage.Step();
         stage.Touch((0, 0));

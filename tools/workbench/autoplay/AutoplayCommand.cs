@@ -3,7 +3,9 @@ using Tessaroo.Workbench.Levels;
 
 namespace Tessaroo.Workbench;
 
-/// <summary>Prints how the sensible player fares on each layout and in each folder. A layout never won, or that fails, is wrong.</summary>
+/// <summary>
+/// Prints how the sensible player fares on each layout and in each folder. A layout never won, or that fails, is wrong.
+/// </summary>
 sealed class AutoplayCommand : ICommand
 {
     readonly Dictionary<string, Brief> briefs = Journey.Briefs().ToDictionary(brief => brief.Path);
@@ -33,7 +35,8 @@ sealed class AutoplayCommand : ICommand
         try
         {
             var (level, brief) = (GameManager.LoadLevel(path), briefs.GetValueOrDefault(path));
-            var results = seeds.Select(seed => Autoplay.Play(level, brief?.Stage ?? 0, seed, brief?.Mode ?? GameMode.CLASSIC)).ToList();
+            var results = seeds.Select(seed => Autoplay.Play(level, brief?.Stage ?? 0, seed, brief?.Mode ?? GameMode.CLASSIC))
+                .ToList();
             Report(path, results);
             return results;
         }

@@ -16,7 +16,8 @@ sealed class BenchCommand : ICommand
         if (arguments.Rest() is not [var word])
             return benchmarks.Count(benchmark => !RunsAlone(benchmark)) == 0;
 
-        var wanted = benchmarks.FirstOrDefault(benchmark => benchmark.GetType().Name.StartsWith(word, StringComparison.OrdinalIgnoreCase))
+        var wanted = benchmarks.FirstOrDefault(benchmark =>
+            benchmark.GetType().Name.StartsWith(word, StringComparison.OrdinalIgnoreCase))
             ?? throw new UsageException("No benchmark's name starts like that.");
         foreach (var (name, value) in wanted.Measure())
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));
@@ -26,7 +27,8 @@ sealed class BenchCommand : ICommand
     // In a process of its own, so that none inherits another's memory or warm code.
     bool RunsAlone(IBenchmark benchmark)
     {
-        using var child = Process.Start(Path.Combine(AppContext.BaseDirectory, "Tessaroo.Workbench"), [Name, benchmark.GetType().Name]);
+        using var child = Process.Start(Path.Combine(AppContext.BaseDirectory, "Tessaroo.Workbench"),
+            [Name, benchmark.GetType().Name]);
         child.WaitForExit();
         return child.ExitCode == 0;
     }

@@ -3,7 +3,9 @@ using Tessaroo.Desktop;
 
 namespace Tessaroo.Workbench;
 
-/// <summary>Home, ten levels and Home again in the real window: the longest load behind a fade, and the most memory held.</summary>
+/// <summary>
+/// Home, ten levels and Home again in the real window: the longest load behind a fade, and the most memory held.
+/// </summary>
 sealed class JourneyBenchmark : IBenchmark
 {
     const int Levels = 10;
@@ -17,7 +19,8 @@ sealed class JourneyBenchmark : IBenchmark
     public IEnumerable<(string Name, double Value)> Measure()
     {
         using var window = FrameBenchmark.OpenWindow();
-        using var game = new GameDriver(new GameSetup { RasteriseInBackground = true, Prepare = _ => HomeDriving.FinishTutorials() });
+        using var game = new GameDriver(new GameSetup { RasteriseInBackground = true, Prepare = _ =>
+            HomeDriving.FinishTutorials() });
         var loads = new List<double> { 0 };
         var framesSinceLoad = 0;
         game.Engine.Scenes.Unloaded += () =>
@@ -43,7 +46,8 @@ sealed class JourneyBenchmark : IBenchmark
         }
 
         // The first scene's load has no fade; it is part of the first frame.
-        return [("scene_load_max_ms", loads.Skip(2).Max()), ("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20))];
+        return [("scene_load_max_ms", loads.Skip(2).Max()),
+            ("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20))];
     }
 
     static void Visit(GameDriver game, string scene)

@@ -15,7 +15,8 @@ sealed class StartBenchmark : IBenchmark
     {
         var folder = Directory.CreateTempSubdirectory("tessaroo-bench");
         var watch = Stopwatch.StartNew();
-        using var game = Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Tessaroo"), ["--data-dir", folder.FullName])
+        using var game = Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Tessaroo"),
+            ["--data-dir", folder.FullName])
         {
             RedirectStandardOutput = true,
         })!;

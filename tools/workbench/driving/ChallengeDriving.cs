@@ -58,7 +58,8 @@ public static class ChallengeDriving
     public static void AddRival(this TestServer server, string name, int stars, int streak = 4)
     {
         var (backend, key) = (server.Server.Backend, server.Options.AccessKey);
-        var window = Wire.Read<TournamentChallenge>(backend.Handle("GET", $"/api/tessaroo/challenge_info/{key}", null, null).Json)!;
+        var window = Wire.Read<TournamentChallenge>(backend.Handle("GET", $"/api/tessaroo/challenge_info/{key}", null, null)
+            .Json)!;
         var record = new DataUse($"rival-{stars}", name, stars, streak, 0, 0)
             .ToPostChallenge(window.startEpochTime, window.endEpochTime);
         backend.Handle("POST", $"/api/tessaroo/{key}", new string('s', 32), Wire.Write(record));

@@ -113,7 +113,8 @@ public sealed partial class GameDriver : IDisposable
             Host = Host,
             DataFolder = setup.DataFolder,
             RasteriseInBackground = setup.RasteriseInBackground,
-            Log = (level, message) => (level switch { LogLevel.Mistake => mistakes, LogLevel.Error => Errors, _ => null })?.Add(message),
+            Log = (level, message) =>
+                (level switch { LogLevel.Mistake => mistakes, LogLevel.Error => Errors, _ => null })?.Add(message),
         });
         setup.Prepare?.Invoke(engine);
         setup.Begin(engine);

@@ -3,7 +3,9 @@ using Tessaroo.Server;
 
 namespace Tessaroo.Workbench;
 
-/// <summary>The real backend and rooms in memory. It answers at once, and its clock keeps up with the games that use it.</summary>
+/// <summary>
+/// The real backend and rooms in memory. It answers at once, and its clock keeps up with the games that use it.
+/// </summary>
 public sealed class TestServer : IDisposable
 {
     readonly Dictionary<Engine, SimulatedLink> links = [];

@@ -14,7 +14,8 @@ sealed class DesignCommand : ICommand
         if (paths.Count == 0)
             throw new UsageException($"There is no layout \"{words[0]}\".");
         return paths.AsParallel()
-            .Count(path => !Draw(path, paths.Count == 1 ? words[1] : Path.Combine(words[1], path.Replace('/', '-') + ".png"))) == 0;
+            .Count(path => !Draw(path, paths.Count == 1
+                ? words[1] : Path.Combine(words[1], path.Replace('/', '-') + ".png"))) == 0;
     }
 
     static bool Draw(string path, string file)
@@ -23,7 +24,8 @@ sealed class DesignCommand : ICommand
         var design = LevelManager.In(game);
         design.Load(GameManager.LoadLevel(path));
         design.Node.AddChild(new Node("Cloth").With(
-            new SpriteRenderer("UI/Kit/Circle") { Size = new(60), Colour = Colour.Hex("#1d4a5c"), SortingLayer = SortingLayer.Background }));
+            new SpriteRenderer("UI/Kit/Circle") { Size = new(60), Colour = Colour.Hex("#1d4a5c"), SortingLayer =
+                SortingLayer.Background }));
         var overlaps = design.CheckDuplicate();
         var specials = design.CountSpecial().Select(it => $", {it.Value} {it.Key}");
         Console.WriteLine($"{path}: {design.Cards.Count} cards{string.Concat(specials)}; {overlaps.Count} overlap within a layer");

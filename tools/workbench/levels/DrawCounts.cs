@@ -13,12 +13,15 @@ static class DrawCounts
 
     static string TableFile => Path.Combine(Repository.Root, "tools", "workbench", "levels", "draw-counts.json");
 
-    public static SortedDictionary<string, int> Load() => JsonSerializer.Deserialize<SortedDictionary<string, int>>(File.ReadAllText(TableFile))!;
+    public static SortedDictionary<string, int> Load() =>
+        JsonSerializer.Deserialize<SortedDictionary<string, int>>(File.ReadAllText(TableFile))!;
 
     public static void Save(SortedDictionary<string, int> counts) =>
         File.WriteAllText(TableFile, JsonSerializer.Serialize(counts, new JsonSerializerOptions { WriteIndented = true }) + "\n");
 
-    /// <summary>Plays with more cards than anybody needs, and gives as many as sufficed in the wanted share of the games.</summary>
+    /// <summary>
+    /// Plays with more cards than anybody needs, and gives as many as sufficed in the wanted share of the games.
+    /// </summary>
     public static int Measure(LevelConfig level, Brief brief, int games)
     {
         var ample = LayoutJson.Copy(level);

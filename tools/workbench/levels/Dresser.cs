@@ -22,7 +22,8 @@ sealed class Dresser(LevelManager design, Random random, int amount)
         Feature.Hidden => Some(amount - 1, card => card.Item = CardItem.HIDDEN),
         Feature.HiddenRandom => Some(amount - 1, card => card.Item = CardItem.HIDDEN_AND_RANDOM),
         Feature.Lock => Some(amount / 2, card => card.Item = CardItem.LOCKED),
-        Feature.Picture => Pairs(amount / 2, float.MaxValue, (card, _, pair) => (card.Type, card.PictureId) = (CardType.PICTURE, pair)),
+        Feature.Picture => Pairs(amount / 2, float.MaxValue, (card, _, pair) =>
+            (card.Type, card.PictureId) = (CardType.PICTURE, pair)),
         Feature.Switch => Pairs(1, float.MaxValue, (card, _, _) => card.Item = CardItem.SWITCH),
         Feature.Rope => Pairs(amount / 2, LongestRope, Tie),
         _ => true,
@@ -50,7 +51,8 @@ sealed class Dresser(LevelManager design, Random random, int amount)
             var plain = Plain().Where(card => !card.CheckOnTop()).ToList();
             var (first, second) = (from a in plain
                                    from b in plain
-                                   where a != b && a.Layer == b.Layer && Vector3.Distance(a.Node.Position, b.Node.Position) <= farthest
+                                   where a != b && a.Layer == b.Layer
+                                       && Vector3.Distance(a.Node.Position, b.Node.Position) <= farthest
                                    select (a, b)).FirstOrDefault();
             if (first is null)
                 return false;

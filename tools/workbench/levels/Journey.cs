@@ -1,7 +1,8 @@
 namespace Tessaroo.Workbench.Levels;
 
 /// <summary>What a level can have beyond plain cards.</summary>
-enum Feature { Bonus, Suit, Ice, Tornado, Double, Up, Picture, Down, Bomb, Rope, Random, Slide, Hidden, Lock, Wall, Switch, HiddenRandom }
+enum Feature { Bonus, Suit, Ice, Tornado, Double, Up, Picture, Down, Bomb, Rope, Random, Slide, Hidden, Lock, Wall, Switch,
+    HiddenRandom }
 
 /// <summary>What one layout should be like.</summary>
 /// <param name="Stage">The stage index of the player that it is tuned for.</param>
@@ -32,14 +33,16 @@ static class Journey
     /// <summary>The stage and level in which each feature comes first, and alone.</summary>
     static readonly (int Stage, int Level)[] Lessons =
     [
-        (0, 4), (0, 8), (1, 1), (1, 6), (2, 1), (2, 6), (3, 1), (3, 6), (4, 1), (5, 1), (6, 1), (6, 6), (7, 1), (8, 1), (9, 1), (10, 1), (11, 1),
+        (0, 4), (0, 8), (1, 1), (1, 6), (2, 1), (2, 6), (3, 1), (3, 6), (4, 1), (5, 1), (6, 1), (6, 6), (7, 1), (8, 1), (9, 1),
+            (10, 1), (11, 1),
     ];
 
     /// <summary>Harder (below 0) and easier levels within a stage, which ends on its hardest.</summary>
     static readonly double[] Rhythm = [0.08, 0.08, 0, -0.05, 0.05, -0.08, 0.08, 0, 0.04, -0.06, 0.02, -0.12];
 
     /// <summary>These cannot share a sliding desk or a walled one, which keeps cards apart or out of reach.</summary>
-    static readonly Feature[] NeedOpenDesk = [Feature.Picture, Feature.Rope, Feature.Switch, Feature.Bomb, Feature.Slide, Feature.Wall];
+    static readonly Feature[] NeedOpenDesk =
+        [Feature.Picture, Feature.Rope, Feature.Switch, Feature.Bomb, Feature.Slide, Feature.Wall];
 
     /// <summary>Every layout but the two of the tutorial, which are made by hand.</summary>
     public static List<Brief> Briefs()
@@ -47,7 +50,8 @@ static class Journey
         var random = new Random(1);
         return
         [
-            .. Enumerable.Range(1, Const.MAX_STAGE * LevelsPerStage - 1).Select(i => StageLevel(i / LevelsPerStage, i % LevelsPerStage, random)),
+            .. Enumerable.Range(1, Const.MAX_STAGE * LevelsPerStage - 1)
+                .Select(i => StageLevel(i / LevelsPerStage, i % LevelsPerStage, random)),
             .. Enumerable.Range(0, Challenges).Select(i => Challenge(i, random)),
             .. Enumerable.Range(0, Matches).Select(i => new Brief($"Levels/Match/Level{i:D3}", 0, 26 + i % 8, [], null)),
         ];
@@ -73,7 +77,8 @@ static class Journey
             Mode = GameMode.CHALLENGE,
         };
 
-    static Feature[] Taught(int stage, int level) => [.. Enum.GetValues<Feature>().Where(it => Lessons[(int)it].CompareTo((stage, level)) < 0)];
+    static Feature[] Taught(int stage, int level) =>
+        [.. Enum.GetValues<Feature>().Where(it => Lessons[(int)it].CompareTo((stage, level)) < 0)];
 
     static Feature[] Mix(Feature[] taught, int count, Random random)
     {

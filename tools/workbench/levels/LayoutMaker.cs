@@ -20,7 +20,8 @@ sealed class LayoutMaker
     public LevelConfig Make(Brief brief, Random random)
     {
         var candidates = unused
-            .Where(it => !shown.Contains((brief.Group, it.Figure)) && it.Arrangement.Slides == brief.Features.Contains(Feature.Slide)
+            .Where(it => !shown.Contains((brief.Group, it.Figure))
+                && it.Arrangement.Slides == brief.Features.Contains(Feature.Slide)
                 && (it.Arrangement.WallX is not null || !brief.Features.Contains(Feature.Wall)))
             .OrderBy(it => Math.Abs(it.Arrangement.Places.Length - brief.Cards) + uses.GetValueOrDefault(it.Figure) / 4.0
                 + 2 * random.NextDouble()).ToList();
@@ -52,7 +53,8 @@ sealed class LayoutMaker
             return null;
         int[] walledSides = !isWalled ? [] : brief.Features.Length == 1 || random.Next(2) == 0 ? [1] : [-1, 1];
         foreach (var side in walledSides)
-            design.AddWall(new Vector2(side * wallX, Tidy((Arrangement.Top + Arrangement.Bottom) / 2)), side, new CardSuit[WallSuits]);
+            design.AddWall(new Vector2(side * wallX, Tidy((Arrangement.Top + Arrangement.Bottom) / 2)), side,
+                new CardSuit[WallSuits]);
 
         var dresser = new Dresser(design, random, amount: Math.Clamp(design.Cards.Count / 9 - brief.Features.Length / 3, 2, 4));
         if (!brief.Features.All(dresser.Add) || design.CheckDuplicate().Count > 0)

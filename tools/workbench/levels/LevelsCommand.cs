@@ -18,7 +18,8 @@ sealed class LevelsCommand : ICommand
         var (maker, random) = (new LayoutMaker(), new Random(1));
         var made = Journey.Briefs().ConvertAll(brief => (Brief: brief, Level: maker.Make(brief, random)));
         var counts = DrawCounts.Load();
-        var failures = games == 0 ? 0 : Measure(made.FindAll(it => it.Brief.WinRate is not null && it.Brief.Path.StartsWith(prefix)), games, counts);
+        var failures = games == 0
+            ? 0 : Measure(made.FindAll(it => it.Brief.WinRate is not null && it.Brief.Path.StartsWith(prefix)), games, counts);
 
         foreach (var (brief, level) in made)
         {

@@ -1,6 +1,8 @@
 namespace Tessaroo.Workbench;
 
-/// <summary>Taps at random through the whole game, and fails on a mistake, a negative balance or a state with no way on.</summary>
+/// <summary>
+/// Taps at random through the whole game, and fails on a mistake, a negative balance or a state with no way on.
+/// </summary>
 public sealed class Monkey(GameDriver game, int seed)
 {
     /// <summary>No screen should withstand this many seconds of taps without anything changing.</summary>
@@ -74,7 +76,8 @@ public sealed class Monkey(GameDriver game, int seed)
                 break;
 
             // Mostly good moves, or it would never see what comes after a win.
-            case < 750 when game.Engine.Published<BasePlayingManager>() is { DeskManager.IsDeskDrawDone: true } && IsClear(game.Desk.DrawAreaPosition):
+            case < 750 when game.Engine.Published<BasePlayingManager>() is { DeskManager.IsDeskDrawDone: true }
+                && IsClear(game.Desk.DrawAreaPosition):
                 game.TapAt((new SensiblePlayer(game).BestCard()?.Node.Position ?? game.Desk.DrawAreaPosition).XY());
                 break;
             case < 880 when cards.Count > 0:
@@ -138,5 +141,6 @@ public sealed class Monkey(GameDriver game, int seed)
     bool IsClear(Vector3 place) => game.Engine.Input.WidgetAt(place.XY()) is null;
 
     Vector2 AnyPoint() =>
-        new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) * new Vector2(Camera.Main.HalfWidth, Camera.Main.HalfHeight);
+        new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) * new Vector2(Camera.Main.HalfWidth,
+            Camera.Main.HalfHeight);
 }

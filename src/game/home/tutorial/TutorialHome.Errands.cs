@@ -20,7 +20,8 @@ public sealed partial class TutorialHome
         return true;
     }
 
-    public bool onFocusQuest() => DataManager.Instance.CurrentLevel == QuestLevel && Focus(FIRST_QUEST, homeMng.panelMain.BtnQuest, "text_quest");
+    public bool onFocusQuest() =>
+        DataManager.Instance.CurrentLevel == QuestLevel && Focus(FIRST_QUEST, homeMng.panelMain.BtnQuest, "text_quest");
 
     public void onFirstQuest(Node row, Node claimButton)
     {

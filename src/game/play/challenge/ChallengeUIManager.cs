@@ -1,6 +1,8 @@
 namespace Tessaroo.Play;
 
-/// <summary>The display of a challenge level: the pattern, ticked off card by card, and skills priced by the entry price.</summary>
+/// <summary>
+/// The display of a challenge level: the pattern, ticked off card by card, and skills priced by the entry price.
+/// </summary>
 public sealed class ChallengeUIManager : BaseUIManager
 {
     public const float DistanceComboImage = 164.98f;

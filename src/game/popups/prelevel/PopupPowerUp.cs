@@ -50,7 +50,8 @@ public sealed class PopupPowerUp : PreLevelPopup
         dialogRequire.onActive();
         dialogRequire.DOKill();
         dialogRequire.DOScale(0, 1).SetDuration(NoticeGrowSeconds).Play();
-        dialogRequire.DOAnimation().SetDuration(NoticeGrowSeconds + NoticeStaySeconds).OnComplete(dialogRequire.onDeactive).Play();
+        dialogRequire.DOAnimation().SetDuration(NoticeGrowSeconds + NoticeStaySeconds).OnComplete(dialogRequire.onDeactive)
+            .Play();
         PresetAudios.PlayInvalidPopup();
     }
 
@@ -62,7 +63,8 @@ public sealed class PopupPowerUp : PreLevelPopup
     ]);
 
     static Node Postcard() => Kit.Box("Postcard", Palette.White, 900, 210, 30).Holding(
-        new Node("Window", Kit.Picture("imgStage", null, 880, 495).At(0, -20)).Sized(880, 190).With(new Clip { CornerRadius = 22 }),
+        new Node("Window", Kit.Picture("imgStage", null, 880, 495).At(0, -20)).Sized(880, 190)
+            .With(new Clip { CornerRadius = 22 }),
         Kit.Pill("Stage", "tmpTravelTicket", 260, 64).Anchored(Anchor.BottomLeft, 160, 56));
 
     static Node Padlock(PowerUpKind kind, int index) =>

@@ -54,7 +54,8 @@ public sealed class PopupPowerUpKnowledge : BasePanel
     [Template("Home/Popups/PopupPowerUpKnowledge")]
     static Node Build() => new("PopupPowerUpKnowledge",
         Kit.Column("Rows", 260, [.. PowerUpKind.All.Select(Row)]).At(0, -70),
-        new Node("imgTitle", Kit.Ribbon("tmpTitle", 780, Hue.Purple), Kit.CloseButton().At(620, 0)).At(0, 410).With(new FadeGroup()));
+        new Node("imgTitle", Kit.Ribbon("tmpTitle", 780, Hue.Purple), Kit.CloseButton().At(620, 0)).At(0, 410)
+            .With(new FadeGroup()));
 
     static Node Row(PowerUpKind kind) => Kit.Panel(kind.Group, 1360, 236).With(new FadeGroup()).Holding(
         Kit.Glow(size: 300).At(-530, 0),

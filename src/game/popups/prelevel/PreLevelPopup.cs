@@ -2,7 +2,9 @@ using Tessaroo.Home;
 
 namespace Tessaroo.Popups;
 
-/// <summary>What the popups before a stage level and a challenge share: choosing power-ups, and paying for them at Play.</summary>
+/// <summary>
+/// What the popups before a stage level and a challenge share: choosing power-ups, and paying for them at Play.
+/// </summary>
 public abstract class PreLevelPopup : BasePanel
 {
     const float PopSeconds = 0.5f;

@@ -11,7 +11,8 @@ static class PreLevelTemplate
 
     /// <param name="heading">Up to 900 by 210, shown under the ribbon.</param>
     /// <param name="extras">Laid over the rest.</param>
-    public static Node Build(string name, Node heading, Node[] extras) => new(name, Kit.Dialog(size: (1080, 880), title: "tmpTitle",
+    public static Node Build(string name, Node heading, Node[] extras) =>
+        new(name, Kit.Dialog(size: (1080, 880), title: "tmpTitle",
         [
             heading.At(0, 235),
             .. PowerUpKind.All.Select(PowerUp),
@@ -20,7 +21,8 @@ static class PreLevelTemplate
             .. extras,
         ]).WithClose().Named("PowerUpContainer").At(0, -30));
 
-    static Node PowerUp(PowerUpKind kind, int index) => Kit.Tile($"PanelPower ({index})", TileWidth, TileHeight).At(TileX(index), TileY).Holding(
+    static Node PowerUp(PowerUpKind kind, int index) =>
+        Kit.Tile($"PanelPower ({index})", TileWidth, TileHeight).At(TileX(index), TileY).Holding(
         Kit.Tile("SelectedFX", TileWidth, TileHeight, highlighted: true).Holding(Kit.Sunburst("Rays", 230).At(0, 35)),
         Kit.PictureButton("btnPower", kind.Icon, 180, 180).At(0, 42).Also(button => button.Get<Button>().DimsWhenOff = false),
         Kit.Pill("Stock", "tmpAmount", 84, 56).Anchored(Anchor.TopRight, -56, -42),

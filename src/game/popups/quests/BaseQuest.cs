@@ -107,7 +107,8 @@ public sealed class BaseQuest
     ItemQuest AddQuestOfTutorial()
     {
         var row = new ItemQuest(scrollView.AddDummyItem(),
-            () => controller.Pay(new(RewardKey.COIN, TutorialCoins), withInterstitial: false, PiggyCoinPerQuest, RemoveQuestOfTutorial));
+            () => controller.Pay(new(RewardKey.COIN, TutorialCoins), withInterstitial: false, PiggyCoinPerQuest,
+                RemoveQuestOfTutorial));
         row.SetDetail("quest_pass_tutorial", TutorialLevels);
         row.SetReward(RewardKey.COIN, TutorialCoins);
         row.SetProgress(TutorialLevels, TutorialLevels);

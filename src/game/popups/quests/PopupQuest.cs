@@ -16,7 +16,8 @@ public sealed class PopupQuest : BasePanel
     {
         QuestCalendar.ResetIfDue(Data.DataQuest);
         DailyQuest = new(this, Data.DataQuest.DailyQuest, Panel.FindDeepChilds<MyScrollView>("DailyScrollView"), isDaily: true);
-        WeeklyQuest = new(this, Data.DataQuest.WeeklyQuest, Panel.FindDeepChilds<MyScrollView>("WeeklyScrollView"), isDaily: false);
+        WeeklyQuest = new(this, Data.DataQuest.WeeklyQuest, Panel.FindDeepChilds<MyScrollView>("WeeklyScrollView"),
+            isDaily: false);
         btnDaily = Wire("btnDaily", () => ShowTab(daily: true));
         btnWeekly = Wire("btnWeekly", () => ShowTab(daily: false));
         Localize("tmpTitle", "text_quest");
@@ -45,12 +46,15 @@ public sealed class PopupQuest : BasePanel
 
     internal void AllowLists(bool allowed) => Panel.Get<FadeGroup>().Interactable = allowed;
 
-    /// <summary>Pays through the reward panel, drops coins into the piggy bank, and comes back when the player has confirmed.</summary>
+    /// <summary>
+    /// Pays through the reward panel, drops coins into the piggy bank, and comes back when the player has confirmed.
+    /// </summary>
     internal void Pay(SimpleReward reward, bool withInterstitial, int piggyCoins, Action returned)
     {
         AllowLists(false);
         homeMng.DisableHolderPopupInteractable();
-        onInvisible(homeMng.panelShowRewards.onShow(reward.reward, reward.amount, onVisible + returned, withInterstitial).SetActive);
+        onInvisible(homeMng.panelShowRewards.onShow(reward.reward, reward.amount, onVisible + returned, withInterstitial)
+            .SetActive);
         var added = Data.SetPiggyCoin(piggyCoins);
         CacheReward.Instance.Piggy_coin += added;
         homeMng.panelMain.PiggyJustReceived += added;
@@ -79,6 +83,7 @@ public sealed class PopupQuest : BasePanel
     static Node Tab(string name) => Kit.ToolButton(name, 400, 96).Also(tab => tab.Get<Button>().DimsWhenOff = false);
 
     static Node List(string name) =>
-        MyScrollView.Build(name, ItemQuest.Width + 20, ListHeight, new MyScrollView { templateItem = ItemQuest.Build, spacing = 14 })
+        MyScrollView.Build(name, ItemQuest.Width + 20, ListHeight,
+            new MyScrollView { templateItem = ItemQuest.Build, spacing = 14 })
             .With(new MyScrollViewEffect());
 }

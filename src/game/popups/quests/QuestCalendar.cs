@@ -34,5 +34,6 @@ static class QuestCalendar
         KePrefs.SetDate(dateKey, Time.Now);
     }
 
-    static int WeekOf(DateTime date) => CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(date, CalendarWeekRule.FirstDay, DayOfWeek.Monday);
+    static int WeekOf(DateTime date) =>
+        CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(date, CalendarWeekRule.FirstDay, DayOfWeek.Monday);
 }

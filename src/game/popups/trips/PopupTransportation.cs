@@ -27,7 +27,8 @@ public sealed class PopupTransportation : BasePanel
         ResetPanelAnchored();
         Panel.onActive();
         onUpdateFuel();
-        if (!TutorialHome.Instance.onFirstTransportation(Panel.FindDeepChilds("Fuel")) && RemoteConfigHelper.GetVisibleBanner() < 2)
+        if (!TutorialHome.Instance.onFirstTransportation(Panel.FindDeepChilds("Fuel"))
+            && RemoteConfigHelper.GetVisibleBanner() < 2)
             AdsManager.Instance.ShowBannerAd(AdPosition.BottomRight);
     }
 
@@ -100,7 +101,8 @@ public sealed class PopupTransportation : BasePanel
         new Node("BlockRaycast").Sized(Canvas.Width, Canvas.Height).With(new Widget()),
         Kit.Dialog(size: (1380, 890), title: "tmpTitle",
             Kit.Box("Frame", Palette.White, 1260, 620, 36).At(0, 45).Holding(
-                new Node("Maps").Sized(1240, 600).With(new Clip { CornerRadius = 28 }).Holding(Vehicle.All.Select(it => it.Build())),
+                new Node("Maps").Sized(1240, 600).With(new Clip { CornerRadius = 28 })
+                    .Holding(Vehicle.All.Select(it => it.Build())),
                 new Node("Gift", Kit.Sunburst("Rays", 380), Kit.Icon("Box", "UI/Icons/Gift", 230)).At(440, -130)),
             Gauge().Anchored(Anchor.BottomLeft, 400, 112),
             Kit.Body("tmpHint", 540, 110, 36).Anchored(Anchor.BottomRight, -345, 112),
@@ -113,5 +115,6 @@ public sealed class PopupTransportation : BasePanel
         Kit.Icon("Can", "Rewards/FUEL", 124).At(-270, 4));
 
     static Node Segments(string name, Colour colour) =>
-        Kit.Row(name, 64, [.. Enumerable.Range(0, PanelMain.FuelPerTrip).Select(_ => Kit.Box("Segment", colour, 56, 54, 12))]).At(62, 0);
+        Kit.Row(name, 64, [.. Enumerable.Range(0, PanelMain.FuelPerTrip).Select(_ => Kit.Box("Segment", colour, 56, 54, 12))])
+            .At(62, 0);
 }

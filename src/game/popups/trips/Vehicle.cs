@@ -16,7 +16,8 @@ sealed record Vehicle(string Name, string Sound, Vector2 Start, Vector2 End)
     public Node Build()
     {
         var heading = float.RadiansToDegrees(MathF.Atan2(End.Y - Start.Y, End.X - Start.X));
-        var icon = Name == "Airport" ? Kit.Icon("icTransport", "UI/Plane", 340) : Image.Of("icTransport", $"Home/Trips/{Name}-Vehicle");
+        var icon = Name == "Airport"
+            ? Kit.Icon("icTransport", "UI/Plane", 340) : Image.Of("icTransport", $"Home/Trips/{Name}-Vehicle");
         return new Node(Name, Image.Of("Map", $"Home/Trips/{Name}"), new Node("Route", icon.Turned(heading)).At(-End.X, -End.Y));
     }
 }

@@ -13,7 +13,8 @@ sealed class ErrandsGallery : IGallery
         new("quests-first", setup => Quests(setup.AtHome(arrange: () =>
             TutorialHome.StoreCompleted(Enum.GetValues<TutorialKey>().Except([TutorialKey.FIRST_QUEST]))))),
         new("trip-helper", setup => setup.AtHome().Opening(PopupKey.POPUP_FLIGHT_HELPER)),
-        .. Vehicle.All.Select((vehicle, index) => new Screen($"trip-{vehicle.Name.ToLowerInvariant()}", setup => Trip(setup, index))),
+        .. Vehicle.All.Select((vehicle, index) =>
+            new Screen($"trip-{vehicle.Name.ToLowerInvariant()}", setup => Trip(setup, index))),
     ];
 
     static GameDriver Quests(GameDriver game)

@@ -45,7 +45,8 @@ sealed class HomeGallery : IGallery
 
     static PanelShowRewards NineSlots(PanelShowRewards panel)
     {
-        var rewards = Enum.GetValues<RewardKey>().Take(8).Select(key => new SimpleReward(key, key == RewardKey.COIN ? 120000 : 3));
+        var rewards = Enum.GetValues<RewardKey>().Take(8)
+            .Select(key => new SimpleReward(key, key == RewardKey.COIN ? 120000 : 3));
         return panel.onShow(null, rewards).onAdditiveRandom().SetTitle("text_completed".GetLocalizeText());
     }
 
@@ -82,7 +83,8 @@ sealed class HomeGallery : IGallery
     static GameDriver Notify(GameSetup setup)
     {
         var game = setup.AtHome();
-        game.Home().OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY).SetDetail("text_login_failed", "text_login_failed_detail");
+        game.Home().OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY)
+            .SetDetail("text_login_failed", "text_login_failed_detail");
         return After(1, game);
     }
 

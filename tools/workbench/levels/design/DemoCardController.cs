@@ -24,7 +24,8 @@ sealed partial class DemoCardController : Component
     /// <summary>The other designed cards that this one's box touches.</summary>
     public IEnumerable<DemoCardController> Touched =>
         BoxCollider.BoxCast(Node.Position.XY(), Size, Node.EulerAngles.Z)
-            .Select(collider => collider.Node.Find<DemoCardController>()).OfType<DemoCardController>().Where(other => other != this);
+            .Select(collider => collider.Node.Find<DemoCardController>()).OfType<DemoCardController>()
+                .Where(other => other != this);
 
     public static DemoCardController Create(Node parent, Place place) => parent.AddChild(new Node("Card",
             Part("FrontSpr", "Gameplay/Cards/Front", 1),

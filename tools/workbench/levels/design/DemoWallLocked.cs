@@ -14,7 +14,8 @@ sealed class DemoWallLocked : Component
         new Node("CloudFX", new Node("Cloud").At(0.5f, 0).With(new SpriteRenderer("UI/Kit/Glow") { Size = new(2.5f, 7) })),
         new Node("SuitsContainer"),
         new Node("Top").With(new SpriteRenderer("Gameplay/Cards/Wall-Cap")),
-        new Node("Bottom").Turned(180).With(new SpriteRenderer("Gameplay/Cards/Wall-Cap"))).At(place.X, place.Y)).Add<DemoWallLocked>();
+        new Node("Bottom").Turned(180).With(new SpriteRenderer("Gameplay/Cards/Wall-Cap"))).At(place.X, place.Y))
+            .Add<DemoWallLocked>();
 
     public DemoWallLocked SetDirectionBlock(int direction)
     {

@@ -38,7 +38,8 @@ sealed class LevelManager : Component
         .CountBy(special => special).ToDictionary();
 
     /// <summary>The cards that overlap another of their own layer.</summary>
-    public List<DemoCardController> CheckDuplicate() => Cards.FindAll(card => card.Touched.Any(other => other.Layer == card.Layer));
+    public List<DemoCardController> CheckDuplicate() =>
+        Cards.FindAll(card => card.Touched.Any(other => other.Layer == card.Layer));
 
     public void Load(LevelConfig level)
     {
@@ -68,7 +69,8 @@ sealed class LevelManager : Component
             card.Id = index;
         return new LevelConfig
         {
-            listLayerDatas = [.. ordered.GroupBy(card => card.Layer, Record).Select(layer => new LayerData { listCardDatas = [.. layer] })],
+            listLayerDatas = [.. ordered.GroupBy(card => card.Layer, Record)
+                .Select(layer => new LayerData { listCardDatas = [.. layer] })],
             wallLockeds = [.. Walls.Select(wall => wall.Record)],
         };
     }

@@ -22,11 +22,13 @@ sealed record Arrangement(Place[] Places, float? WallX = null, bool Slides = fal
         let inner = middle.Reach() + gap
         where inner + 2 * wing.Reach() <= Side
         let hasRoom = gap == WallRoom && middle.Length >= FewestBeforeWall
-        select new Arrangement([.. middle, .. Strokes.Pair(wing.Moved(inner + wing.Reach(), 0))], hasRoom ? inner - gap / 2 : null);
+        select new Arrangement([.. middle, .. Strokes.Pair(wing.Moved(inner + wing.Reach(), 0))], hasRoom
+            ? inner - gap / 2 : null);
 
     static IEnumerable<Arrangement> Processions(Place[] middle) =>
         from count in new[] { 2, 3 }
-        let places = Strokes.Many(count, i => middle.Moved(middle.Reach() - ViewEdge + i * (2 * middle.Reach() + Clearance + 0.3f), 0))
+        let places = Strokes.Many(count, i =>
+            middle.Moved(middle.Reach() - ViewEdge + i * (2 * middle.Reach() + Clearance + 0.3f), 0))
         where middle.Reach() < ViewEdge - Clearance && places.Reach() > Side + Clearance
         select new Arrangement(places, Slides: true);
 
@@ -36,6 +38,7 @@ sealed record Arrangement(Place[] Places, float? WallX = null, bool Slides = fal
         var (low, high) = (places.Min(place => place.Y), places.Max(place => place.Y));
         var middleX = (places.Min(place => place.X) + places.Max(place => place.X)) / 2;
         var squeeze = Math.Min(1, (Top - Bottom) / (high - low));
-        return [.. places.Select(place => new Place(place.X - middleX, (place.Y - (low + high) / 2) * squeeze + (Top + Bottom) / 2, place.Angle))];
+        return [.. places.Select(place =>
+            new Place(place.X - middleX, (place.Y - (low + high) / 2) * squeeze + (Top + Bottom) / 2, place.Angle))];
     }
 }

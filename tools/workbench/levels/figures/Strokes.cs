@@ -46,12 +46,14 @@ static class Strokes
     }
 
     /// <summary>Each place, and its mirror image on the other side.</summary>
-    public static Place[] Pair(params Place[] side) => [.. side.SelectMany(place => new[] { place, new(-place.X, place.Y, -place.Angle) })];
+    public static Place[] Pair(params Place[] side) =>
+        [.. side.SelectMany(place => new[] { place, new(-place.X, place.Y, -place.Angle) })];
 
     public static Place[] Moved(this Place[] places, float x, float y) =>
         [.. places.Select(place => place with { X = place.X + x, Y = place.Y + y })];
 
-    public static Place[] UpsideDown(this Place[] places) => [.. places.Select(place => new Place(place.X, -place.Y, -place.Angle))];
+    public static Place[] UpsideDown(this Place[] places) =>
+        [.. places.Select(place => new Place(place.X, -place.Y, -place.Angle))];
 
     public static Place[] Each(int count, Func<int, Place> place) => [.. Enumerable.Range(0, count).Select(place)];
 
