@@ -19,8 +19,12 @@ sealed class JourneyBenchmark : IBenchmark
     public IEnumerable<(string Name, double Value)> Measure()
     {
         using var window = FrameBenchmark.OpenWindow();
-        using var game = new GameDriver(new GameSetup { RasteriseInBackground = true, Prepare = _ =>
-            HomeDriving.FinishTutorials() });
+        using var game = new GameDriver(new GameSetup
+        {
+            RasteriseInBackground = true,
+            Prepare = _ =>
+            HomeDriving.FinishTutorials()
+        });
         var loads = new List<double> { 0 };
         var framesSinceLoad = 0;
         game.Engine.Scenes.Unloaded += () =>

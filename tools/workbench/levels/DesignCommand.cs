@@ -24,8 +24,13 @@ sealed class DesignCommand : ICommand
         var design = LevelManager.In(game);
         design.Load(GameManager.LoadLevel(path));
         design.Node.AddChild(new Node("Cloth").With(
-            new SpriteRenderer("UI/Kit/Circle") { Size = new(60), Colour = Colour.Hex("#1d4a5c"), SortingLayer =
-                SortingLayer.Background }));
+            new SpriteRenderer("UI/Kit/Circle")
+            {
+                Size = new(60),
+                Colour = Colour.Hex("#1d4a5c"),
+                SortingLayer =
+                SortingLayer.Background
+            }));
         var overlaps = design.CheckDuplicate();
         var specials = design.CountSpecial().Select(it => $", {it.Value} {it.Key}");
         Console.WriteLine($"{path}: {design.Cards.Count} cards{string.Concat(specials)}; {overlaps.Count} overlap within a layer");

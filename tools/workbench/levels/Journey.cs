@@ -1,8 +1,11 @@
 namespace Tessaroo.Workbench.Levels;
 
 /// <summary>What a level can have beyond plain cards.</summary>
-enum Feature { Bonus, Suit, Ice, Tornado, Double, Up, Picture, Down, Bomb, Rope, Random, Slide, Hidden, Lock, Wall, Switch,
-    HiddenRandom }
+enum Feature
+{
+    Bonus, Suit, Ice, Tornado, Double, Up, Picture, Down, Bomb, Rope, Random, Slide, Hidden, Lock, Wall, Switch,
+    HiddenRandom
+}
 
 /// <summary>What one layout should be like.</summary>
 /// <param name="Stage">The stage index of the player that it is tuned for.</param>
