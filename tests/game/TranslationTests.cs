@@ -10,6 +10,10 @@ public sealed partial class TranslationTests
     public static TheoryData<string> Folders =>
         [.. Directory.EnumerateDirectories(Path.Combine(Assets.Folder, "AppLangRes")).Select(folder => Path.GetFileName(folder))];
 
+    [Fact]
+    public void Every_language_has_every_key() => Assert.All(AppLang.SUPPORTED_LANG.Values.Except(["en"]),
+        code => Assert.Empty(English.Keys.Except(Texts($"values-{code}").Keys)));
+
     [Theory]
     [MemberData(nameof(Folders))]
     public void A_translation_keeps_placeholders_and_tags_and_can_be_drawn(string folder) => Assert.All(Texts(folder), text =>

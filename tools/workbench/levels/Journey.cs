@@ -47,6 +47,13 @@ static class Journey
     static readonly Feature[] NeedOpenDesk =
         [Feature.Picture, Feature.Rope, Feature.Switch, Feature.Bomb, Feature.Slide, Feature.Wall];
 
+    /// <summary>Layouts that proved too hard in play. They are made again, smaller and plainer, once all others stand.</summary>
+    public static IReadOnlyList<string> Eased { get; } =
+    [
+        "Levels/Stage008/Level011", "Levels/Stage021/Level003", "Levels/Stage022/Level003",
+        "Levels/Challenge/Level179", "Levels/Challenge/Level215",
+    ];
+
     /// <summary>Every layout but the two of the tutorial, which are made by hand.</summary>
     public static List<Brief> Briefs()
     {

@@ -17,6 +17,13 @@ sealed class LevelsCommand : ICommand
         var prefix = arguments.Rest() is [var word] ? word : "";
         var (maker, random) = (new LayoutMaker(), new Random(1));
         var made = Journey.Briefs().ConvertAll(brief => (Brief: brief, Level: maker.Make(brief, random)));
+        foreach (var index in Journey.Eased.Select(path => made.FindIndex(it => it.Brief.Path == path)))
+        {
+            var brief = made[index].Brief;
+            made[index] = (brief,
+                maker.Make(brief with { Cards = brief.Cards * 5 / 6, Features = [.. brief.Features.Take(1)] }, random));
+        }
+
         var counts = DrawCounts.Load();
         var failures = games == 0
             ? 0 : Measure(made.FindAll(it => it.Brief.WinRate is not null && it.Brief.Path.StartsWith(prefix)), games, counts);
