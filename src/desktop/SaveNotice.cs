@@ -1,3 +1,4 @@
+using Kestrel;
 using SkiaSharp;
 
 namespace Tessaroo.Desktop;
@@ -5,23 +6,23 @@ namespace Tessaroo.Desktop;
 /// <summary>A banner that tells of a restored save for a while, and of an unwritable one until it is mended.</summary>
 sealed class SaveNotice(Preferences save)
 {
-    const float RecoverySeconds = 15;
+    const float RecoverySeconds = 20;
     static readonly SKRect Banner = SKRect.Create(260, 24, 1400, 132);
     static readonly SKRect TextBox = SKRect.Inflate(Banner, -40, -14);
     static readonly SKColor Ink = new(0xff23204a), Cream = new(0xfffff6e0), Coral = new(0xffee5d50);
-    static readonly TextStyle Style = new() { Size = 34, Colour = Ink };
+    static readonly TextStyle Style = new() { Size = 34, Colour = Ink, Wrap = true };
 
-    readonly string? recovery = save.Recovery is { } done ? Describe(done) : null;
+    readonly string? recovery = save.Recovery is { } done ? done.FromBackup ? "text_save_restored" : "text_save_lost" : null;
     string? shown;
     TextLayout? layout;
 
     public void Draw(SKCanvas canvas, SKRect view)
     {
-        var message = save.WriteProblem is not null
-            ? "Your progress is not being saved. Is the disk full or write-protected?<br>The game keeps trying while it is open."
-            : Time.Real < RecoverySeconds ? recovery : null;
-        if (message != shown)
-            Show(message);
+        var key = save.WriteProblem is not null ? "text_save_unwritable" : Time.Real < RecoverySeconds ? recovery : null;
+
+        // Texts are empty until the loading screen has read them.
+        if (key?.GetLocalizeText() is var message && message != shown && message != "")
+            Show(key, message);
         if (layout is null)
             return;
         using var restore = new SKAutoCanvasRestore(canvas);
@@ -35,19 +36,11 @@ sealed class SaveNotice(Preferences save)
         layout.Paint(canvas);
     }
 
-    static string Describe(SaveRecovery recovery) =>
-        (recovery.SetAside.Count > 0, recovery.FromBackup) switch
-        {
-            (false, _) => "Your save was missing, so its last backup has been restored.",
-            (_, true) => "Your save was damaged, so its last backup has been restored.<br>The damaged file is kept beside it.",
-            _ => "Your save was damaged and had no good backup, so a new game has begun.<br>The damaged file is kept beside it.",
-        };
-
-    void Show(string? message)
+    void Show(string? key, string? message)
     {
         shown = message;
         layout = message is null ? null : Assets.Typesetter.Lay(message, Style, TextBox.Size);
-        if (message is not null)
-            Log.Error(save.WriteProblem?.Message ?? message.Replace("<br>", " "));
+        if (key is not null)
+            Log.Error(save.WriteProblem?.Message ?? key.GetEnglishText());
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Tessaroo.Home;
 using Tessaroo.Popups;
 
@@ -201,6 +202,37 @@ public sealed class ChallengeSeasonTests : IDisposable
     [InlineData(50, 10000)]
     public void Prizes_step_down_by_rank(int rank, int coins) =>
         Assert.Equal(coins, PopupTournamentPrize.GetPresetReward(rank)[0].amount);
+
+    [Fact]
+    public async Task Two_games_meet_on_the_board_over_real_sockets()
+    {
+        await using var host =
+            await Server.EmbeddedServer.StartAsync(dataFolder: null, new FakeTimeProvider(new GameSetup().Start));
+        var wired = new GameSetup
+        {
+            Prepare = _ =>
+            {
+                BackendLink.Instance.Address =
+                    Task.FromResult<BackendAddress?>(new(new(host.BackendAddress), host.AccessKey, ""));
+                new Node("Patience").With(new AwaitReplies()).KeepAcrossScenes();
+            },
+        };
+        using var first = wired.Challenger("Ibn Battuta").EnteringChallenge();
+        Data.DataChallenge.SetLevelStar(3, 5);
+        first.Step();
+        using var second = (wired with { Seed = 2 }).Challenger().EnteringChallenge();
+        Data.DataChallenge.SetLevelStar(1, 2);
+
+        OpenBoard(second);
+        var names = second.Find("Scroll View").Subtree().Where(node => node.Name == "TMPUsename");
+        Assert.Equal(["Ibn Battuta", "Marco Polo"], names.Select(name => name.Get<Label>().Text));
+    }
+
+    /// <summary>Keeps the manual clock from outrunning the network.</summary>
+    sealed class AwaitReplies : Component
+    {
+        protected override void OnFrame() => WebRequests.Instance.WhenIdle().Wait(TimeSpan.FromSeconds(30));
+    }
 
     static void OpenBoard(GameDriver game)
     {

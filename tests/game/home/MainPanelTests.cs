@@ -33,9 +33,9 @@ public sealed class MainPanelTests
             (cache.Coin, cache.Star, cache.Golden_ticket, cache.Fuel) = (2000, 3, 1, 2);
         });
         game.Run(0.2f);
-        Assert.Equal(["7,000", "2/24", "3/5", "1/8"], Counters());
+        Assert.Equal(["7,000", "2/25", "3/5", "1/8"], Counters());
         game.Run(8);
-        Assert.Equal(["9,000", "5/24", "4/5", "3/8"], Counters());
+        Assert.Equal(["9,000", "5/25", "4/5", "3/8"], Counters());
         Assert.Equal(9000, Data.Coin);
 
         string[] Counters() =>

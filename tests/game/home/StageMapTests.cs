@@ -36,7 +36,7 @@ public sealed class StageMapTests
         Assert.True(game.CanTap("btnPlay"));
         Assert.Equal((6, 6, 0, skills + 2), (Data.Stage, Data.IndexBackground, Data.UsedCoinInStage, Skills()));
         Assert.True(Data.Coin > coins);
-        Assert.Equal("1/24", game.TextOf("tmpStarAmount"));
+        Assert.Equal("1/22", game.TextOf("tmpStarAmount"));
         Assert.Same(CommonUtils.LoadBackground(6), game.Home().Background.Sprite);
         Assert.Empty(game.Home().Background.Node.Children);
 

@@ -5,8 +5,6 @@ namespace Tessaroo.Workbench.Levels;
 /// <summary>Remakes the committed layouts. After a change to the figures or the journey, measure the draw counts anew.</summary>
 sealed class LevelsCommand : ICommand
 {
-    const int MatchPile = 10;
-
     public string Name => "levels";
 
     public string Usage => "[--measure GAMES] [PREFIX]";
@@ -30,7 +28,7 @@ sealed class LevelsCommand : ICommand
 
         foreach (var (brief, level) in made)
         {
-            level.drawCount = brief.WinRate is null ? MatchPile : counts.GetValueOrDefault(brief.Path, level.AllCards().Count);
+            level.drawCount = counts.GetValueOrDefault(brief.Path, level.AllCards().Count);
             var file = Path.Combine(Repository.Assets, brief.Path + ".json");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllText(file, LayoutJson.Write(level));
