@@ -40,6 +40,15 @@ public sealed class MatchTests : IDisposable
     public void Two_games_on_bad_lines_end_with_the_same_desk_and_result(int seed) => Assert.True(RoughMatch.Play(seed).Cuts > 0);
 
     [Fact]
+    public void A_match_in_which_nobody_takes_a_card_is_a_draw()
+    {
+        using var table = Pair();
+        table.RunUntil(() => table.Games.All(game => game.Match is { Result: not null })).Run(1);
+        Assert.All(table.Games, game =>
+            Assert.Equal((MatchResult.Draw, (CoinsAfterBet, 0, 0)), (game.Match!.Result!.Value, Books(game))));
+    }
+
+    [Fact]
     public void A_rematch_is_paid_for_once_and_played_on_a_new_desk()
     {
         using var table = Pair().PlayedOut();
