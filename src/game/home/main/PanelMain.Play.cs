@@ -61,7 +61,7 @@ public sealed partial class PanelMain
             return;
         }
 
-        label.SetString(Data.Coin < price ? "<color=#FF4000>{0:N0}</color>" : "{0:N0}", price);
+        label.SetPrice(price, Data.Coin >= price);
         if (IsShortOfCoins)
             AnalyticsEventHelper.OutOfCoin(Data.Stage);
     }

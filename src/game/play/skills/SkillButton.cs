@@ -24,7 +24,7 @@ sealed class SkillButton(BaseUIManager uiMng, Node node, Func<int> stock, Action
         circle.SetActive(!IsFree && stock() > 0);
         priceTag.SetActive(!IsFree && stock() <= 0);
         txtNum.SetString(stock());
-        txtPrice.SetString(IsAffordable ? "{0:N0}" : "<color=#FF4000>{0:N0}</color>", Price);
+        txtPrice.SetPrice(Price, IsAffordable);
     }
 
     /// <returns>What was taken for one use, or none if the player cannot pay.</returns>

@@ -42,7 +42,7 @@ public sealed class PopupPowerUpChallenge(HomeManager homeMng, Node root)
     {
         base.ShowPrices();
         Container.FindDeepChilds<Label>("tmpPriceToPlay")
-            .SetString(CanPay() ? "{0:N0}" : "<color=#FF4000>{0:N0}</color>", Season.GetPriceToPlay());
+            .SetPrice(Season.GetPriceToPlay(), CanPay());
     }
 
     protected override void StartLevel()

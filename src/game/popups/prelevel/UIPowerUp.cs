@@ -13,10 +13,6 @@ sealed class UIPowerUp(PowerUpKind kind, Node panelRoot)
     /// <summary>What the choice adds to the price of the level.</summary>
     public int CoinsOwed => isSelected && kind.Stock() <= 0 ? kind.Price : 0;
 
-    /// <summary>Shows a price, in red when the coins will not do for it and for what is already owed.</summary>
-    public static void ShowPrice(Label label, int price, int owed) =>
-        label.SetString(DataManager.Instance.Coin < (long)price + owed ? "<color=#FF4000>{0:N0}</color>" : "{0:N0}", price);
-
     public void SetSelect(bool selected)
     {
         isSelected = selected;
@@ -30,10 +26,10 @@ sealed class UIPowerUp(PowerUpKind kind, Node panelRoot)
 
     public void CheckPrice(int totalCoinUsed)
     {
-        var owedElsewhere = totalCoinUsed - CoinsOwed;
-        ShowPrice(panelRoot.FindDeepChilds<Label>("tmpPrice"), kind.Price, owedElsewhere);
+        var isAffordable = DataManager.Instance.Coin >= (long)kind.Price + totalCoinUsed - CoinsOwed;
+        panelRoot.FindDeepChilds<Label>("tmpPrice").SetPrice(kind.Price, isAffordable);
         var groupBuy = btnBuy.Node.Get<FadeGroup>();
-        groupBuy.Interactable = kind.Stock() <= 0 && !isSelected && DataManager.Instance.Coin >= (long)kind.Price + owedElsewhere;
+        groupBuy.Interactable = kind.Stock() <= 0 && !isSelected && isAffordable;
         groupBuy.Alpha = groupBuy.Interactable ? 1 : WithdrawnAlpha;
     }
 
