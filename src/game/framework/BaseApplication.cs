@@ -6,7 +6,6 @@ public abstract class BaseApplication : Component
     protected AdsManager adMnger = null!;
     protected AudioManager audMnger = null!;
     protected SoundManager sndMnger = null!;
-    protected SpriteManager spriteMnger = null!;
 
     /// <summary>The first application of the run; null before it exists.</summary>
     protected static BaseApplication? instance => Engine.Current.Published<BaseApplication>();
@@ -23,7 +22,6 @@ public abstract class BaseApplication : Component
         audMnger = AudioManager.Instance;
         _ = AppLang.GetInstance();
         sndMnger = SoundManager.Instance;
-        spriteMnger = SpriteManager.Instance;
         Node.KeepAcrossScenes();
     }
 

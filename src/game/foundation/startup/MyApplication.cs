@@ -12,8 +12,6 @@ public sealed class MyApplication : BaseApplication
 
     public static SoundManager SoundManager => Instance!.sndMnger;
 
-    public static SpriteManager SpriteManager => Instance!.spriteMnger;
-
     public static MyApplication AttachApplication(Action? onApplicationCompleteAction) =>
         Engine.Current.Scenes.Root.AddChild(new("MyApplication"))
             .Add(new MyApplication { onApplicationCompleteAction = onApplicationCompleteAction });
@@ -27,7 +25,6 @@ public sealed class MyApplication : BaseApplication
         yield return Wait.Frame;
         HouseAds.Initialize(HandleInitCompleteAction);
         yield return Wait.Frame;
-        yield return Wait.For(spriteMnger.LoadAll(SpriteNameConfig.ALL_SPRITES));
         yield return Wait.For(sndMnger.Load(AudioNameConfig.ALL_SOUND));
         onApplicationCompleteAction?.Invoke();
     }

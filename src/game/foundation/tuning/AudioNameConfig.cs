@@ -20,7 +20,6 @@ public static class AudioNameConfig
     public const string SOUND_POPUP = "UI/Popup Sort";
     public const string SOUND_INVALID = "UI/Baloon Popup";
     public const string SOUND_COLLECT_ITEM = "UI/Collect Item 1";
-    public const string SOUND_COLLECT_COIN = "UI/Collect coin flight now";
     public const string SOUND_OPEN_CHEST = "UI/OpenChest";
     public const string SOUND_NEXT_TURN = "UI/NextTurn";
     public const string SOUND_WIND = "Gameplay/Progressive woosh";
@@ -37,13 +36,8 @@ public static class AudioNameConfig
 
     public static IReadOnlyList<string> ALL_SOUND { get; } =
     [
-        SOUND_CLICK, SOUND_POPUP, SOUND_COLLECT_ITEM, SOUND_COLLECT_COIN, SOUND_WIND, SOUND_GOLDEN_WISH,
+        SOUND_CLICK, SOUND_POPUP, SOUND_COLLECT_ITEM, SOUND_WIND, SOUND_GOLDEN_WISH,
         SOUND_FLAME_WOOSH, SOUND_OPEN_CHEST, SOUND_LEVEL_COMPLETE, SOUND_LEVEL_FAIL, SOUND_INVALID, SOUND_NEXT_TURN,
     ];
 }
 
-/// <summary>The sprites that are loaded at start-up: none, since each scene loads its own.</summary>
-public static class SpriteNameConfig
-{
-    public static IReadOnlyList<string> ALL_SPRITES { get; } = [];
-}

@@ -41,23 +41,13 @@ public sealed class AudioManager : Component
     public Audio PlaySound(AudioClip? clip, float volume, float lowPitch, float highPitch) =>
         PlaySound(clip, volume, KeUtil.Random((int)(lowPitch * PitchSteps), (int)(highPitch * PitchSteps)) / PitchSteps);
 
-    public void masterVolumeChanged(float decibels) => m_mixer.SetVolume(MASTER_VOL, decibels);
+    public void MusicOn() => m_mixer.SetVolume(MUSIC_VOL, 0);
 
-    public void musicVolumeChanged(float decibels) => m_mixer.SetVolume(MUSIC_VOL, decibels);
+    public void MusicOff() => m_mixer.SetVolume(MUSIC_VOL, AudioMixer.SilentDecibels);
 
-    public void SFXVolumeChanged(float decibels) => m_mixer.SetVolume(SFX_VOL, decibels);
+    public void SoundOn() => m_mixer.SetVolume(SFX_VOL, 0);
 
-    public void MasterOn() => masterVolumeChanged(0);
-
-    public void MasterOff() => masterVolumeChanged(AudioMixer.SilentDecibels);
-
-    public void MusicOn() => musicVolumeChanged(0);
-
-    public void MusicOff() => musicVolumeChanged(AudioMixer.SilentDecibels);
-
-    public void SoundOn() => SFXVolumeChanged(0);
-
-    public void SoundOff() => SFXVolumeChanged(AudioMixer.SilentDecibels);
+    public void SoundOff() => m_mixer.SetVolume(SFX_VOL, AudioMixer.SilentDecibels);
 
     internal void Watch(Audio audio)
     {

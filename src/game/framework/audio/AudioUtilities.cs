@@ -16,10 +16,6 @@ public static class AudioUtilities
     public static Audio PlaySound(AudioClip? clip, float volume, float lowPitch, float highPitch) =>
         Manager.PlaySound(clip, volume, lowPitch, highPitch);
 
-    public static void MasterVolumeOn() => Manager.MasterOn();
-
-    public static void MasterVolumeOff() => Manager.MasterOff();
-
     public static void MusicVolumeOn() => Manager.MusicOn();
 
     public static void MusicVolumeOff() => Manager.MusicOff();

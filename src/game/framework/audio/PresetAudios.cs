@@ -11,8 +11,6 @@ public static class PresetAudios
 
     public static void PlayCollectItem() => AudioUtilities.PlaySound(Clip(SOUND_COLLECT_ITEM), volume: 0.5f, pitch: 1.2f);
 
-    public static void PlayRunEffect() => Play(SOUND_COLLECT_COIN);
-
     public static void PlayWindEffect() => Play(SOUND_WIND);
 
     public static void PlayGoldenEffect() => Play(SOUND_GOLDEN_WISH);

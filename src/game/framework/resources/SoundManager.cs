@@ -1,22 +1,25 @@
 namespace Kestrel;
 
-/// <summary>The sounds that were loaded at start-up, by resource path.</summary>
-public sealed class SoundManager : BaseAsset
+/// <summary>The sounds that were loaded at start-up, by resource path. A path without a sound leaves no entry.</summary>
+public sealed class SoundManager
 {
     readonly Dictionary<string, AudioClip> clipDict = [];
 
     public static SoundManager Instance => Engine.Current.Single<SoundManager>();
-
-    public IReadOnlyDictionary<string, AudioClip> ClipDictionary => clipDict;
 
     public AudioClip? GetAudioClip(string key) => clipDict.GetValueOrDefault(key);
 
     /// <summary>Music is loaded when it is about to play, and not kept here.</summary>
     public AudioClip? LoadMusicAudioClip(string key) => Assets.FindClip(key);
 
-    protected override void LoadData(string resPath)
+    /// <summary>One sound a frame.</summary>
+    public IEnumerator<Wait> Load(IEnumerable<string> allResPath)
     {
-        if (Assets.FindClip(resPath) is { } clip)
-            clipDict[resPath] = clip;
+        foreach (var path in allResPath)
+        {
+            if (Assets.FindClip(path) is { } clip)
+                clipDict[path] = clip;
+            yield return Wait.Frame;
+        }
     }
 }

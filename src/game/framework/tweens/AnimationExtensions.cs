@@ -44,6 +44,4 @@ public static class AnimationExtensions
         public SimpleAnimation DOAnimation() => root.Node.DOAnimation();
         public void DOKill() => root.Node.DOKill();
     }
-
-    public static void DoKillAll() => AnimationBehaviour.Instance.KillAll();
 }

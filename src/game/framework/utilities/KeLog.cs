@@ -3,11 +3,7 @@ namespace Kestrel;
 /// <summary>The framework's log facade. Every entry reaches the engine log.</summary>
 public static class KeLog
 {
-    public static void LogDebug(object? message) => Log.Info($"{message}");
-
     public static void LogInfo(object? message) => Log.Info($"{message}");
-
-    public static void LogWarning(object? message) => Log.Warning($"{message}");
 
     public static void LogError(object? message) => Log.Error($"{message}");
 }

@@ -1,30 +1,18 @@
 namespace Kestrel;
 
-/// <summary>Countdowns in real time, and target times that are kept between runs.</summary>
+/// <summary>Countdowns in real time, and the target times that they count to.</summary>
 public static class TimerHelper
 {
     /// <summary>Reports the time left once a second, down to zero, and completes a second after the last report.</summary>
     public static Routine OnCountDown(this Component host, double interval, Action<TimeSpan>? func, Action? complete) =>
         host.Run(CountDown(interval, func, complete));
 
+    /// <summary>Stores a target time unless one is stored already.</summary>
     public static void InitializeOnce(string prefKey, DateTime dateTime)
     {
         if (KePrefs.GetDate(prefKey) is null)
-            SetTargetTime(prefKey, dateTime);
+            KePrefs.SetDate(prefKey, dateTime);
     }
-
-    public static void SetTargetTime(string prefKey, DateTime time) => KePrefs.SetDate(prefKey, time);
-
-    /// <summary>Whole seconds until the stored target, negative once it has passed. Without a target, sets one.</summary>
-    public static double GetInterval(string prefKey, double defaultInterval)
-    {
-        if (KePrefs.GetDate(prefKey) is { } target)
-            return Math.Round((target - Time.Now).TotalSeconds);
-        Reset(prefKey, defaultInterval);
-        return defaultInterval;
-    }
-
-    public static void Reset(string prefKey, double duration) => SetTargetTime(prefKey, Time.Now.AddSeconds(duration));
 
     static IEnumerator<Wait> CountDown(double interval, Action<TimeSpan>? func, Action? complete)
     {

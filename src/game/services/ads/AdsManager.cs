@@ -10,7 +10,6 @@ public sealed class AdsManager
     readonly BannerHelper adaptiveBannerHelper;
     readonly InterstitialAdHelper interstitialAdHelper;
     readonly RewardedAdHelper rewardedAdHelper;
-    readonly RewardedInterstitialAdHelper rewardedInterstitialAdHelper;
     int AdCounter;
     float lastTimeShowAd;
     bool hasRemoveAdsSubscribed;
@@ -21,7 +20,6 @@ public sealed class AdsManager
         adaptiveBannerHelper = new(this);
         interstitialAdHelper = new(this);
         rewardedAdHelper = new(this);
-        rewardedInterstitialAdHelper = new(this);
         ServiceHost.Instance.Resumed += () => ShowAppOpenAd();
     }
 
@@ -58,16 +56,9 @@ public sealed class AdsManager
 
     public void CreateRewardedAd(IAdCallback callback, string adUnitId) => Create(rewardedAdHelper, callback, adUnitId);
 
-    public void CreateRewardedInterstitialAd(IAdCallback callback, string adUnitId) =>
-        Create(rewardedInterstitialAdHelper, callback, adUnitId);
-
     public void CreateAppOpenAd(string adUnitId) => AppOpenAdManager.Instance.LoadAd(adUnitId);
 
-    public void SetInterstitialAdCallback(IAdCallback callback) => interstitialAdHelper.callback = callback;
-
     public void SetRewardedAdCallback(IAdCallback callback) => rewardedAdHelper.callback = callback;
-
-    public void SetRewardedInterstitialAdCallback(IAdCallback callback) => rewardedInterstitialAdHelper.callback = callback;
 
     /// <summary>The start of the run counts as an interstitial, so none comes in its first minute.</summary>
     public bool ShowInterstitialAd()
@@ -79,8 +70,6 @@ public sealed class AdsManager
     }
 
     public bool ShowRewardedAd() => rewardedAdHelper.ShowAd();
-
-    public bool ShowRewardedInterstitialAd() => rewardedInterstitialAdHelper.ShowAd();
 
     public bool ShowAppOpenAd() => !isAdOff() && HasNoAdShownCurrently() && AppOpenAdManager.Instance.ShowAdIfAvailable();
 

@@ -29,7 +29,7 @@ public abstract class BaseAdHelper(AdsManager adMnger)
 
     protected virtual void HandleOnAdFailedToLoad() => Become(AdState.AD_FAILED, listener => listener.OnAdFailedToLoad(this));
 
-    protected virtual void HandleOnAdOpened() => Become(AdState.AD_SHOWING, listener => listener.OnAdOpened(this));
+    protected void HandleOnAdOpened() => Become(AdState.AD_SHOWING, listener => listener.OnAdOpened(this));
 
     protected virtual void HandleOnAdClosed() => Become(AdState.AD_CLOSED, listener => listener.OnAdClosed(this, false));
 

@@ -66,12 +66,3 @@ sealed class RewardedAdHelper(AdsManager adMnger) : FullScreenAdHelper(adMnger, 
     }
 }
 
-/// <summary>A rewarded ad whose listener hears only of the reward and the close.</summary>
-sealed class RewardedInterstitialAdHelper(AdsManager adMnger) : FullScreenAdHelper(adMnger, isRewarded: true)
-{
-    protected override void HandleOnAdLoaded() => State = AdState.AD_LOADED;
-
-    protected override void HandleOnAdFailedToLoad() => State = AdState.AD_FAILED;
-
-    protected override void HandleOnAdOpened() => State = AdState.AD_SHOWING;
-}

@@ -32,20 +32,6 @@ public static class HttpController
     public static void LoadAvatar(Component host, string? url, Action<Sprite> onComplete) =>
         host.Run(DownloadImage(url, onComplete));
 
-    /// <summary>Epoch seconds as a local date and time.</summary>
-    public static DateTime Epoch2Date(double epoch) => TimeZoneInfo.ConvertTimeFromUtc(
-        DateTime.UnixEpoch.AddSeconds(double.IsNaN(epoch) ? 0 : Math.Clamp(epoch, int.MinValue, uint.MaxValue)), Zone);
-
-    /// <summary>Whole epoch seconds, or the smallest integer for a date that does not fit.</summary>
-    public static int Date2Epoch(DateTime dateTime)
-    {
-        var offset = dateTime.Kind == DateTimeKind.Utc ? TimeSpan.Zero : Zone.GetUtcOffset(dateTime);
-        var seconds = (dateTime - DateTime.UnixEpoch - offset).TotalSeconds;
-        return seconds is >= int.MinValue and <= int.MaxValue ? (int)seconds : int.MinValue;
-    }
-
-    static TimeZoneInfo Zone => Engine.Current.Clock.LocalTimeZone;
-
     static Task<string?> Send(BackendUri uri, Func<Uri, HttpRequestMessage> makeRequest)
     {
         var address = BackendLink.Instance.Address;

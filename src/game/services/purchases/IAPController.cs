@@ -29,8 +29,6 @@ public sealed class IAPController
             Log.Error("OnInitializeFailed  InitializationFailureReason:\n \tPurchasingUnavailable");
     });
 
-    public void SetIAPCallback(IAPCallback cb) => callback = cb;
-
     /// <summary>Lets a screen of this scene be handed late purchases of its products. None comes from inside this call.</summary>
     public void AddSeller(IAPCallback seller) => sellers.Add(seller);
 
@@ -48,8 +46,6 @@ public sealed class IAPController
     public bool IsPending(string productId) => running?.productId == productId || store.Ledger.Pending.Contains(productId);
 
     public string GetLocalizedPriceString(string productId) => store.Find(productId)?.PriceText ?? "";
-
-    public decimal GetLocalizedPrice(string productId) => store.Find(productId)?.Price ?? 1;
 
     /// <summary>Null for anything but a subscription that has been bought at some time.</summary>
     public SubscriptionInfo? GetSubcription(string productId) => IsInitialized ? store.Ledger.SubscriptionOf(productId) : null;
