@@ -83,4 +83,15 @@ public sealed class MainPanelTests
         game.RunUntil(() => game.Shows("Arrow"), withinSeconds: 3);
         Assert.True(game.CanTap("btnPlay"));
     }
+
+    [Fact]
+    public void Only_a_step_s_own_name_marks_it_done()
+    {
+        using var game = new GameSetup().AtHome(arrange: () => KePrefs.SetString(TutorialHome.PREF_KEY_TUTORIAL,
+            """{"completeTutorial":["FIRST_STAGE","5","99","LUCKY_WHEEL, SLOT_MACHINE","first_quest",null]}"""));
+        game.Engine.Enter();
+        var tutorial = TutorialHome.Instance;
+        Assert.True(tutorial.IsStageMarked && tutorial.IsDone(TutorialKey.FIRST_TIME_PLAY));
+        Assert.False(tutorial.IsSpinMarked || tutorial.IsSlotMachineMarked || tutorial.IsQuestMarked);
+    }
 }

@@ -64,10 +64,14 @@ public sealed partial class TutorialHome : TutorialController
         Engine.Current.Publish(this);
         var text = KePrefs.GetString(PREF_KEY_TUTORIAL);
         if (Json.TryRead<TutorialModel>(text, out var stored) && stored.completeTutorial is { } names)
-            tutorialCompleted.AddRange(names.Select(name => Enum.TryParse<TutorialKey>(name, out var key) ? key : default));
+            tutorialCompleted.AddRange(names.Select(ToKey));
         else
             StoreCompleted(tutorialCompleted);
     }
+
+    /// <summary>Only a step's own name counts: a number or a list of names would mark a step that was never shown.</summary>
+    static TutorialKey ToKey(string? name) =>
+        Enum.GetNames<TutorialKey>().Contains(name) ? Enum.Parse<TutorialKey>(name!) : TutorialKey.FIRST_TIME_PLAY;
 
     IEnumerator<Wait> Suggest(Vector3 position)
     {
