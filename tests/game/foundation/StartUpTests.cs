@@ -81,6 +81,21 @@ public class StartUpTests
     }
 
     [Fact]
+    public void Asking_again_for_the_scene_under_way_cancels_a_request_made_in_between()
+    {
+        using var game = GameDriver.Started();
+        var loads = 0;
+        game.Engine.Scenes.Unloaded += () => loads++;
+        MySceneManager.Instance.LoadScene("Home");
+        game.Run(0.3f);
+        MySceneManager.Instance.LoadScene("ChallengeScene");
+        MySceneManager.Instance.LoadScene("Home");
+        game.AwaitScene("Home");
+        game.Run(3);
+        Assert.Equal(("Home", 1), (game.Scene, loads));
+    }
+
+    [Fact]
     public void Play_time_is_counted_once_across_a_pause_and_a_quit()
     {
         using var game = GameDriver.Started();

@@ -17,12 +17,10 @@ public sealed class MySceneManager : Component
     /// <summary>From <see cref="LoadScene"/> until the cover has gone.</summary>
     public bool IsSwitching => TransitionAnimator.Node.IsActive;
 
-    /// <summary>One switch runs at a time: a repeat of the one under way is dropped, the latest other one follows it.</summary>
+    /// <summary>One switch runs at a time, and the latest request wins: it follows the one under way unless it repeats it.</summary>
     public void LoadScene(string name)
     {
-        if (name == target)
-            return;
-        waiting = name;
+        waiting = name == target ? null : name;
         if (!IsSwitching)
             Run(onSceneLoading());
     }
