@@ -17,13 +17,6 @@ public sealed class StartGameInfo
         ?? (startAfter is < 0 or > RoomConfig.MaxStartAfter ? "its countdown is out of range" : null);
 }
 
-/// <summary>A card by its letters.</summary>
-public sealed class CardInfo
-{
-    public string value = "";
-    public string suit = "";
-}
-
 /// <summary>A card drawn by the client whose session is <see cref="id"/>.</summary>
 public sealed class DrawCardInfo
 {

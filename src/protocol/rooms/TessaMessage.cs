@@ -6,7 +6,10 @@ public static class TessaMessage
     public const string START_GAME_INFO = "start_game_info";
     public const string ON_CHAT = "chat";
     public const string ON_MOVE = "on_move";
+
+    /// <summary>Names a card by its letters. Clients take it and ignore it, and this server never sends it.</summary>
     public const string ON_CARD_VALUE = "on_card_value";
+
     public const string ON_CARD_TAKEN = "on_card_taken";
     public const string ON_FINISHED = "on_finished";
     public const string ON_REMATCH = "on_rematch";

@@ -15,9 +15,12 @@ public sealed class SimulatedLink(RoomServer server, TimeProvider time, int seed
     /// <summary>New connections fail while this is set.</summary>
     public bool IsOffline { get; set; }
 
+    /// <summary>Changes each text on its way from the server, to play one that sends what it should not.</summary>
+    public Func<string, string>? Rewrite { get; set; }
+
     public IConnection Connect()
     {
-        var (near, far) = (new End(this), new End(this));
+        var (near, far) = (new End(this), new End(this) { IsServer = true });
         (near.Other, far.Other, latest) = (far, near, near);
         if (IsOffline)
             Cut();
@@ -45,6 +48,8 @@ public sealed class SimulatedLink(RoomServer server, TimeProvider time, int seed
 
         public End Other { get; set; } = null!;
 
+        public bool IsServer { get; init; }
+
         public int? CloseCode { get; private set; }
 
         public string? Receive()
@@ -55,7 +60,7 @@ public sealed class SimulatedLink(RoomServer server, TimeProvider time, int seed
             return incoming.Dequeue().Text;
         }
 
-        public void Send(string text) => Post(text, null);
+        public void Send(string text) => Post(IsServer && link.Rewrite is { } rewrite ? rewrite(text) : text, null);
 
         public void Close(int code)
         {

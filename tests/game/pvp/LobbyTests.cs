@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tessaroo.Home;
 using Tessaroo.Pvp;
 
@@ -148,6 +149,18 @@ public sealed class LobbyTests : IDisposable
         game.ClosePopups();
         Assert.True(game.CanTap("btnFind"));
         Assert.Equal(10000, Data.Coin);
+    }
+
+    [Fact]
+    public void A_match_that_cannot_be_played_ends_the_search_with_a_notice_and_costs_nothing()
+    {
+        using var game = Online.InLobby();
+        server.LinkOf(game).Rewrite = text => Regex.Replace(text, "\"firstStreak\":\\d+", "\"firstStreak\":99");
+        game.Tap("btnFind");
+        game.RunUntil(() => game.Home().CurrentPopup == PopupKey.POPUP_NOTIFY, withinSeconds: 10);
+        game.ClosePopups();
+        Assert.Equal(("Home", 10000), (game.Scene, Data.Coin));
+        Assert.True(game.CanTap("btnFind"));
     }
 
     [Fact]

@@ -31,10 +31,11 @@ public sealed class SettingsFan
 
     public void Hide() => root.SetActive(false);
 
-    static void ShowSwitch(Button button, bool isOn)
+    static void ShowSwitch(Button button, bool isOn, Action turnOn, Action turnOff)
     {
         button.FindDeepChilds("icOn").SetActive(isOn);
         button.FindDeepChilds("icOff").SetActive(!isOn);
+        (isOn ? turnOn : turnOff)();
     }
 
     Button Bind(string name, Action action)
@@ -79,21 +80,7 @@ public sealed class SettingsFan
         ShowSound();
     }
 
-    void ShowMusic()
-    {
-        ShowSwitch(btnMusic, Data.IsMusicOn);
-        if (Data.IsMusicOn)
-            AudioUtilities.MusicVolumeOn();
-        else
-            AudioUtilities.MusicVolumeOff();
-    }
+    void ShowMusic() => ShowSwitch(btnMusic, Data.IsMusicOn, AudioUtilities.MusicVolumeOn, AudioUtilities.MusicVolumeOff);
 
-    void ShowSound()
-    {
-        ShowSwitch(btnSound, Data.IsSoundOn);
-        if (Data.IsSoundOn)
-            AudioUtilities.SoundVolumeOn();
-        else
-            AudioUtilities.SoundVolumeOff();
-    }
+    void ShowSound() => ShowSwitch(btnSound, Data.IsSoundOn, AudioUtilities.SoundVolumeOn, AudioUtilities.SoundVolumeOff);
 }

@@ -47,8 +47,6 @@ public sealed partial class TessarooClient
             isDeskAwaited = false;
     }
 
-    public bool IsMissedCallbackEmpty() => MissedCallbackQueue.Count == 0;
-
     void AddActionsToRoom(Room room)
     {
         room.JoinFailed += FailJoin;
