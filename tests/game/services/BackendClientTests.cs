@@ -87,6 +87,17 @@ public sealed class BackendClientTests : IDisposable
         Assert.Equal([null], replies);
     }
 
+    [Fact]
+    public void An_avatar_host_that_never_answers_is_given_up_on_after_ten_seconds()
+    {
+        web.Answer = _ => null;
+        HttpController.LoadAvatar(Host, "https://faces/64", _ => { });
+        game.Run(9);
+        Assert.False(WebRequests.Instance.WhenIdle().IsCompleted);
+        game.Run(2);
+        Assert.True(WebRequests.Instance.WhenIdle().IsCompleted);
+    }
+
     [Theory]
     [InlineData("https://faces/64", true)]
     [InlineData("https://faces/to/faces/64", true)]

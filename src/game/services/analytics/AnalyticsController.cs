@@ -45,6 +45,7 @@ public sealed class AnalyticsController
         {
             Log.Info("Fetch completed successfully!");
             RemoteValues.Instance.Activate(fetched);
+            Log.Info($"Remote data loaded and ready (last fetch time {Time.Now:s}).");
         }
         isAnalyticsInitialized = true;
         DataManager.Instance.GetRemoteDefaultValue();
