@@ -59,6 +59,7 @@ public sealed class TutorialOverlayTests : IDisposable
     [Theory]
     [InlineData("rubbish", "")]
     [InlineData("""{"completeTutorial":null}""", "")]
+    [InlineData("""{"completeTutorial":["2","UNDO, BUY_WILD_CARD"]}""", "2 UNDO, BUY_WILD_CARD")]
     [InlineData("""{"completeTutorial":["NO_PLAYABLE","BUY_WILD_CARD"]}""", "NO_PLAYABLE BUY_WILD_CARD SECOND_PLAY FILL_UP_BOX")]
     public void The_stored_steps_are_mended_when_they_are_read(string stored, string expected)
     {

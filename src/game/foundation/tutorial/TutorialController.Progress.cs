@@ -56,6 +56,9 @@ public partial class TutorialController
         StoreCompleted(tutorialGameplayCompleted);
     }
 
-    static TutorialKeyGameplay converterString2Enum(string text) =>
-        Enum.TryParse<TutorialKeyGameplay>(text, out var key) ? key : BUY_DRAW_CARDS;
+    // Only a step's own name counts: "2" or a list of names would mark steps that were never shown.
+    static TutorialKeyGameplay converterString2Enum(string? text) =>
+        text is not null && Enum.IsDefined(typeof(TutorialKeyGameplay), text)
+            ? Enum.Parse<TutorialKeyGameplay>(text)
+            : BUY_DRAW_CARDS;
 }

@@ -70,8 +70,9 @@ public sealed partial class TutorialHome : TutorialController
     }
 
     /// <summary>Only a step's own name counts: a number or a list of names would mark a step that was never shown.</summary>
-    static TutorialKey ToKey(string? name) =>
-        Enum.GetNames<TutorialKey>().Contains(name) ? Enum.Parse<TutorialKey>(name!) : TutorialKey.FIRST_TIME_PLAY;
+    static TutorialKey ToKey(string? name) => name is not null && Enum.IsDefined(typeof(TutorialKey), name)
+        ? Enum.Parse<TutorialKey>(name)
+        : TutorialKey.FIRST_TIME_PLAY;
 
     IEnumerator<Wait> Suggest(Vector3 position)
     {
