@@ -75,6 +75,22 @@ public sealed class LayoutTests
         Assert.Equal(taken, card.CheckCanCollect(onto));
     }
 
+    [Fact]
+    public void A_try_out_gets_through_ice_locks_zips_and_a_bonus_card()
+    {
+        using var game = GameDriver.Bare();
+        var design = LevelManager.In(game);
+        var items = new[] { CardItem.ICE, CardItem.LOCKED, CardItem.HIDDEN, CardItem.HIDDEN_AND_RANDOM, CardItem.NONE };
+        foreach (var (index, item) in items.Index())
+            design.Lay(new Place(index * 3 - 6, 0)).Item = item;
+        var (covering, bonus) = (design.Lay(new Place(-5.5f, 0.5f)), design.Lay(new Place(6, 0)));
+        (bonus.Type, bonus.Bonus) = (CardType.BONUS, 400);
+
+        Assert.Equal(1, covering.Layer);
+        Assert.Equal(design.Cards.Count, TryOut.Play(design.Cards, drawCount: 1));
+        Assert.Equal(0, TryOut.Play(design.Cards, drawCount: 0));
+    }
+
     // Within one layer no card lies under another, and no two pairs can wait for each other.
     static void AssertPartnersShareALayer(List<DemoCardController> cards)
     {

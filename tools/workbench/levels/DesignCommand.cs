@@ -22,7 +22,8 @@ sealed class DesignCommand : ICommand
     {
         using var game = GameDriver.Bare();
         var design = LevelManager.In(game);
-        design.Load(GameManager.LoadLevel(path));
+        var level = GameManager.LoadLevel(path);
+        design.Load(level);
         design.Node.AddChild(new Node("Cloth").With(
             new SpriteRenderer("UI/Kit/Circle")
             {
@@ -33,7 +34,8 @@ sealed class DesignCommand : ICommand
             }));
         var overlaps = design.CheckDuplicate();
         var specials = design.CountSpecial().Select(it => $", {it.Value} {it.Key}");
-        Console.WriteLine($"{path}: {design.Cards.Count} cards{string.Concat(specials)}; {overlaps.Count} overlap within a layer");
+        Console.WriteLine($"{path}: {design.Cards.Count} cards{string.Concat(specials)}; {overlaps.Count} overlap within a layer;"
+            + $" a try-out cleared {TryOut.Play(design.Cards, level.drawCount)}");
 
         // A sliding desk is shrunk until all of it is in the picture.
         var (left, right) = (design.Cards.Min(card => card.Node.Position.X), design.Cards.Max(card => card.Node.Position.X));

@@ -5,7 +5,8 @@ namespace Tessaroo.Board;
 /// <summary>A column of suits on a cloud, which blocks one side of the desk until a card of each suit has passed.</summary>
 public sealed class WallLockedController : Component
 {
-    const float DeltaY = 0.84f;
+    /// <summary>The spacing of the suit icons.</summary>
+    public const float DeltaY = 0.84f;
     const float FadeDuration = 0.5f;
     const float ClosingSpeed = 2;
     const int ColumnOrder = 10;
@@ -88,10 +89,13 @@ public sealed class WallLockedController : Component
         ChangePositions(float.PositiveInfinity);
     }
 
+    /// <summary>The icon that a wall shows for a suit.</summary>
+    public static string SuitSprite(CardSuit suit) =>
+        $"Specialcard-Spritesheet/Specialcard-Suit-{CultureInfo.InvariantCulture.TextInfo.ToTitleCase(suit.ToString().ToLowerInvariant())}";
+
     void AddIcon(CardSuit suit)
     {
-        var name = CultureInfo.InvariantCulture.TextInfo.ToTitleCase(suit.ToString().ToLowerInvariant());
-        var icon = new SpriteRenderer($"Specialcard-Spritesheet/Specialcard-Suit-{name}") { SortingOrder = ColumnOrder };
+        var icon = new SpriteRenderer(SuitSprite(suit)) { SortingOrder = ColumnOrder };
         Node.Child("SuitsContainer")!.AddChild(new Node("suitIcon").With(icon));
         properties.Add((suit, icon));
     }

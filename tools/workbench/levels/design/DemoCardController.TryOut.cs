@@ -49,6 +49,8 @@ sealed partial class DemoCardController
     public void ExecuteHiddenRandomItem()
     {
         if (ExecuteHiddenItem())
-            (Value, Suit) = ((CardValue)CommonUtils.Random(0, Values), (CardSuit)CommonUtils.Random(0, Suits));
+            DealFace();
     }
+
+    public void DealFace() => (Value, Suit) = ((CardValue)CommonUtils.Random(0, Values), (CardSuit)CommonUtils.Random(0, Suits));
 }

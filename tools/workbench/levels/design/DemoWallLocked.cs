@@ -3,7 +3,7 @@ namespace Tessaroo.Workbench.Levels;
 /// <summary>A cloud wall as the designer sees it: its suits in a column, and a cloud on the side that it blocks.</summary>
 sealed class DemoWallLocked : Component
 {
-    const float DeltaY = 0.84f;
+    const float DeltaY = WallLockedController.DeltaY;
 
     int directionBlock;
     CardSuit[] m_Suits = [];
@@ -30,10 +30,8 @@ sealed class DemoWallLocked : Component
         foreach (var old in icons.Children)
             old.Destroy();
         foreach (var (index, suit) in cardSuits.Index())
-        {
-            var sprite = $"Specialcard-Spritesheet/Specialcard-Suit-{suit.ToString()[0]}{suit.ToString()[1..].ToLowerInvariant()}";
-            icons.AddChild(new Node("suitIcon").At(0, (index + 0.5f) * DeltaY - top).With(new SpriteRenderer(sprite)));
-        }
+            icons.AddChild(new Node("suitIcon").At(0, (index + 0.5f) * DeltaY - top)
+                .With(new SpriteRenderer(WallLockedController.SuitSprite(suit))));
 
         cloud.SetActive(cardSuits.Length > 0);
         cloud.LocalScale = new Vector3(directionBlock, 1, 1);
