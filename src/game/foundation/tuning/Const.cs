@@ -30,7 +30,6 @@ public static partial class Const
     public const float CollectDuration = 0.6f;
     public const float CollectAngleZ = 360;
     public const float CollectBrizerMidPointY = 4;
-    public const float CollectPictureDuration = 0.6f;
     public const float WildCardDuration = 0.7f;
     public const float MovingY = 1;
     public const float MovingHeight = 4;
@@ -42,7 +41,6 @@ public static partial class Const
     public const float GetRewardScale = 0;
     public const float BonusAngleZ = 360;
     public const float StartBonusCardScale = 0.5f;
-    public const float CoinAddDuration = 0.5f;
     public const float ScoreAddDuration = 0.21f;
 
     // Items on cards
@@ -52,9 +50,7 @@ public static partial class Const
     public const float RandomRotateDelta = 360;
     public const float BreakIceDuration = 0.3f;
     public const float AfterBreakIceDuration = 0.5f;
-    public const float BreakIceSpeed = 0.1f;
     public const float BreakIceAngleZ = 720;
-    public const int SwitchSteps = 2;
     public const float SwitchDuration = 0.5f;
     public const float SwitchLeftPosX = -3.4f;
     public const float SwitchRightPosX = 3.4f;

@@ -10,14 +10,10 @@ public static class GameConfig
     public const int PointPerStreak = 5;
     public const int StarNumbers = 3;
     public const int AdditionalNumbers = 5;
-    public const int SummaryCoinPerCard = 5;
-    public const int SummaryWildCardMultiCoin = 1;
 
     // Streak rewards
     public const int SameColorMultiReward = 2;
     public const int SameSuitMultiReward = 3;
-    public const int MinRewardCardNumbers = 1;
-    public const int MaxRewardCardNumbers = 1;
     public const int MinStreakRewardCoin = 100;
     public const int MaxStreakRewardCoins = 150;
 
@@ -32,19 +28,13 @@ public static class GameConfig
     public const int MaxHiddenCount = 2;
 
     // Weights of the values and suits that a layout leaves open
-    public const int StartDrawValueRatio = 10;
-    public const int AdjustDrawValueRatio = 15;
-    public const int DrawValueRatioMaxStage = 20;
     public const int StartDeskValueRatio = 10;
     public const int AdjustDeskValueRatio = 10;
     public const int DeskValueRatioMaxStage = 20;
-    public const int LimitAdjustDrawValueRatio = 8;
     public const int LimitAdjustDeskValueRatio = 6;
     public const int LimitValueRatioStage = 10;
-    public const int ChallengeDrawValueRatio = 12;
     public const int ChallengeDeskValueRatio = 9;
     public const int StartSuitRatio = 5;
-    public const int AdjustSuitRatio = 1;
 
     const int PVPCoinPerStar = 100;
 

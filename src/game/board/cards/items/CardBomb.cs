@@ -6,13 +6,11 @@ namespace Tessaroo.Board;
 /// <summary>The bomb on a card: it counts the player's moves down and ends the level at zero.</summary>
 sealed class CardBomb
 {
-    const int FewestMoves = 8;
-    const int MostMoves = 12;
     const int WarningMoves = 3;
 
     readonly Label txtCountdown;
     readonly BasePlayingManager playingMng;
-    readonly int orgbombCountdown = CommonUtils.Random(FewestMoves, MostMoves + 1);
+    readonly int orgbombCountdown = CommonUtils.Random(GameConfig.MinBombCountDown, GameConfig.MaxBombCountDown + 1);
     int bombCountdown;
 
     public CardBomb(Label txtCountdown, BasePlayingManager playingMng)

@@ -44,7 +44,9 @@ public abstract partial class ItemCardController
         itemSpr.Node.LocalScale = new Vector3(1 + direction * Const.ItemAnimScaleDelta * Arc(time));
     });
 
-    void StartZipCount() => (openCount, hiddenCount) = (CommonUtils.Random(2, 5), CommonUtils.Random(1, 3));
+    void StartZipCount() => (openCount, hiddenCount) = (
+        CommonUtils.Random(GameConfig.MinOpenCount, GameConfig.MaxOpenCount + 1),
+        CommonUtils.Random(GameConfig.MinHiddenCount, GameConfig.MaxHiddenCount + 1));
 
     /// <summary>True when the step hides the card or brings it back.</summary>
     bool StepZipCount(bool isUndo)

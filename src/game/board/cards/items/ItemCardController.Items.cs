@@ -5,7 +5,6 @@ namespace Tessaroo.Board;
 // The item's life: it is set, reacts to each move and to its undo, and leaves with the card.
 public abstract partial class ItemCardController
 {
-    const int CoinsPerLayer = 10;
     const int PriceShare = 5;
     const int ChallengeShare = 3;
     const float CoinSpeed = 10;
@@ -73,7 +72,7 @@ public abstract partial class ItemCardController
     public void SetItemCoin()
     {
         Item = CardItem.COIN;
-        var worth = (deskMng.MaxLayer - Layer) * CoinsPerLayer + DataManager.Instance.PriceToPlay / PriceShare;
+        var worth = (deskMng.MaxLayer - Layer) * GameConfig.CoinPerLayer + DataManager.Instance.PriceToPlay / PriceShare;
         coin = DataManager.Instance.GameMode == GameMode.CHALLENGE ? worth / ChallengeShare : BalanceUtils.GetCoinPerItem(worth);
         ShowItem(GameManager.Instance.GetItemSprite(Item));
     }
