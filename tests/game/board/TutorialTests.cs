@@ -148,5 +148,5 @@ public sealed class TutorialTests
     });
 
     static bool IsRecorded(GameDriver game, TutorialKeyGameplay step) =>
-        game.Save.GetString(TutorialController.PREF_TUTORIAL_SKILL).Contains($"\"{step}\"");
+        game.Save.GetString(PreferencesKey.TUTORIAL_SKILL).Contains($"\"{step}\"");
 }

@@ -8,7 +8,7 @@ public sealed class TutorialOverlayTests : IDisposable
 
     readonly GameDriver game = GameDriver.Started();
 
-    string Stored => game.Save.GetString(TutorialController.PREF_TUTORIAL_SKILL);
+    string Stored => game.Save.GetString(PreferencesKey.TUTORIAL_SKILL);
 
     public void Dispose() => game.Dispose();
 
@@ -63,7 +63,7 @@ public sealed class TutorialOverlayTests : IDisposable
     [InlineData("""{"completeTutorial":["NO_PLAYABLE","BUY_WILD_CARD"]}""", "NO_PLAYABLE BUY_WILD_CARD SECOND_PLAY FILL_UP_BOX")]
     public void The_stored_steps_are_mended_when_they_are_read(string stored, string expected)
     {
-        game.Save.SetString(TutorialController.PREF_TUTORIAL_SKILL, stored);
+        game.Save.SetString(PreferencesKey.TUTORIAL_SKILL, stored);
         NewTutorial();
         Assert.Equal(expected, string.Join(' ', Json.Read<TutorialModel>(Stored).completeTutorial));
     }

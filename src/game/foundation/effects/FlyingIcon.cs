@@ -29,7 +29,6 @@ public sealed class FlyingIcon : Component
     static Node BuildStar() => Build("UI/Icons/Star");
 
     [Template(Folder + nameof(RewardKey.COIN))]
-    [Template(Folder + nameof(RewardKey.CHIP))]
     static Node BuildSmall(string path) => Build(IconOf(path), 84);
 
     [Template(Folder + nameof(RewardKey.GOLDEN_TICKET))]

@@ -8,8 +8,6 @@ public sealed class ParticleSystemCallback : Component
     /// <summary>What returns to the pool; the emitter's own node unless set.</summary>
     public Node? rootObject { get; set; }
 
-    public bool IsDontDespawnOnDone { get; init; }
-
     /// <summary>The callback stays set, also while the effect waits in the pool.</summary>
     public ParticleSystemCallback SetCallback(Action? callback)
     {
@@ -22,7 +20,6 @@ public sealed class ParticleSystemCallback : Component
     void OnStopped()
     {
         actionCallback?.Invoke();
-        if (!IsDontDespawnOnDone)
-            Pool.Despawn(rootObject ?? Node);
+        Pool.Despawn(rootObject ?? Node);
     }
 }

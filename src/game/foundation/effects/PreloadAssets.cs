@@ -23,8 +23,6 @@ public sealed class PreloadAssets
          where suit < ChallengeSuit.HEART || value == ChallengeValue.ANY
          select ((suit, value), Assets.Sprite($"{PatternFolder}/{PatternName(suit, value)}"))).ToDictionary();
 
-    public Material GrayMaterial => Material.GrayScale;
-
     public static void OnInititalization()
     {
         _ = Instance;

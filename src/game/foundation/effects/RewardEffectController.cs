@@ -24,9 +24,6 @@ public sealed class RewardEffectController : Component
     /// <summary>For good: queued flights neither start nor report any more.</summary>
     public void Stop() => isStopped = true;
 
-    public void RunEffectChip(int amount, Vector2[] path, Action? complete, int radiusPoints) =>
-        Enqueue(Flight(FlyingIcon.TemplateOf(CHIP), amount, path, PresetCurves.InOutClimb, complete, radiusPoints));
-
     public void RunEffectTravelTicket(int amount, Vector2[] path, Action? complete, int radiusPoints) =>
         Enqueue(Flight(FlyingIcon.TemplateOf(TRAVEL_TICKET), amount, path, PresetCurves.InOutClimb, complete, radiusPoints));
 
@@ -40,10 +37,6 @@ public sealed class RewardEffectController : Component
         Enqueue(Flight(FlyingIcon.TemplateOf(FUEL), 1, path, PresetCurves.InOutClimb, complete, radiusPoints));
 
     /// <summary>Does not wait for the queue.</summary>
-    public void RunEffectStar(int amount, Vector2[] path, Action? complete, int radiusPoints) =>
-        Run(Flight(FlyingIcon.Star, amount, path, PresetCurves.InEase, complete, radiusPoints));
-
-    /// <inheritdoc cref="RunEffectStar"/>
     public void RunOtherEffect(string template, Vector2[] path, Action? onCompleted) =>
         Run(Flight(template, 1, path, PresetCurves.InEase, onCompleted, 0));
 

@@ -37,15 +37,7 @@ public static partial class ExtensionMethod
 
     public static Vector3 GetPosition(this Component component) => component.Node.Position;
 
-    public static Vector2 GetAnchoredPosition(this Component component) => component.Node.AnchoredPosition;
-
     public static void SetEnable(this Component component) => component.Enabled = true;
-
-    public static void SetDisable(this Component component) => component.Enabled = false;
-
-    public static void TryEnable(this Component? component) => component?.SetEnable();
-
-    public static void TryDisable(this Component? component) => component?.SetDisable();
 
     /// <summary>Runs steps on the scene switcher, where they outlive their caller and every scene.</summary>
     public static Routine StartTask(this IEnumerator<Wait> task) => MySceneManager.Instance.Run(task);

@@ -12,9 +12,6 @@ public sealed class CacheReward
     public int Coin { get; set; }
     public int Golden_ticket { get; set; }
     public int Fuel { get; set; }
-    public int Undo { get; set; }
-    public int Bonus_card { get; set; }
-    public int Wild_card { get; set; }
     public int Piggy_coin { get; set; }
     public int Chip { get; set; }
     public int PVPTrophy { get; set; }
@@ -27,19 +24,7 @@ public sealed class CacheReward
 
     public bool OnStarExist() => Star > 0;
 
-    public bool OnStarChallengeExist() => StarChallenge > 0;
-
     public bool OnCoinExist() => Coin > 0;
-
-    public bool OnGoldenTicketExist() => Golden_ticket > 0;
-
-    public bool OnFuelExist() => Fuel > 0;
-
-    public bool OnPiggyCoinExist() => Piggy_coin > 0;
-
-    public bool OnChipExist() => Chip > 0;
-
-    public bool OnPVPTrophyExist() => PVPTrophy > 0;
 
     /// <summary>Forgets what the home panels would show. Piggy coins and trophies wait for their own screens.</summary>
     public void Clear() => Star = StarChallenge = Coin = Golden_ticket = Fuel = Chip = 0;

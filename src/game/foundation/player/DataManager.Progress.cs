@@ -39,8 +39,6 @@ public sealed partial class DataManager
 
     public (int current, int required) GetProgressStar() => (GetCurrentStarByStage(), GetRequireStarByStage());
 
-    public void AddStar(int value) => Star += value;
-
     public bool CheckStageSlotMachine() => GameConfig.IsSlotMachineOn && Stage + 1 >= GameConfig.StageSlotMachine;
 
     /// <summary>Adds the game time since the last count to <see cref="Time2Play"/>.</summary>

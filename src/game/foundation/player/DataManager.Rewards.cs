@@ -27,12 +27,6 @@ public sealed partial class DataManager
         return (oldValue, balance.Value);
     }
 
-    public void ReceiveRewardedHasAscending(Component host, RewardKey key, int amount, Action<int>? callback, float duration)
-    {
-        var (oldValue, newValue) = ReceiveRewardedByKey(key, amount);
-        AscendingReward(host, oldValue, newValue, callback, duration);
-    }
-
     public Routine AscendingReward(Component host, int oldValue, int newValue, Action<int>? callback, float duration) =>
         host.Run(AscendingTask(oldValue, newValue, callback, duration));
 

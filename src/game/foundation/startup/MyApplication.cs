@@ -6,12 +6,6 @@ public sealed class MyApplication : BaseApplication
     readonly AdHandler adHandler = new();
     Action? onApplicationCompleteAction;
 
-    public static MyApplication? Instance => instance as MyApplication;
-
-    public static AdsManager AdManager => Instance!.adMnger;
-
-    public static SoundManager SoundManager => Instance!.sndMnger;
-
     public static MyApplication AttachApplication(Action? onApplicationCompleteAction) =>
         Engine.Current.Scenes.Root.AddChild(new("MyApplication"))
             .Add(new MyApplication { onApplicationCompleteAction = onApplicationCompleteAction });

@@ -4,11 +4,9 @@ namespace Tessaroo.Foundation;
 public static partial class RemoteConfigHelper
 {
     // The app
-    public static string LastVersionName => GetString("last_version_name", typeof(Const).Assembly.GetName().Version!.ToString(3));
     public static int LastVersionCode => GetInt("last_version_code", 1, max: int.MaxValue);
     public static bool IsDefaultEnglish() => GetBool("is_default_english", true);
     public static bool GetIconUsaIsVisible() => GetBool("st_icon_usa_visible", false);
-    public static string GetDataBackground() => GetString("st_data_background", "");
 
     // What a new player starts with
     public static int GetDefaultCoin() => GetInt("st_default_coin", 30000, max: StoredCount.Limit);
@@ -39,7 +37,6 @@ public static partial class RemoteConfigHelper
     // A level
     public static int GetCoinPerCard() => GetInt("st_coin_per_card", 10);
     public static int GetCoinPerCombo() => GetInt("st_coin_per_combo", 1);
-    public static int GetCoinPerStreak() => GetInt("st_coin_per_streak", 80);
     public static int GetCoinPerStar() => GetInt("st_coin_per_star", 150);
     public static int GetIntervalDrawSurePlayable() => GetInt("interval_draw_sure_playable", 3);
     public static int GetJackpotRatio() => GetInt("st_jackpot_ratio", 10, max: 100);
@@ -80,7 +77,6 @@ public static partial class RemoteConfigHelper
     public static int GetTicketPerSpin() => GetInt("st_ticket_per_spin", 5, min: 1);
     public static double GetJourneyAvailable() => GetDouble("st_journey_available", 180, min: ShortestMinutes);
     public static double GetJourneyInvisible() => GetDouble("st_journey_invisible", 180, min: ShortestMinutes);
-    public static int GetWatchFreeCoin() => GetInt("st_watch_free_coin", 500);
     public static int GetWatchFreeAmount() => GetInt("st_watch_free_amount", 5);
     public static int GetHotOfferAvailableTime() => GetInt("hot_offer_available_time", 300, min: 1);
     public static int GetHotOfferHiddenTime() => GetInt("hot_offer_hidden_time", 600, min: 1);
@@ -92,10 +88,6 @@ public static partial class RemoteConfigHelper
     public static bool GetIsSlotMachineOn() => GetBool("st_is_slot_machine_on", true);
     public static int GetChipPerSpin() => GetInt("st_chip_per_spin", 30, min: 1);
     public static int GetFreeSpinPerDay() => GetInt("st_free_spin_per_day", 10);
-    public static int GetMinDoubleCoinSlotMachine() => GetInt("st_min_double_coin_slot_machine", 300);
-    public static int GetMaxDoubleCoinSlotMachine() => GetInt("st_max_double_coin_slot_machine", 500);
-    public static int GetMinTripleCoinSlotMachine() => GetInt("st_min_triple_coin_slot_machine", 600);
-    public static int GetMaxTripleCoinSlotMachine() => GetInt("st_max_triple_coin_slot_machine", 1000);
     public static IReadOnlyList<int> GetSlotRewardRatios() => GetList(
         "st_slot_reward_ratios", "60, 15, 15, 10, 5, 10, 5, 2", weights => weights.Length == SlotSymbols && weights.Sum() > 0);
 

@@ -10,8 +10,6 @@ public sealed class TutorialModel
 
 public partial class TutorialController
 {
-    public const string PREF_TUTORIAL_SKILL = "pref_tutorial_skill";
-
     protected readonly List<TutorialKeyGameplay> tutorialGameplayCompleted = [];
 
     /// <summary>The steps that a replay shows again.</summary>
@@ -39,11 +37,11 @@ public partial class TutorialController
     }
 
     public static void StoreCompleted(IEnumerable<TutorialKeyGameplay> keys) => KePrefs.SetString(
-        PREF_TUTORIAL_SKILL, Json.Write(new TutorialModel { completeTutorial = [.. keys.Select(key => key.ToString())] }));
+        PreferencesKey.TUTORIAL_SKILL, Json.Write(new TutorialModel { completeTutorial = [.. keys.Select(key => key.ToString())] }));
 
     void InitializeGameplay()
     {
-        var text = KePrefs.GetString(PREF_TUTORIAL_SKILL);
+        var text = KePrefs.GetString(PreferencesKey.TUTORIAL_SKILL);
         if (Json.TryRead<TutorialModel>(text, out var stored) && stored.completeTutorial is { } names)
             tutorialGameplayCompleted.AddRange(names.Select(converterString2Enum));
         else

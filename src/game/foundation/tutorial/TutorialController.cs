@@ -29,23 +29,11 @@ public partial class TutorialController : Component
     [GeneratedRegex("<[^<>]*>")]
     private static partial Regex Tags { get; }
 
-    public void SetPanelPos(Vector3 pos)
-    {
-        PanelText.onActive();
-        PanelText.Position = pos with { Z = PanelText.Position.Z };
-    }
-
     public void SetPanelAnchorPos(Vector2 anchorPos, float anchorMinX, float anchorMinY, float anchorMaxX, float anchorMaxY) =>
         (PanelText.AnchorMin, PanelText.AnchorMax, PanelText.AnchoredPosition) =
             (new(anchorMinX, anchorMinY), new(anchorMaxX, anchorMaxY), anchorPos);
 
     public void SetPanelSize(float width, float height) => PanelText.SizeDelta = new(width, height);
-
-    public void onShowDetail(string detail)
-    {
-        (tmpDetail.Text, tmpDetail.VisibleCharacters) = (detail, int.MaxValue);
-        onActive();
-    }
 
     public void onShowTut(string detail)
     {

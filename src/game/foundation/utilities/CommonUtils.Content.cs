@@ -1,6 +1,6 @@
 namespace Tessaroo.Foundation;
 
-// Backdrops by number, and cards as the layouts write them.
+// Backdrops by number.
 public static partial class CommonUtils
 {
     public const int ChallengeBackground = -1;
@@ -16,8 +16,4 @@ public static partial class CommonUtils
         SlotMachineBackground => Assets.Sprite("SlotMachine/slots-bg"),
         _ => null,
     };
-
-    public static CardValue StringToCardValue(string text) => CardLetters.ToValue(text);
-
-    public static CardSuit StringToCardSuit(string text) => CardLetters.ToSuit(text);
 }

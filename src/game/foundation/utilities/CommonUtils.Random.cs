@@ -1,6 +1,6 @@
 namespace Tessaroo.Foundation;
 
-/// <summary>The game's toolbox: random draws, plane geometry, backdrops, card texts and PVP ranks.</summary>
+/// <summary>The game's toolbox: random draws, plane geometry, backdrops and PVP ranks.</summary>
 public static partial class CommonUtils
 {
     sealed class Generator

@@ -22,7 +22,6 @@ public static class PreferencesKey
     public const string DATETIME_GIFT = "pref_datetime_gift";
     public const string MUSIC = "pref_music";
     public const string SOUND = "pref_sound";
-    public const string TUTORIAL_MAP = "pref_tutorial_map";
     public const string TUTORIAL_SKILL = "pref_tutorial_skill";
     public const string CURRENT_LEVEL = "pref_current_level";
     public const string LOCAL_LEVEL = "pref_local_level";
@@ -46,7 +45,6 @@ public static class PreferencesKey
     public const string TIME_TO_PLAY_A_STAGE = "pref_time_to_play_a_stage";
     public const string CURRENT_VICTORY_CHEST = "current_victory_chest";
     public const string USER_NAME = "user_name";
-    public const string LANGUAGE = "pref_language";
     public const string PVP_START_TIME = "pref_pvp_start_time";
     public const string PVP_END_TIME = "pref_pvp_end_time";
     public const string PVP_SCORE = "pref_pvp_score";
