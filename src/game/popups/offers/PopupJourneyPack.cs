@@ -51,6 +51,8 @@ public sealed class PopupJourneyPack : SellingPopup
 
     protected override bool Sells(string productId) => productId == PresetPack.purchaseID;
 
+    protected override string FailureMessage(string productId) => "Error! Purchasing Journey Pack Failed.";
+
     protected override void OnResult(string productId) => Present(PresetPack.pack.rewards);
 
     [Template("Home/Popups/PopupJourneyPack")]

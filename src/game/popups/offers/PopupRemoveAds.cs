@@ -32,6 +32,8 @@ public sealed class PopupRemoveAds : SellingPopup
 
     protected override bool Sells(string productId) => productId is Products.RemoveAds or Products.RemoveAdsSubscription;
 
+    protected override string FailureMessage(string productId) => $"Error! Purchasing id: \"{productId}\" Failed.";
+
     protected override void OnResult(string productId)
     {
         if (productId == Products.RemoveAds)

@@ -43,6 +43,8 @@ public sealed class PopupPiggyBank : SellingPopup
 
     protected override bool Sells(string productId) => productId == Products.PiggyBank(1) || productId == Products.PiggyBank(2);
 
+    protected override string FailureMessage(string productId) => "Error! Purchasing Piggy Bank Failed.";
+
     protected override void OnResult(string productId)
     {
         Cooldown.Reset(tmpElapsedTime);

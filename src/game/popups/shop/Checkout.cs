@@ -3,8 +3,16 @@ namespace Tessaroo.Popups;
 /// <summary>The purchase flow of every screen that sells: wait for the store, then grant the product that was bought.</summary>
 /// <param name="grant">Credits a product before it returns.</param>
 /// <param name="isFree">Whether a purchase that nobody is waiting for could be shown now.</param>
-sealed class Checkout(Func<string, bool> sells, Action<string> grant, Action<bool> showBusy, Func<bool> isFree) : IAPCallback
+/// <param name="failure">What the log says of a purchase that failed, by its product.</param>
+sealed class Checkout(
+    Func<string, bool> sells,
+    Action<string> grant,
+    Action<bool> showBusy,
+    Func<bool> isFree,
+    Func<string, string>? failure = null) : IAPCallback
 {
+    public static string PackFailed(string productId) => $"Error! Purchasing Pack\"{productId}\" Failed.";
+
     public bool CanTakeLatePurchase => isFree();
 
     public bool Sells(string productId) => sells(productId);
@@ -27,6 +35,6 @@ sealed class Checkout(Func<string, bool> sells, Action<string> grant, Action<boo
     public void OnPurchaseFailed(string productId)
     {
         showBusy(false);
-        KeLog.LogError($"Error! Purchasing Pack\"{productId}\" Failed.");
+        KeLog.LogError((failure ?? PackFailed)(productId));
     }
 }

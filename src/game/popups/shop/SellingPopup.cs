@@ -9,13 +9,15 @@ public abstract class SellingPopup : BasePanel
 
     protected SellingPopup(HomeManager homeMng, Node root) : base(homeMng, root)
     {
-        checkout = new(Sells, OnResult, busy => homeMng.LoadingIndicator.SetActive(busy), IsHomeIdle);
+        checkout = new(Sells, OnResult, busy => homeMng.LoadingIndicator.SetActive(busy), IsHomeIdle, FailureMessage);
         IAPController.Instance.AddSeller(checkout);
     }
 
     public void BuyOnclicked(string purchaseID) => checkout.Buy(purchaseID);
 
     protected abstract bool Sells(string productId);
+
+    protected virtual string FailureMessage(string productId) => Checkout.PackFailed(productId);
 
     /// <summary>Grants a product. The popup may be closed by then.</summary>
     protected abstract void OnResult(string productId);
