@@ -99,6 +99,17 @@ public sealed class AdTests : IDisposable, IAdCallback
         Assert.Equal(shows, game.Shows("HouseBanner"));
     }
 
+    [Fact]
+    public void A_banner_hidden_while_it_loads_is_not_taken_for_loaded()
+    {
+        StandIns.Instance[Service.Ads] = Outage.NeverAnswers;
+        Ads.CreateBannerAd(new AdHandler(), AdSize.Banner, AdPosition.TopLeft, "house");
+        Ads.HideBannerAd();
+        Assert.False(Ads.ShowBannerAd());
+        game.Run(1);
+        Assert.False(game.Shows("HouseBanner"));
+    }
+
     void CloseAd()
     {
         game.Tap("btnCloseAd");
