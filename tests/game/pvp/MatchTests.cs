@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tessaroo.Pvp;
 
 namespace Tessaroo.Game.Tests;
@@ -180,6 +181,23 @@ public sealed class MatchTests : IDisposable
         Assert.Equal(RoughMatch.Describe(table[0]), RoughMatch.Describe(table[1]));
         table.PlayedOut();
         Assert.Equal(RoughMatch.Describe(table[0]), RoughMatch.Describe(table[1]));
+    }
+
+    [Theory]
+    [InlineData("cardId", 999)]
+    [InlineData("movingType", 2)]
+    [InlineData("streak", 99)]
+    public void A_take_that_makes_no_sense_is_not_played_on_the_other_desk(string field, int value)
+    {
+        using var table = Pair().Begun();
+        var taker = table.Games.Single(game => game.Match!.MayPlay);
+        var other = table.Games.Single(game => game != taker);
+        server.LinkOf(other).Rewrite = text => Regex.Replace(text, $"\"{field}\":\\d+", $"\"{field}\":{value}");
+        table.RunUntil(() => Cards(taker).Count < Cards(other).Count, MatchDriving.PlayOrWait).Run(1);
+        Assert.Single(Cards(other).Except(Cards(taker)));
+        Assert.Empty(Cards(taker).Except(Cards(other)));
+
+        static List<int> Cards(GameDriver game) => game.Desk.DeskCards.ConvertAll(card => card.Id);
     }
 
     static void AgreeOnRematch(Table table)
