@@ -4,11 +4,10 @@ namespace Kestrel;
 public abstract class BaseApplication : Component
 {
     protected AdsManager adMnger = null!;
-    protected AudioManager audMnger = null!;
     protected SoundManager sndMnger = null!;
 
     /// <summary>The first application of the run; null before it exists.</summary>
-    protected static BaseApplication? instance => Engine.Current.Published<BaseApplication>();
+    static BaseApplication? instance => Engine.Current.Published<BaseApplication>();
 
     protected abstract IEnumerator<Wait> Initialize();
 
@@ -17,9 +16,10 @@ public abstract class BaseApplication : Component
         if (instance is not null)
             return;
         Engine.Current.Publish(this);
+        // The components that last for the run are made now, before anything can ask for them.
         _ = AnimationBehaviour.Instance;
         adMnger = AdsManager.Instance;
-        audMnger = AudioManager.Instance;
+        _ = AudioManager.Instance;
         _ = AppLang.GetInstance();
         sndMnger = SoundManager.Instance;
         Node.KeepAcrossScenes();
