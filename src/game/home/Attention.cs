@@ -1,6 +1,6 @@
 namespace Tessaroo.Home;
 
-/// <summary>The double hop with which a button asks to be pressed.</summary>
+/// <summary>How a widget draws the eye: a button's double hop, a pulse inside a popup, a counter's swell.</summary>
 public static class Attention
 {
     const float Swell = 1.15f;
@@ -14,6 +14,14 @@ public static class Attention
         node.LocalScale = Vector3.One;
         if (bouncing)
             node.DOScale(1, Swell).SetCurve(PresetCurves.IdleBounceDelay).SetDuration(Seconds).SetDelay(delay).SetLoop(-1).Play();
+    }
+
+    /// <summary>Writes a balance of coins, with the quick swell that tells it has changed.</summary>
+    public static void ShowCoins(this Label label, int coins)
+    {
+        label.SetString("{0:N0}", coins);
+        label.DOKill();
+        label.DOScale(1, 1.1f).SetCurve(PresetCurves.InOutElastic).SetDuration(0.1f).Play();
     }
 
     /// <summary>The calmer call of something inside a popup: it swells and sinks without end.</summary>

@@ -61,12 +61,7 @@ public sealed partial class PanelChallenge : HandleSeason
         base.SetDeactive();
     }
 
-    public override void UpdateUICoin(int coin)
-    {
-        TMPCoin.SetString("{0:N0}", coin);
-        TMPCoin.DOKill();
-        TMPCoin.DOScale(1, 1.1f).SetCurve(PresetCurves.InOutElastic).SetDuration(0.1f).Play();
-    }
+    public override void UpdateUICoin(int coin) => TMPCoin.ShowCoins(coin);
 
     protected override void onScreenOpened()
     {

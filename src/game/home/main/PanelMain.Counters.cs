@@ -23,12 +23,7 @@ public sealed partial class PanelMain
     MySlider StarBar => Part("sldProgressStar").Get<MySlider>();
     RewardEffectController Effects => homeMng.RewardEffect;
 
-    public void UpdateUICoin(int value)
-    {
-        TmpCoin.SetString("{0:N0}", value);
-        TmpCoin.DOKill();
-        TmpCoin.DOScale(1, 1.1f).SetCurve(PresetCurves.InOutElastic).SetDuration(0.1f).Play();
-    }
+    public void UpdateUICoin(int value) => TmpCoin.ShowCoins(value);
 
     public void UpdateUIGoldenTicket(int value) => ShowShare("tmpTicket", value, RemoteConfigHelper.GetTicketPerSpin());
 

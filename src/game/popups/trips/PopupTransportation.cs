@@ -27,9 +27,8 @@ public sealed class PopupTransportation : BasePanel
         ResetPanelAnchored();
         Panel.onActive();
         onUpdateFuel();
-        if (!TutorialHome.Instance.onFirstTransportation(Panel.FindDeepChilds("Fuel"))
-            && RemoteConfigHelper.GetVisibleBanner() < 2)
-            AdsManager.Instance.ShowBannerAd(AdPosition.BottomRight);
+        if (!TutorialHome.Instance.onFirstTransportation(Panel.FindDeepChilds("Fuel")))
+            OfferBanner(AdPosition.BottomRight);
     }
 
     public override void SetDeactive()
