@@ -108,6 +108,20 @@ public class DeskRuleTests
         Assert.Equal(first, game.Desk.SkeAnimTaxi.Node.FindAbove<ItemCardController>());
     }
 
+    [Fact]
+    public void An_undo_sends_the_taxi_away_again_from_a_card_that_it_covers_again()
+    {
+        using var game = TestGame.OnDesk(open: "7H", desk: ["5C/8S:SWITCH", "6D/8C:SWITCH"]);
+        Assert.Null(game.Desk.CurSwitchCard);
+        game.Play("6D");
+        var taxiCard = Assert.IsAssignableFrom<ItemCardController>(game.Desk.CurSwitchCard);
+        game.Undo();
+        game.Run(60);
+        Assert.Null(game.Desk.CurSwitchCard);
+        Assert.False(game.Desk.SkeAnimTaxi.Node.IsActive);
+        Assert.False(taxiCard.CheckOnTop());
+    }
+
     [Theory]
     [InlineData("8S/BONUS2")]
     [InlineData("8S/BONUS2/PICTURE1", "PICTURE1")]
@@ -147,6 +161,26 @@ public class DeskRuleTests
         game.RunUntil(() => !game.Playing.PopupManager.GetAllowTouch());
         game.Run(5);
         Assert.Equal(game.Desk.DrawCardsCount, DataManager.Instance.DataQuest[DailyQuestKey.SAVE_CARD_IN_HAND_DAILY].current);
+    }
+
+    [Fact]
+    public void A_burnt_card_stays_gone_when_the_card_that_lay_on_it_is_put_back()
+    {
+        using var game = TestGame.OnDesk(open: "7H", desk: ["8S/6D", "2C/3C"], pile: ["JC", "JD", "JH", "JS"],
+            prepare: () => DataManager.Instance.UsedPowerBurnCards = true);
+        var burnt = game.Card("6D");
+        game.Play("8S");
+        while (game.Desk.DrawCards.OfType<BurningCardController>().Any())
+            game.Draw();
+        game.Run(300);
+        Assert.Equal(["3C"], game.Desk.DeskCards.Select(card => card.Face));
+
+        while (game.Desk.MoveCount > 0)
+            game.Undo();
+        Assert.Equal(["3C", "8S"], game.Desk.DeskCards.Select(card => card.Face));
+        game.Play("8S");
+        Assert.Equal(["3C"], game.Desk.FaceUpCards.Select(card => card.Face));
+        Assert.False(burnt.Node.IsActive);
     }
 
     [Theory]
