@@ -112,5 +112,12 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(270, node.EulerAngles.Z, tolerance: 5);
     }
 
+    [Theory]
+    [InlineData(0.5f, 1, 1)]
+    [InlineData(1.7f, 2, 0)]
+    [InlineData(-1, 0, 0)]
+    public void A_point_on_a_curve_is_taken_between_its_control_points_and_never_beyond_its_ends(float t, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), PresetCurves.GetBrizerRecusive(t, new(0, 0), new(1, 2), new(2, 0)));
+
     SimpleMove Move() => node.DOMove(Vector3.Zero, new(10, 0, 0)).SetCurve(PresetCurves.Linear).OnComplete(() => completions++);
 }

@@ -3,19 +3,9 @@ namespace Tessaroo.Foundation;
 // The curves and perpendiculars that the cards fly along.
 public static partial class CommonUtils
 {
-    public static Vector2 GetBrizerPos(float smoothTime, Vector2 pos1, Vector2 pos2) =>
-        Vector2.Lerp(pos1, pos2, smoothTime.Claim(0, 1));
-
     /// <summary>The point at <paramref name="smoothTime"/> of the Bézier curve with the given control points.</summary>
-    public static Vector2 GetBrizerRecusive(float smoothTime, params ReadOnlySpan<Vector2> positions)
-    {
-        Span<Vector2> points = stackalloc Vector2[positions.Length];
-        positions.CopyTo(points);
-        for (var last = points.Length - 1; last > 0; last--)
-            for (var i = 0; i < last; i++)
-                points[i] = GetBrizerPos(smoothTime, points[i], points[i + 1]);
-        return points[0];
-    }
+    public static Vector2 GetBrizerRecusive(float smoothTime, params ReadOnlySpan<Vector2> positions) =>
+        PresetCurves.GetBrizerRecusive(smoothTime, positions);
 
     /// <summary>The line as u·x + v·y + w = 0, with (u, v) pointing down, or to the right of an upright line.</summary>
     public static (float u, float v, float w) LineEquation(Vector2 point1, Vector2 point2)

@@ -51,7 +51,7 @@ public sealed class SliderHandleBackground(Node handle, params Node[] paths) : B
         handle.EulerAngles = new(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
     }
 
-    Vector2 PointAt(float share) => PresetCurves.GetBrizerRecusive(share, paths.Select(point => point.Position.XY()));
+    Vector2 PointAt(float share) => PresetCurves.GetBrizerRecusive(share, [.. paths.Select(point => point.Position.XY())]);
 }
 
 /// <summary>Turns a needle clockwise as the bar fills.</summary>

@@ -30,10 +30,18 @@ public static class PresetCurves
     ];
 
     public static Vector2 GetBrizerPos(float smoothTime, Vector2 pos1, Vector2 pos2) =>
-        GetBrizerRecusive(smoothTime, [pos1, pos2]);
+        Vector2.Lerp(pos1, pos2, smoothTime.Claim(0, 1));
 
-    public static Vector2 GetBrizerRecusive(float smoothTime, IEnumerable<Vector2> positions) =>
-        Bezier(Math.Clamp(smoothTime, 0, 1), [.. positions.Select(point => point.WithZ())]).XY();
+    /// <summary>On the stack, since cards follow their curves every frame.</summary>
+    public static Vector2 GetBrizerRecusive(float smoothTime, params ReadOnlySpan<Vector2> positions)
+    {
+        Span<Vector2> points = stackalloc Vector2[positions.Length];
+        positions.CopyTo(points);
+        for (var left = points.Length - 1; left > 0; left--)
+            for (var i = 0; i < left; i++)
+                points[i] = GetBrizerPos(smoothTime, points[i], points[i + 1]);
+        return points[0];
+    }
 
     /// <summary>Not clamped, so that a bouncing curve carries on beyond the ends.</summary>
     internal static Vector3 Bezier(float t, IReadOnlyList<Vector3> controlPoints)
