@@ -5,6 +5,8 @@ public static class Attention
 {
     const float Swell = 1.15f;
     const float Seconds = 2.5f;
+    const float BubbleGrowSeconds = 0.35f;
+    const float BubbleStaySeconds = 1;
 
     /// <summary>Starts the endless hop afresh, or leaves the node at rest.</summary>
     /// <param name="delay">In hops, so that neighbours take turns.</param>
@@ -30,5 +32,16 @@ public static class Attention
         node.SetBouncing(false);
         if (pulsing)
             node.DOScale(1, swell).SetCurve(PresetCurves.InOutElastic).SetDuration(seconds).SetLoop(-1).Play();
+    }
+
+    /// <summary>Pops up a bubble with the stage from which something opens, and takes it away again.</summary>
+    public static void ShowLockedUntil(this Node bubble, int stage)
+    {
+        bubble.FindDeepChilds<Label>("TMPContent").SetString("{0} {1}", "text_require_unlock".GetLocalizeText(), stage);
+        bubble.DOKill();
+        bubble.onActive();
+        bubble.DOScale(0, 1).SetDuration(BubbleGrowSeconds).Play();
+        bubble.DOAnimation().SetDuration(BubbleGrowSeconds + BubbleStaySeconds).OnComplete(bubble.onDeactive).Play();
+        PresetAudios.PlayInvalidPopup();
     }
 }

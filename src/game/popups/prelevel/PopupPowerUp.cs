@@ -6,9 +6,6 @@ namespace Tessaroo.Popups;
 [HomePopup(PopupKey.POPUP_POWER_UP)]
 public sealed class PopupPowerUp : PreLevelPopup
 {
-    const float NoticeGrowSeconds = 0.35f;
-    const float NoticeStaySeconds = 1;
-
     static readonly Vector2 NoticeOffset = new(80, -75);
 
     readonly Node[] locks;
@@ -45,14 +42,7 @@ public sealed class PopupPowerUp : PreLevelPopup
     void PowerLockOnClicked(Node padlock)
     {
         dialogRequire.AnchoredPosition = NoticeOffset with { X = padlock.AnchoredPosition.X + NoticeOffset.X };
-        dialogRequire.FindDeepChilds<Label>("TMPContent")
-            .SetString("{0} {1}", "text_require_unlock".GetLocalizeText(), RemoteConfigHelper.GetStageUnlockPowerUp());
-        dialogRequire.onActive();
-        dialogRequire.DOKill();
-        dialogRequire.DOScale(0, 1).SetDuration(NoticeGrowSeconds).Play();
-        dialogRequire.DOAnimation().SetDuration(NoticeGrowSeconds + NoticeStaySeconds).OnComplete(dialogRequire.onDeactive)
-            .Play();
-        PresetAudios.PlayInvalidPopup();
+        dialogRequire.ShowLockedUntil(RemoteConfigHelper.GetStageUnlockPowerUp());
     }
 
     [Template("Home/Popups/PopupPowerUp")]
