@@ -1,32 +1,45 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
 namespace Tessaroo.Workbench;
 
-/// <summary>Lets monkeys loose, one per seed, on all cores.</summary>
+/// <summary>Lets monkeys loose, one per seed and stage, on all cores.</summary>
 sealed class MonkeyCommand : ICommand
 {
     public string Name => "monkey";
 
-    public string Usage => "[--seed S] [--seeds COUNT] [--minutes M] [--stage N]";
+    public string Usage => "[--seed S] [--seeds COUNT] [--minutes M] [--stage N] [--stages COUNT]";
 
     public bool Run(Arguments arguments)
     {
-        var seeds = Enumerable.Range(arguments.Number("--seed", 1), arguments.Number("--seeds", 1));
+        var seeds = Enumerable.Range(arguments.Number("--seed", 1), arguments.Number("--seeds", 1)).ToList();
         var length = TimeSpan.FromMinutes(arguments.Number("--minutes", 10));
-        var stage = arguments.Number("--stage", 1) - 1;
-        if (arguments.Rest().Count > 0 || stage is < 0 or >= 24)
-            throw new UsageException("The stage is 1 to 24, and there are no other words.");
-        return seeds.AsParallel().Count(seed => !Survives(seed, stage, length)) == 0;
+        var first = arguments.Number("--stage", 1);
+        var stages = Enumerable.Range(first, arguments.Number("--stages", 1)).ToList();
+        if (arguments.Rest().Count > 0 || seeds.Count == 0 || stages.Count == 0 || first < 1 || stages[^1] > 24)
+            throw new UsageException("The stages are 1 to 24, and there are no other words.");
+
+        var clock = Stopwatch.StartNew();
+        var runs = seeds.SelectMany(seed => stages.Select(stage => (seed, stage))).ToList();
+        var found = Partitioner.Create(runs, loadBalance: true).AsParallel()
+            .Count(run => !Survives(run.seed, run.stage - 1, length));
+        var (hours, minutes) = ((runs.Count - found) * length.TotalHours, clock.Elapsed.TotalMinutes);
+        Console.WriteLine(FormattableString.Invariant(
+            $"{seeds.Count} seeds x {stages.Count} stages: {hours:0.#} game hours in {minutes:0.#} minutes; {found} found something"));
+        return found == 0;
     }
 
     static bool Survives(int seed, int stage, TimeSpan length)
     {
         try
         {
-            Console.WriteLine($"seed {seed}: nothing found in {string.Join(' ', Monkey.Play(seed, stage, length))}");
+            var visited = Monkey.Play(seed, stage, length);
+            Console.WriteLine($"seed {seed}, stage {stage + 1}: nothing found in {string.Join(' ', visited)}");
             return true;
         }
         catch (GameFailure failure)
         {
-            Console.WriteLine($"seed {seed}: FOUND {failure.Message}");
+            Console.WriteLine($"seed {seed}, stage {stage + 1}: FOUND {failure.Message}");
             return false;
         }
     }
