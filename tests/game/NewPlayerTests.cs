@@ -7,13 +7,6 @@ public sealed class NewPlayerTests
 {
     const int MostLevels = 20;
 
-    /// <summary>What somebody who only wants to play taps, best first.</summary>
-    static readonly string[][] WaysOn =
-    [
-        ["btnClaim"], ["btnGet"], ["btnNextLevel"], ["PopupPowerUp", "btnNext"], ["btnCloseAd"], ["btnGift (1)"],
-        ["PopupDailyDeal", "btnContinue"], ["PopupDailyGift", "btnClaim"], ["btnClose"], ["btnPlay"],
-    ];
-
     static DataManager Data => DataManager.Instance;
 
     [Theory]
@@ -75,18 +68,5 @@ public sealed class NewPlayerTests
         game.AwaitScene(PlayScene.StageScene);
     }
 
-    static void GoOnUntil(GameDriver game, Func<bool> hasArrived)
-    {
-        const int framesBetweenTaps = 20;
-        game.RunUntil(() =>
-        {
-            if (hasArrived() || Time.Frame % framesBetweenTaps != 0)
-                return hasArrived();
-            if (AdsManager.Instance.HasNoAdShownCurrently() && game.FollowTutorial().Count > 0)
-                return hasArrived();
-            if (WaysOn.FirstOrDefault(game.CanTap) is { } button)
-                game.Tap(button);
-            return false;
-        }, withinSeconds: 120, awaited: "a way on");
-    }
+    static void GoOnUntil(GameDriver game, Func<bool> hasArrived) => new ScriptedPlayer(game).GoOnUntil(hasArrived);
 }

@@ -59,10 +59,13 @@ public sealed partial class GameDriver
         while (!IsLevelOver && (Desk.IsBusy || Engine.Scenes.All<CardController>().Any(card => card.IsMoving)));
     }
 
-    public void CollectJackpot()
+    /// <returns>Whether there was one.</returns>
+    public bool CollectJackpot()
     {
-        if (Playing.canvasEffect.Descendant("btnClose") is { IsActiveInTree: true } close)
-            TapAt(MiddleOf(close));
+        if (Playing.canvasEffect.Descendant("btnClose") is not { IsActiveInTree: true } close)
+            return false;
+        TapAt(MiddleOf(close));
+        return true;
     }
 
     public void Tap(CardController card) => TapAt(card.Node.Position.XY());

@@ -52,8 +52,9 @@ public static class TutorialDriving
     }
 
     /// <summary>Plays the running level sensibly, following every step and taking more cards when the pile is used up.</summary>
+    /// <param name="askForCards">How more cards are asked for; by default with the button, which must take the tap.</param>
     /// <returns>The texts that were read.</returns>
-    public static List<string> PlayLevelWithTutorial(this GameDriver game)
+    public static List<string> PlayLevelWithTutorial(this GameDriver game, Action? askForCards = null)
     {
         const float hesitation = 1.1f;
         var (player, read) = (new SensiblePlayer(game), new List<string>());
@@ -66,7 +67,7 @@ public static class TutorialDriving
                 return read;
             game.Run(hesitation);
             if (game.Lesson() is null && !player.MakeMove())
-                game.TapWhenReady("BtnBuyDrawCards");
+                (askForCards ?? (() => game.TapWhenReady("BtnBuyDrawCards")))();
             if (game.IsLevelOver)
                 return read;
         }

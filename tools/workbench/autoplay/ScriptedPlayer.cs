@@ -1,0 +1,127 @@
+using Tessaroo.Foundation;
+
+namespace Tessaroo.Workbench;
+
+/// <summary>
+/// Plays on from wherever the save stands, by taps alone, as somebody who only wants to go on: follows each lesson, claims
+/// what is offered, closes the rest, and buys coins in the shop when they run short.
+/// </summary>
+public sealed partial class ScriptedPlayer(GameDriver game)
+{
+    const int FramesBetweenTaps = 20;
+
+    /// <summary>What somebody who only wants to play taps, best first.</summary>
+    static readonly string[][] WaysOn =
+    [
+        ["btnClaim"], ["btnGet"], ["btnNextLevel"], ["PopupPowerUp", "btnNext"], ["btnGift (1)"],
+        ["PopupDailyDeal", "btnContinue"], ["PopupDailyGift", "btnClaim"], ["btnGotoShop"], ["btnClose"], ["btnPlay"],
+    ];
+
+    static DataManager Data => DataManager.Instance;
+
+    int levels, challengeLevels, purchases, matches;
+
+    /// <summary>What has been played so far.</summary>
+    public (int StageLevels, int ChallengeLevels, int Purchases, int Matches) Played =>
+        (levels, challengeLevels, purchases, matches);
+
+    /// <summary>Whether the last stage's levels have all been played through.</summary>
+    public static bool HasFinishedTheJourney => KePrefs.GetInt(PreferencesKey.END_STAGE_REACHED) == Const.MAX_STAGE;
+
+    /// <summary>
+    /// Plays through that many stages (all of them: until the last level of the last), then the challenge levels one by one
+    /// until the season is won or that many have been played, waits for the next season's prize, and plays the matches.
+    /// </summary>
+    /// <returns>What was done, in figures.</returns>
+    public string Journey(int stages, int challenges, int matchCount)
+    {
+        var start = game.Clock.GetUtcNow();
+        if (stages < Const.MAX_STAGE)
+            PlayUntilStage(stages);
+        else
+            while (!HasFinishedTheJourney)
+                PlayLevel();
+        EnterChallenge();
+        while (challengeLevels < challenges && PlayChallengeLevel())
+        {
+        }
+        var won = Data.DataChallenge.StageChallenges.Count(stage => stage.IsPassed());
+        AwaitNextSeason();
+        for (var i = 0; i < matchCount; i++)
+            PlayMatch();
+        GoHome();
+        return $"{levels} stage levels to stage {Data.Stage + 1}, {challengeLevels} challenge levels, {won} challenge stages won, "
+            + $"{purchases} purchases, {matches} matches; {(game.Clock.GetUtcNow() - start).TotalDays:0.0} days of game time";
+    }
+
+    /// <summary>Plays stage levels until the player stands on the stage with that index, or has finished the journey.</summary>
+    public void PlayUntilStage(int stage)
+    {
+        while (Data.Stage < stage && !HasFinishedTheJourney)
+            PlayLevel();
+    }
+
+    /// <summary>From home, or from the end of a level, to the next stage level, played to its end, and home again.</summary>
+    public void PlayLevel()
+    {
+        GoOnUntil(() => game.Scene == PlayScene.StageScene);
+        game.AwaitScene(PlayScene.StageScene);
+        game.PlayLevelWithTutorial(BuyMoreCards);
+        levels++;
+        GoOnUntil(() => game.Scene == "Home" && !MySceneManager.Instance.IsSwitching);
+    }
+
+    /// <summary>Taps the best way on every few frames, following any lesson first, until the player has got there.</summary>
+    /// <param name="ways">What may be tapped, best first; by default whatever leads on to play.</param>
+    public void GoOnUntil(Func<bool> hasArrived, params string[][] ways) => game.RunUntil(() =>
+    {
+        if (hasArrived() || Time.Frame % FramesBetweenTaps != 0)
+            return hasArrived();
+        if (AdsManager.Instance.HasNoAdShownCurrently() && game.FollowTutorial().Count > 0)
+            return hasArrived();
+        if (game.CanTap("btnCloseAd"))
+            game.Tap("btnCloseAd");
+        else if (game.Engine.Published<BasePlayingManager>() is { DeskManager: not null } && game.CollectJackpot())
+            return false;
+        else if ((ways.Length > 0 ? ways : WaysOn).FirstOrDefault(game.CanTap) is { } button)
+            TapOn(button);
+        return false;
+    }, withinSeconds: 120, awaited: "a way on");
+
+    void TapOn(string[] button)
+    {
+        game.Tap(button);
+        if (button is ["btnGotoShop"])
+            BuyCoins();
+    }
+
+    /// <summary>Asks for more cards; short of coins, buys some first.</summary>
+    void BuyMoreCards()
+    {
+        game.TapWhenReady("BtnBuyDrawCards");
+        game.Run(1);
+        if (!game.CanTap("btnGotoShop"))
+            return;
+        game.Tap("btnGotoShop");
+        BuyCoins();
+    }
+
+    /// <summary>In the shop that has just been asked for, buys the smallest pack of coins and closes the shop.</summary>
+    void BuyCoins()
+    {
+        game.TapWhenReady("CoinPack (1)", "btnBuy");
+        game.TapWhenReady("btnStoreBuy");
+        game.RunUntil(() => !IAPController.Instance.IsPending(Products.CoinPack(1)), awaited: "the coins to be granted");
+        purchases++;
+        game.RunUntil(() =>
+        {
+            if (game.CanTap("btnClaim"))
+                game.Tap("btnClaim");
+            // At home the shop has a close button of its own; in a level the popups share one.
+            else if (game.Shows("PopupShop") && game.CanTap("btnClose"))
+                game.Tap(game.CanTap("PopupShop", "btnClose") ? ["PopupShop", "btnClose"] : ["btnClose"]);
+            game.Run(0.5f);
+            return !game.Shows("PopupShop") && !game.Shows("btnClaim");
+        }, awaited: "the coins to be claimed and the shop closed");
+    }
+}
