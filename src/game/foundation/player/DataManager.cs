@@ -10,6 +10,9 @@ public sealed partial class DataManager
     const int LastStage = Const.MAX_STAGE - 1;
     const int LastTransportation = 4;
 
+    /// <summary>Ten trips' worth: more than rewards can pile up between two visits home, where each trip is claimed.</summary>
+    const int MostFuel = 80;
+
     readonly StoredCount coin = new(COIN, defaultValue: 20000);
     readonly StoredCount star = new(STAR);
     readonly StoredCount goldenTicket = new(GOLDEN_TICKET);
@@ -21,7 +24,7 @@ public sealed partial class DataManager
     readonly StoredCount wildCardNum = new(SKILL_WILD_CARD, defaultValue: 2);
     readonly StoredCount piggyCoin = new(COIN_PIGGY_BANK, max: MaxPiggyCoin);
     readonly StoredCount indexTransportation = new(INDEX_TRANSPORTATION, defaultValue: 3, max: LastTransportation);
-    readonly StoredCount fuel = new(FUEL);
+    readonly StoredCount fuel = new(FUEL, max: MostFuel);
     readonly StoredCount currentLevel = new(CURRENT_LEVEL);
     readonly StoredCount localLevel = new(LOCAL_LEVEL);
     readonly StoredCount chip = new(CHIP, defaultValue: 9);
