@@ -51,7 +51,5 @@ static class ServiceTemplates
     static Node Sheet(string name, params IEnumerable<Node> content) =>
         Canvas.Screen(name, SheetOrder, SortingLayer.Overlay).Holding(content.Prepend(Kit.Dim()));
 
-    static Node Localised(this Node node, string key) => node.Saying(key.GetLocalizeText());
-
     static Node Titled(this Node dialog, string key) => dialog.Also(it => it.Descendant("tmpTitle")!.Localised(key));
 }

@@ -19,6 +19,9 @@ public static partial class Kit
     /// <summary>Sets the text of the first label on or under the node.</summary>
     public static Node Saying(this Node node, string text) => node.Also(it => LabelOf(it).Text = text);
 
+    /// <summary>Sets the text of the first label on or under the node to the localised text of a key.</summary>
+    public static Node Localised(this Node node, string key) => node.Saying(key.GetLocalizeText());
+
     public static Node Aligned(this Node node, TextAlign align, TextVAlign vertical = TextVAlign.Middle) =>
         node.Restyled(style => style with { Align = align, VAlign = vertical });
 

@@ -56,7 +56,7 @@ static class PanelMainTemplate
     internal static Node Highlight(float width, float height) =>
         new Node("icHighlight").Sized(width, height).With(new Image("Home/Highlight") { KeepsAspect = false }).Hidden();
 
-    static Node Caption(string key) => Plate("tmpName").Saying(key.GetLocalizeText());
+    static Node Caption(string key) => Plate("tmpName").Localised(key);
 
     static Node Plate(string label, float indent = 12) =>
         Image.Of("Plate", "Home/Plate").Holding(Kit.Text(label, TextStyles.Light(28)).Stretched(indent, 4, 12, 6));
@@ -78,9 +78,9 @@ static class PanelMainTemplate
         Kit.Counter("PanelCoin", "Rewards/COIN", "tmpCoin", 340).WithPlus("icGoToShop").Holding(Highlight(520, 200));
 
     static Node Play() => Kit.BlankButton("btnPlay", Hue.Green, 430, 190).Holding(
-        Kit.Text("tmpPlay", TextStyles.On(Hue.Green, 80), 370).At(0, 44).Saying("text_play".GetLocalizeText()),
+        Kit.Text("tmpPlay", TextStyles.On(Hue.Green, 80), 370).At(0, 44).Localised("text_play"),
         Kit.Box("Price", Palette.Cream, 330, 54, 27).At(0, -40).Holding(
-            Kit.Heading("TMPCost", 104, 30).At(-96, 0).Saying("pvp_text_cost".GetLocalizeText()),
+            Kit.Heading("TMPCost", 104, 30).At(-96, 0).Localised("pvp_text_cost"),
             Kit.Icon("icCoin", "Rewards/COIN", 60).At(-8, 0),
             Kit.Heading("tmpPriceToPlay", 126, 38).At(88, 0)));
 
@@ -88,11 +88,11 @@ static class PanelMainTemplate
         Kit.Pill("Stars", "tmpChallengeStar", 128, 44).At(68, -18).Holding(Kit.Icon("Star", "UI/Icons/Star", 52).At(-66, 2)));
 
     static Node Duel() => Mode("btnPVP", Hue.Coral, "Duel", "tmpPVP", "text_duel").Holding(
-        Kit.Pill("Players", "tmpPlayers", 160, 44).At(46, -18).Saying("text_one_on_one".GetLocalizeText()),
+        Kit.Pill("Players", "tmpPlayers", 160, 44).At(46, -18).Localised("text_one_on_one"),
         Kit.Icon("Lock", "UI/Icons/Lock", 68).At(132, 66).Hidden(),
         Kit.Bubble("DialogRequire", 420, 128, "TMPContent").At(0, 176).Hidden());
 
     static Node Mode(string name, Hue hue, string icon, string label, string key) => Kit.BlankButton(name, hue, 310, 140).Holding(
         Art("Icon", icon, 136).At(-110, 20),
-        Kit.Text(label, TextStyles.On(hue, 38), 184).At(46, 32).Saying(key.GetLocalizeText())).Hidden();
+        Kit.Text(label, TextStyles.On(hue, 38), 184).At(46, 32).Localised(key)).Hidden();
 }

@@ -47,16 +47,16 @@ public sealed class PopupRemoveAds : SellingPopup
     [Template("Home/Popups/PopupRemoveAds")]
     static Node Build() => new("PopupRemoveAds", Kit.Dialog((1400, 760), "tmpNotice",
         SalesKit.Showpiece("Home/Icons/RemoveAds", 360).At(-400, -20),
-        Kit.Body("tmpDetail", 720, 130).Saying("text_remove_ads_detail".GetLocalizeText()).At(250, 205),
+        Kit.Body("tmpDetail", 720, 130).Localised("text_remove_ads_detail").At(250, 205),
         Plan("Lifetime", "text_lifetime").At(250, 60),
         Plan("Premium", "text_1_month_subscription").At(250, -84),
         SalesKit.BuyButton(Products.RemoveAds).AtBottom(66, 250)).At(0, -30)
-        .Also(dialog => dialog.FindDeepChilds("tmpNotice").Saying("text_remove_ads".GetLocalizeText())));
+        .Also(dialog => dialog.FindDeepChilds("tmpNotice").Localised("text_remove_ads")));
 
     static Node Plan(string name, string textKey)
     {
         var chosen = Kit.Tile("Chosen", 720, 128, highlighted: true).Holding(Kit.Icon("Tick", "UI/Icons/Tick", 88).At(-286, 0));
-        var label = Kit.Heading("Label", 550).Saying(textKey.GetLocalizeText()).Aligned(TextAlign.Left).At(55, 0);
+        var label = Kit.Heading("Label", 550).Localised(textKey).Aligned(TextAlign.Left).At(55, 0);
         var hole = Kit.Icon("Hole", "UI/Kit/Circle", 68).Tinted(Palette.Stitch).At(-286, 0);
         return new(name, Kit.Tile("Toggle", 720, 128).Holding(hole, chosen.Hidden(), label).With(new Toggle { WhenOn = chosen }));
     }

@@ -16,7 +16,7 @@ static class PiggyBankTemplate
         new Node("Footer",
             Kit.Counter("ContainBank", "Rewards/COIN", "tmpCoinBank", 320).At(10, -4),
             new Node("PanelTime",
-                Kit.Heading("tmpRefreshIn", 290, 40).Saying("text_refresh_in".GetLocalizeText())
+                Kit.Heading("tmpRefreshIn", 290, 40).Localised("text_refresh_in")
                     .Aligned(TextAlign.Right).At(-160, 0),
                 Kit.Pill("Timer", "tmpElapsedTime", 240, 64).At(125, 0)).At(0, -116),
             SalesKit.BuyButton(Products.PiggyBank(1)).At(0, -250)).At(380, 0)));

@@ -23,7 +23,7 @@ static class LeaderboardTemplate
         Kit.Body("tmpEmpty", 1200).Hidden(),
         Orbit.Build("LoadingIndicator", 220),
         Columns(Kit.Tile("MyIndex", RowWidth, 112, highlighted: true)).At(0, -334),
-        Kit.Button("btnPrize", Hue.Gold, 250, 84).WithIcon("UI/Icons/Gift").Saying("text_prizes".GetLocalizeText())
+        Kit.Button("btnPrize", Hue.Gold, 250, 84).WithIcon("UI/Icons/Gift").Localised("text_prizes")
             .At(AwardX, -332))
         .At(0, -30));
 

@@ -19,7 +19,7 @@ public sealed class PopupSeasonPrize(HomeManager homeMng, Node root) : BasePanel
     static Node League(PVPRankConfig league, int index) => Kit.Tile("League", 342, 590).Holding(
         Kit.Glow(size: 320).At(0, 166),
         Kit.Icon("imgRank", PVPSprites.Ranks[index], 210).At(0, 170),
-        Kit.Heading("TMPRank", 300, 46).At(0, 32).Saying(league.name.GetLocalizeText()),
+        Kit.Heading("TMPRank", 300, 46).At(0, 32).Localised(league.name),
         Kit.Column("Divisions", 84, [.. league.divisionInfos.Select(Division)]).At(0, -142));
 
     static Node Division(PVPDivisionInfo division, int index) => Kit.Box("Division", Palette.Cream, 302, 72, 20).Holding(

@@ -24,7 +24,7 @@ static class SalesKit
     public static Node BundleDialog(string textKey, Sprite picture, Hue hue, ShopPack bundle, Node buyButton) =>
         Dialog((1560, 740), textKey, hue,
             Showpiece(picture, 430).At(-450, -20),
-            Kit.Body("tmpDetail", 820, 130).Saying($"{textKey}_detail".GetLocalizeText()).At(280, 190),
+            Kit.Body("tmpDetail", 820, 130).Localised($"{textKey}_detail").At(280, 190),
             Kit.Row("Items", 840f / bundle.pack.rewards.Length,
                 bundle.pack.rewards.Select(item => ItemTile(item, 840f / bundle.pack.rewards.Length - 16))).At(280, -20),
             buyButton.AtBottom(66, 280));
@@ -34,7 +34,7 @@ static class SalesKit
         {
             var ribbon = dialog.FindDeepChilds("Ribbon");
             ribbon.Get<Image>().Sprite = $"UI/Kit/Ribbon{hue}";
-            ribbon.Saying(titleKey.GetLocalizeText()).Restyled(style => TextStyles.On(hue, style.Size));
+            ribbon.Localised(titleKey).Restyled(style => TextStyles.On(hue, style.Size));
         });
 
     static Node ItemTile(SimpleReward item, float width) => Kit.Tile($"ic{item.reward}", width, 250).Holding(

@@ -45,7 +45,7 @@ static class ShopShelves
         items[0].AnchoredPosition -= new Vector2(28, 0);
         return Kit.Tile(name, width, 340, highlighted: isBest).Holding(
             SalesKit.Showpiece(picture, 164).At(112 - width / 2, 10),
-            Kit.Heading("tmpName", width - 280, 46).Saying(titleKey.GetLocalizeText()).At(Middle, 120),
+            Kit.Heading("tmpName", width - 280, 46).Localised(titleKey).At(Middle, 120),
             row,
             SalesKit.BuyButton(pack.purchaseID, 280, 92).At(Middle, -106));
     }

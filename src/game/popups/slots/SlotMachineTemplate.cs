@@ -27,18 +27,18 @@ static class SlotMachineTemplate
         Lever().At(566, -10),
         Image.Of("Cabinet", "SlotMachine/Cabinet"),
         Marquee.Lights("SlotMachine/Lights", 1180, 1040),
-        Kit.Text("tmpTitle", TextStyles.Banner(84), 620).At(0, 340).Localized("text_slot_machine"),
+        Kit.Text("tmpTitle", TextStyles.Banner(84), 620).At(0, 340).Localised("text_slot_machine"),
         Kit.Row("Row", ReelStep, Enumerable.Range(1, Reels).Select(Reel)).At(0, 50),
         Image.Of("Glass", "SlotMachine/Glass").At(0, 50),
         Kit.Counter("ChipTaskbar", "Rewards/CHIP", "txtChip", 340).At(0, -198),
         SlotKey.Build("btnAds", "Ads", new Button(),
-            Kit.Text("TMPFreeSpin", TextStyles.On(Hue.Blue, 38), 230).At(0, 24).Localized("text_free_spin"),
+            Kit.Text("TMPFreeSpin", TextStyles.On(Hue.Blue, 38), 230).At(0, 24).Localised("text_free_spin"),
             Kit.Icon("Icon", "UI/Icons/VideoAd", 56).At(-74, -24),
             Kit.Text("txtFreeCount", TextStyles.On(Hue.Blue, 34), 150).At(34, -24)).At(-350, -346),
         SlotKey.Build("btnSpin", "Spin", new HoldButton(),
-            Kit.Text("tmpSpin", TextStyles.On(Hue.Green, 72), 290).Localized("text_spin")).At(0, -346),
+            Kit.Text("tmpSpin", TextStyles.On(Hue.Green, 72), 290).Localised("text_spin")).At(0, -346),
         SlotKey.Build("btnChangeX", "X", new Button(), Kit.Text("txtX", TextStyles.On(Hue.Purple, 72), 200)).At(350, -346),
-        Kit.Text("tmpHoldToSpin", TextStyles.Light(34), 800).At(0, -470).Localized("text_hold_auto_spin"));
+        Kit.Text("tmpHoldToSpin", TextStyles.Light(34), 800).At(0, -470).Localised("text_hold_auto_spin"));
 
     static Node Reel(int number) => RowSlotMachine.Build($"Reel ({number})", ReelWidth, ReelHeight, symbolSize: 176);
 
@@ -54,14 +54,12 @@ static class SlotMachineTemplate
             Step("imgMachine", "Home/Icons/SlotMachine", "slot_machine_guide_spinner"),
             Step("imgReward", "UI/Icons/Coins4", "slot_machine_guide_reward")).At(0, 56),
         Kit.Row("Arrows", 384, Enumerable.Range(0, 3).Select(_ => Arrow())).At(0, 140),
-        Kit.PrimaryButton("btnBack").AtBottom(60).Localized("text_continue"))
-        .Also(dialog => dialog.FindDeepChilds("tmpHelp").Localized("text_slot_machine_help")));
+        Kit.PrimaryButton("btnBack").AtBottom(60).Localised("text_continue"))
+        .Also(dialog => dialog.FindDeepChilds("tmpHelp").Localised("text_slot_machine_help")));
 
     static Node Step(string name, Sprite picture, string key) => Kit.Tile(name, 350, 420).Holding(
         Kit.Icon("Picture", picture, 200).At(0, 84),
-        Kit.Body("txtGuide", 310, 170, 38).At(0, -110).Localized(key));
+        Kit.Body("txtGuide", 310, 170, 38).At(0, -110).Localised(key));
 
     static Node Arrow() => Kit.Icon("Arrow", "UI/Kit/RoundGold", 76).Holding(Kit.Icon("Icon", "UI/Icons/Next", 44).At(0, 3));
-
-    static Node Localized(this Node node, string key) => node.Saying(key.GetLocalizeText());
 }
