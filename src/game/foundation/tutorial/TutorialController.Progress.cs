@@ -2,12 +2,7 @@ using static Tessaroo.Foundation.TutorialKeyGameplay;
 
 namespace Tessaroo.Foundation;
 
-/// <summary>The names of the completed steps, as they are stored.</summary>
-public sealed class TutorialModel
-{
-    public List<string> completeTutorial = [];
-}
-
+// Which steps of the in-level tutorial are done, and which a replay has still to show.
 public partial class TutorialController
 {
     protected readonly List<TutorialKeyGameplay> tutorialGameplayCompleted = [];
@@ -36,14 +31,13 @@ public partial class TutorialController
         StoreCompleted(tutorialGameplayCompleted);
     }
 
-    public static void StoreCompleted(IEnumerable<TutorialKeyGameplay> keys) => KePrefs.SetString(
-        PreferencesKey.TUTORIAL_SKILL, Json.Write(new TutorialModel { completeTutorial = [.. keys.Select(key => key.ToString())] }));
+    public static void StoreCompleted(IEnumerable<TutorialKeyGameplay> keys) =>
+        TutorialModel.Store(PreferencesKey.TUTORIAL_SKILL, keys);
 
     void InitializeGameplay()
     {
-        var text = KePrefs.GetString(PreferencesKey.TUTORIAL_SKILL);
-        if (Json.TryRead<TutorialModel>(text, out var stored) && stored.completeTutorial is { } names)
-            tutorialGameplayCompleted.AddRange(names.Select(converterString2Enum));
+        if (TutorialModel.Read(PreferencesKey.TUTORIAL_SKILL, unknown: BUY_DRAW_CARDS) is { } stored)
+            tutorialGameplayCompleted.AddRange(stored);
         else
             StoreCompleted([]);
         if (!tutorialGameplayCompleted.Contains(BUY_WILD_CARD))
@@ -53,10 +47,4 @@ public partial class TutorialController
         tutorialGameplayCompleted.AddRange([.. implied.Except(tutorialGameplayCompleted)]);
         StoreCompleted(tutorialGameplayCompleted);
     }
-
-    // Only a step's own name counts: "2" or a list of names would mark steps that were never shown.
-    static TutorialKeyGameplay converterString2Enum(string? text) =>
-        text is not null && Enum.IsDefined(typeof(TutorialKeyGameplay), text)
-            ? Enum.Parse<TutorialKeyGameplay>(text)
-            : BUY_DRAW_CARDS;
 }

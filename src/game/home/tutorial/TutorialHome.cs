@@ -28,8 +28,7 @@ public sealed partial class TutorialHome : TutorialController
     /// <summary>Where an arrow hangs over a button.</summary>
     public static Vector3 Above(Node button, float distance = 1.5f) => button.Position + distance * Vector3.UnitY;
 
-    public static void StoreCompleted(IEnumerable<TutorialKey> keys) => KePrefs.SetString(
-        PREF_KEY_TUTORIAL, Json.Write(new TutorialModel { completeTutorial = [.. keys.Select(key => key.ToString())] }));
+    public static void StoreCompleted(IEnumerable<TutorialKey> keys) => TutorialModel.Store(PREF_KEY_TUTORIAL, keys);
 
     public bool IsDone(TutorialKey key) => tutorialCompleted.Contains(key);
 
@@ -62,17 +61,11 @@ public sealed partial class TutorialHome : TutorialController
     {
         base.OnCreated();
         Engine.Current.Publish(this);
-        var text = KePrefs.GetString(PREF_KEY_TUTORIAL);
-        if (Json.TryRead<TutorialModel>(text, out var stored) && stored.completeTutorial is { } names)
-            tutorialCompleted.AddRange(names.Select(ToKey));
+        if (TutorialModel.Read(PREF_KEY_TUTORIAL, unknown: TutorialKey.FIRST_TIME_PLAY) is { } stored)
+            tutorialCompleted.AddRange(stored);
         else
             StoreCompleted(tutorialCompleted);
     }
-
-    /// <summary>Only a step's own name counts: a number or a list of names would mark a step that was never shown.</summary>
-    static TutorialKey ToKey(string? name) => name is not null && Enum.IsDefined(typeof(TutorialKey), name)
-        ? Enum.Parse<TutorialKey>(name)
-        : TutorialKey.FIRST_TIME_PLAY;
 
     IEnumerator<Wait> Suggest(Vector3 position)
     {
