@@ -27,11 +27,14 @@ public static partial class CommonUtils
 
     public static string GetTierPVP(int score) => $"tier{Math.Max(GetRankDivision(score).rank, 0) + 1}";
 
-    static string Numeral(int division) => division switch
+    /// <summary>A division's numeral, from 0; empty for any other.</summary>
+    public static string DivisionNumeral(int division) => division switch
     {
-        0 => " I",
-        1 => " II",
-        2 => " III",
+        0 => "I",
+        1 => "II",
+        2 => "III",
         _ => "",
     };
+
+    static string Numeral(int division) => DivisionNumeral(division) is [_, ..] numeral ? " " + numeral : "";
 }
