@@ -57,6 +57,7 @@ public sealed class AudioManager : Component
 
     protected override void OnFrame()
     {
+        // In order, and counted beforehand: an ending may start the next track, which is first looked at on the next frame.
         for (int i = 0, left = AudioUpdate.Count; left > 0; left--)
         {
             var audio = AudioUpdate[i];
