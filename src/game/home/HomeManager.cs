@@ -3,7 +3,6 @@ namespace Tessaroo.Home;
 /// <summary>The root of the home scene. It builds every panel and popup once, and hosts their routines.</summary>
 public sealed partial class HomeManager : Component
 {
-    const float MusicVolume = 0.8f;
     const int MostAutoRatings = 3;
     const float CountSeconds = 1;
 
@@ -74,10 +73,10 @@ public sealed partial class HomeManager : Component
 
     protected override void OnStarted()
     {
-        if (AudioManager.Instance.MusicTheme is { } theme)
-            theme.ChangeVolume(MusicVolume);
-        else
+        if (AudioManager.Instance.MusicTheme is null)
             PresetAudios.PlayMusic(MusicOfStage(Data.IndexBackground));
+        else
+            PresetAudios.RaiseMusicOnArrival();
 
         // The panels price what they show by the mode, so it is set back before they are built.
         (var mode, Data.GameMode) = (Data.GameMode, GameMode.CLASSIC);

@@ -24,6 +24,19 @@ public sealed class MainPanelTests
     }
 
     [Fact]
+    public void The_music_steps_back_on_the_way_into_a_level_and_comes_forward_there()
+    {
+        using var game = new GameSetup().AtHome(stage: 0, () => TutorialController.StoreCompleted([]));
+        var theme = AudioManager.Instance.MusicTheme!.audioSource;
+        game.Tap("btnPlay");
+        game.Run(1.1f);
+        Assert.Equal(0.2f, theme.Volume, tolerance: 0.01f);
+        game.AwaitScene("PlayingScene");
+        game.Run(1.1f);
+        Assert.Equal(0.8f, theme.Volume, tolerance: 0.01f);
+    }
+
+    [Fact]
     public void What_a_level_paid_flies_in_and_is_counted_up_but_not_paid_again()
     {
         using var game = new GameSetup().ComingHome(stage: 2, () =>

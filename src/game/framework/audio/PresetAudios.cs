@@ -5,6 +5,9 @@ namespace Kestrel;
 /// <summary>The game's recurring sounds, and its music by index.</summary>
 public static class PresetAudios
 {
+    const float SceneMusicVolume = 0.8f;
+    const float LeavingMusicVolume = 0.2f;
+
     public static void PlayClicked() => Play(SOUND_CLICK);
 
     public static void PlayPopup() => AudioUtilities.PlaySound(Clip(SOUND_POPUP), 1, lowPitch: 0.8f, highPitch: 0.95f);
@@ -26,6 +29,12 @@ public static class PresetAudios
 
     public static void ChangeMusic(int index) =>
         AudioUtilities.ChangeMusic(SoundManager.Instance.LoadMusicAudioClip(ALL_MUSIC[index]));
+
+    /// <summary>The music steps back while the game leaves a scene, and the next scene brings it forward again.</summary>
+    public static void LowerMusicForLeaving() => AudioManager.Instance.MusicTheme?.ChangeVolume(LeavingMusicVolume);
+
+    /// <inheritdoc cref="LowerMusicForLeaving"/>
+    public static void RaiseMusicOnArrival() => AudioManager.Instance.MusicTheme?.ChangeVolume(SceneMusicVolume);
 
     static void Play(string path) => AudioUtilities.PlaySound(Clip(path));
 

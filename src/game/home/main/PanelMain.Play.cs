@@ -4,7 +4,6 @@ namespace Tessaroo.Home;
 public sealed partial class PanelMain
 {
     const float LeaveSeconds = 0.6f;
-    const float MusicVolumeInLevel = 0.2f;
 
     /// <summary>A level or match has been paid for, and its scene is about to load.</summary>
     public bool IsLeaving { get; private set; }
@@ -45,7 +44,7 @@ public sealed partial class PanelMain
             Cache.Clear();
             MySceneManager.Instance.LoadScene(scene);
         }).Play();
-        AudioManager.Instance.MusicTheme?.ChangeVolume(MusicVolumeInLevel);
+        PresetAudios.LowerMusicForLeaving();
         Tutorial.DisableSuggest();
     }
 

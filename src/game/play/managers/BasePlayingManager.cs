@@ -4,7 +4,6 @@ namespace Tessaroo.Play;
 public abstract partial class BasePlayingManager : Component
 {
     const float CollectVolume = 0.45f;
-    const float MusicVolume = 0.8f;
 
     /// <summary>The cards taken since the last draw.</summary>
     protected int combo;
@@ -78,7 +77,7 @@ public abstract partial class BasePlayingManager : Component
         Engine.Current.Publish(this);
         FitView();
         PopupManager = new PopupManager(this, canvasPopup);
-        AudioManager.Instance.MusicTheme?.ChangeVolume(MusicVolume);
+        PresetAudios.RaiseMusicOnArrival();
         onBombExplosion = () => PopupManager.GetPopup<PopupConfirmQuit>().ReturnHomeAfterExplosion();
     }
 

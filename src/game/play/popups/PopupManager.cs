@@ -8,7 +8,6 @@ namespace Tessaroo.Play;
 public sealed class PopupManager
 {
     const float FadeDuration = 0.5f;
-    const float LeavingMusicVolume = 0.2f;
 
     readonly Dictionary<PopupGameplayKey, BasePopupGameplay> keyValuesPopup;
     readonly Node backdrop;
@@ -116,7 +115,7 @@ public sealed class PopupManager
         IsLeaving = true;
         CgPopups.Interactable = false;
         SwitchHud(isOn: false);
-        AudioManager.Instance.MusicTheme?.ChangeVolume(LeavingMusicVolume);
+        PresetAudios.LowerMusicForLeaving();
         return true;
     }
 

@@ -8,7 +8,6 @@ public sealed class PopupPowerUpChallenge(HomeManager homeMng, Node root)
     : PreLevelPopup(homeMng, root, help: PopupKey.POPUP_HOW_TO_PLAY_CHALLENGE)
 {
     const float CardStep = 132;
-    const float MusicVolumeInLevel = 0.2f;
 
     static DataChallenge Season => Data.DataChallenge;
 
@@ -52,7 +51,7 @@ public sealed class PopupPowerUpChallenge(HomeManager homeMng, Node root)
         Data.Coin -= Season.GetPriceToPlay();
         homeMng.panelChallenge.FadeOut(() => MySceneManager.Instance.LoadScene(ChallengePlayingManager.Scene));
         CacheReward.Instance.Clear();
-        AudioManager.Instance.MusicTheme?.ChangeVolume(MusicVolumeInLevel);
+        PresetAudios.LowerMusicForLeaving();
         AnalyticsEventHelper.onChallengePlay(Season.IndexStage, Season.IndexLevel);
     }
 
