@@ -38,6 +38,7 @@ public sealed partial class ScriptedPlayer
         }
         while (game.Scene != ChallengePlayingManager.Scene);
         game.AwaitScene(ChallengePlayingManager.Scene);
+        Doing = "playing";
         game.PlayLevelWithTutorial(BuyMoreCards);
         challengeLevels++;
         GoOnUntil(() => game.Scene == "Home" && game.CanTap("Container-Challenge", "btnHelp"), ChallengeWaysOn);
@@ -88,7 +89,9 @@ public sealed partial class ScriptedPlayer
             if (open.Find(level => !game.Shows(level, "objChecked")) is { } unplayed)
                 return game.Find(unplayed);
             if (!game.CanTap("Final"))
-                return open.Where(level => Stars(level) < GameConfig.StarNumbers).MinBy(Stars) is { } poor ? game.Find(poor) : null;
+                return open.Where(level => Stars(level) < GameConfig.StarNumbers).MinBy(Stars) is { } poor
+                    ? game.Find(poor)
+                    : null;
             game.Tap("Final");
             game.Run(PageSeconds);
             GoOnUntil(() => !game.Shows("ShowRewards") && game.CanTap("Container-Challenge", "btnHelp"), ChallengeWaysOn);
@@ -111,7 +114,8 @@ public sealed partial class ScriptedPlayer
     /// <summary>To the main panel of home, with nothing over it.</summary>
     public void GoHome()
     {
-        string[][] ways = [.. WaysOn.Where(way => way is not ["btnPlay"]), ["btnClaim"], ["btnOK"], ["btnSetting"]];
+        string[][] ways =
+            [.. WaysOn.Where(way => way is not (["btnPlay"] or ["btnNextLevel"] or [_, "btnNext"])), ["btnOK"], ["btnSetting"]];
         GoOnUntil(() => game.Scene == "Home" && !MySceneManager.Instance.IsSwitching && game.CanTap("btnPlay"), ways);
         game.Run(1);
         GoOnUntil(() => game.Scene != "Home" || !game.Home().HasPopup && game.CanTap("btnPlay"), ways);

@@ -25,6 +25,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     public (int StageLevels, int ChallengeLevels, int Purchases, int Matches) Played =>
         (levels, challengeLevels, purchases, matches);
 
+    /// <summary>What the player was last about: "playing", "buying", "collecting" or "moving".</summary>
+    public string Doing { get; private set; } = "moving";
+
     /// <summary>Whether the last stage's levels have all been played through.</summary>
     public static bool HasFinishedTheJourney => KePrefs.GetInt(PreferencesKey.END_STAGE_REACHED) == Const.MAX_STAGE;
 
@@ -50,8 +53,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         for (var i = 0; i < matchCount; i++)
             PlayMatch();
         GoHome();
-        return $"{levels} stage levels to stage {Data.Stage + 1}, {challengeLevels} challenge levels, {won} challenge stages won, "
-            + $"{purchases} purchases, {matches} matches; {(game.Clock.GetUtcNow() - start).TotalDays:0.0} days of game time";
+        var days = (game.Clock.GetUtcNow() - start).TotalDays;
+        return $"{levels} stage levels to stage {Data.Stage + 1}, {challengeLevels} challenge levels, "
+            + $"{won} challenge stages won, {purchases} purchases, {matches} matches; {days:0.0} days of game time";
     }
 
     /// <summary>Plays stage levels until the player stands on the stage with that index, or has finished the journey.</summary>
@@ -66,6 +70,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     {
         GoOnUntil(() => game.Scene == PlayScene.StageScene);
         game.AwaitScene(PlayScene.StageScene);
+        Doing = "playing";
         game.PlayLevelWithTutorial(BuyMoreCards);
         levels++;
         GoOnUntil(() => game.Scene == "Home" && !MySceneManager.Instance.IsSwitching);
@@ -81,18 +86,33 @@ public sealed partial class ScriptedPlayer(GameDriver game)
             return hasArrived();
         if (game.CanTap("btnCloseAd"))
             game.Tap("btnCloseAd");
-        else if (game.Engine.Published<BasePlayingManager>() is { DeskManager: not null } && game.CollectJackpot())
-            return false;
-        else if ((ways.Length > 0 ? ways : WaysOn).FirstOrDefault(game.CanTap) is { } button)
-            TapOn(button);
+        else if (game.Engine.Published<BasePlayingManager>() is not { DeskManager: not null } || !game.CollectJackpot())
+            TapOn((ways.Length > 0 ? ways : WaysOn).FirstOrDefault(game.CanTap));
         return false;
     }, withinSeconds: 120, awaited: "a way on");
 
-    void TapOn(string[] button)
+    void TapOn(string[]? button)
     {
+        if (button is null)
+            return;
+        Doing = button[^1] is "btnClaim" or "btnGet" or "btnGift (1)" or "Final" ? "collecting" : "moving";
         game.Tap(button);
         if (button is ["btnGotoShop"])
             BuyCoins();
+    }
+
+    /// <summary>From home, buys the smallest pack of coins in the shop.</summary>
+    public void BuyCoinsAtHome()
+    {
+        // A popup of its own may still come up over the shop.
+        do
+        {
+            GoHome();
+            game.TapWhenReady("btnShop");
+            game.Run(1);
+        }
+        while (!game.CanTap("CoinPack (1)", "btnBuy"));
+        BuyCoins();
     }
 
     /// <summary>Asks for more cards; short of coins, buys some first.</summary>
@@ -109,6 +129,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// <summary>In the shop that has just been asked for, buys the smallest pack of coins and closes the shop.</summary>
     void BuyCoins()
     {
+        Doing = "buying";
         game.TapWhenReady("CoinPack (1)", "btnBuy");
         game.TapWhenReady("btnStoreBuy");
         game.RunUntil(() => !IAPController.Instance.IsPending(Products.CoinPack(1)), awaited: "the coins to be granted");

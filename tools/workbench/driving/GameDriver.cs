@@ -19,9 +19,13 @@ public sealed partial class GameDriver : IDisposable
     {
         this.setup = setup ?? new GameSetup();
         Clock = new FakeTimeProvider(this.setup.Start);
+        Save = this.setup.OpenSave?.Invoke() ?? Preferences.InMemory();
         this.setup.Save?.Invoke(Save);
         Engine = Launch();
     }
+
+    /// <summary>Raised before each frame, whose writes to the save are committed with the frame's own.</summary>
+    public event Action? Stepping;
 
     /// <summary>Raised after each frame, with the real time it took.</summary>
     public event Action<TimeSpan>? Stepped;
@@ -30,7 +34,7 @@ public sealed partial class GameDriver : IDisposable
 
     public FakeTimeProvider Clock { get; }
 
-    public Preferences Save { get; } = Preferences.InMemory();
+    public Preferences Save { get; }
 
     public HeadlessHost Host { get; } = new();
 
@@ -47,6 +51,7 @@ public sealed partial class GameDriver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            Stepping?.Invoke();
             var start = Stopwatch.GetTimestamp();
             Engine.Step(FrameSeconds);
             Stepped?.Invoke(Stopwatch.GetElapsedTime(start));

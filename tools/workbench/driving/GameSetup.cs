@@ -11,6 +11,9 @@ public sealed record GameSetup
 
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>Opens the save, as from a data folder; by default it is a new one in memory.</summary>
+    public Func<Preferences>? OpenSave { get; init; }
+
     /// <summary>Fills the save before the first start.</summary>
     public Action<Preferences>? Save { get; init; }
 
