@@ -31,8 +31,10 @@ public abstract class BasePanel
     /// <summary>Asked before the subclass's constructor has run.</summary>
     public virtual string GetPrefabName() => $"Home/Popups/{GetType().Name}";
 
+    /// <summary>Shows it as the one current popup; a panel, in place of the others.</summary>
     public virtual void SetActive() => ShowPopupAnimation();
 
+    /// <summary>Hides it at once as it stops being current, and forgets <see cref="onAfterClose"/>. A panel may fade.</summary>
     public virtual void SetDeactive()
     {
         onAfterClose = null;
