@@ -99,14 +99,14 @@ public sealed partial class PanelMain
     {
         (flightAction, BtnFlight.Get<Button>().Interactable) = (action, true);
         FlightLabel.SetLocalizeText(textKey).AddSize(50).Colour = Ready;
-        FlightSign.DOScale(1, 1.2f).SetCurve(PresetCurves.InOutElastic).SetDuration(1.5f).SetLoop(-1).Play();
+        FlightSign.SetPulsing(true);
     }
 
     void CloseGate()
     {
         BtnFlight.Get<Button>().Interactable = false;
         FlightLabel.StopRoutines();
-        FlightSign.SetBouncing(false);
+        FlightSign.SetPulsing(false);
     }
 
     void TakeOff(Vector2 runway, Action flight)

@@ -70,8 +70,7 @@ public abstract class PreLevelPopup : BasePanel
         Panel.onActive();
         Container.DOKill();
         Container.DOScale([Key(0, 0), Key(0.6f, Overshoot), Key(1, 1)]).SetDuration(PopSeconds).Play();
-        btnPlay.DOKill();
-        btnPlay.DOScale(1, 1.1f).SetCurve(PresetCurves.InOutElastic).SetDuration(PulseSeconds).SetLoop(-1).Play();
+        btnPlay.Node.SetPulsing(true, swell: 1.1f, seconds: PulseSeconds);
     }
 
     void SelectOnClicked(int index)
