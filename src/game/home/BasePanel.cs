@@ -3,12 +3,7 @@ namespace Tessaroo.Home;
 /// <summary>A panel or popup of the home screen: its template, built hidden, and the standard ways in and out.</summary>
 public abstract class BasePanel
 {
-    const float PopSeconds = 0.6f;
-    const float SlideSeconds = 0.35f;
-    const float Speck = 0.00001f;
     const int BannerHiddenFrom = 2;
-
-    static readonly Vector2 Below = new(0, -600);
 
     protected readonly HomeManager homeMng;
 
@@ -50,22 +45,16 @@ public abstract class BasePanel
     /// <summary>Springs up from below, then lets the popup layer take input.</summary>
     public virtual void onVisible()
     {
-        Body.DOKill();
         Panel.onActive();
         Body.onActive();
-        Body.DOScale(Speck, 1).SetCurve(PresetCurves.InBounce).SetDuration(SlideSeconds).Play();
-        Body.DOAnchoredMove(Below, Vector2.Zero).SetCurve(PresetCurves.OutBounce).SetDuration(SlideSeconds)
-            .OnComplete(homeMng.UnlockHolderPopup).Play();
+        PopupMotion.SpringUp(Body).OnComplete(homeMng.UnlockHolderPopup).Play();
     }
 
     /// <summary>Drops away. The popup layer takes no input until something else is shown in it.</summary>
     public virtual void onInvisible(Action? complete = null)
     {
         homeMng.BlockHolderPopup();
-        Body.DOKill();
-        Body.DOScale(1, 0).SetCurve(PresetCurves.InMiddleBounce).SetDuration(SlideSeconds).Play();
-        Body.DOAnchoredMove(Vector2.Zero, Below).SetCurve(PresetCurves.InMiddleBounce).SetDuration(SlideSeconds)
-            .OnComplete(Body.onDeactive + complete).Play();
+        PopupMotion.DropAway(Body).OnComplete(Body.onDeactive + complete).Play();
     }
 
     public void ShowPopupAnimation()
@@ -75,8 +64,7 @@ public abstract class BasePanel
         Squash(Panel);
     }
 
-    protected static void Squash(Node node, float seconds = PopSeconds) =>
-        node.DOScale(PresetCurves.SquashKeys).SetDuration(seconds).Play();
+    protected static void Squash(Node node, float seconds = PopupMotion.SquashSeconds) => PopupMotion.Squash(node, seconds);
 
     /// <summary>Shows the banner ad, unless the tuning keeps it off popups.</summary>
     protected static void OfferBanner(AdPosition position)

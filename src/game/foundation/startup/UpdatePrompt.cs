@@ -4,8 +4,6 @@ namespace Tessaroo.Foundation;
 public sealed class UpdatePrompt : Component
 {
     const float FadeSeconds = 0.35f;
-    const float SquashSeconds = 0.6f;
-    const float Drop = 600;
 
     Node Container => this.FindDeepChilds("Container");
 
@@ -28,16 +26,14 @@ public sealed class UpdatePrompt : Component
         this.FindDeepChilds<Button>("btnUpdate").SetAction(CommunityUtils.RateApp);
         this.onActive();
         this.DOCrossAlpha(0, 1).SetDuration(FadeSeconds).Play();
-        Container.DOScale(PresetCurves.SquashKeys).SetDuration(SquashSeconds).Play();
+        PopupMotion.Squash(Container);
     }
 
     void NotNowOnClicked(Action notNow)
     {
         Node.Get<FadeGroup>().Interactable = false;
         this.DOCrossAlpha(1, 0).SetDuration(FadeSeconds).Play();
-        Container.DOAnchoredMove(Vector2.Zero, new(0, -Drop)).SetCurve(PresetCurves.InMiddleBounce)
-            .SetDuration(FadeSeconds).Play();
-        Container.DOScale(1, 0).SetCurve(PresetCurves.InMiddleBounce).SetDuration(FadeSeconds).OnComplete(() =>
+        PopupMotion.DropAway(Container).OnComplete(() =>
         {
             notNow();
             this.onDeactive();

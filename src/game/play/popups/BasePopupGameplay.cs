@@ -3,10 +3,6 @@ namespace Tessaroo.Play;
 /// <summary>A popup of a play scene: built once from its template, then shown and hidden as often as needed.</summary>
 public abstract class BasePopupGameplay
 {
-    const float SlideDuration = 0.35f;
-    const float SquashDuration = 0.6f;
-    const float Speck = 0.00001f;
-
     protected BasePopupGameplay(PopupManager popupMng, Node root)
     {
         this.popupMng = popupMng;
@@ -33,21 +29,16 @@ public abstract class BasePopupGameplay
     public virtual void onVisible()
     {
         Panel.onActive();
-        Panel.DOKill();
-        Panel.DOScale(Speck, 1).SetDuration(SlideDuration).SetCurve(PresetCurves.InBounce).Play();
-        Panel.DOAnchoredMove(new(0, -600), Vector2.Zero).SetDuration(SlideDuration).SetCurve(PresetCurves.OutBounce).Play();
+        PopupMotion.SpringUp(Panel).Play();
     }
 
     public virtual void onInvisible(Action? complete)
     {
-        Panel.DOKill();
-        Panel.DOScale(1, 0).SetDuration(SlideDuration).SetCurve(PresetCurves.InMiddleBounce).Play();
-        Panel.DOAnchoredMove(Vector2.Zero, new(0, -HideDrop)).SetDuration(SlideDuration).SetCurve(PresetCurves.InMiddleBounce)
-            .OnComplete(() =>
-            {
-                Panel.onDeactive();
-                complete?.Invoke();
-            }).Play();
+        PopupMotion.DropAway(Panel, HideDrop).OnComplete(() =>
+        {
+            Panel.onDeactive();
+            complete?.Invoke();
+        }).Play();
     }
 
     /// <summary>Has the next scene open with an interstitial, reported as shown at <paramref name="place"/>.</summary>
@@ -69,7 +60,7 @@ public abstract class BasePopupGameplay
     {
         ResetPanelAnchored();
         Panel.onActive();
-        Panel.DOScale(PresetCurves.SquashKeys).SetDuration(SquashDuration).Play();
+        PopupMotion.Squash(Panel);
     }
 
     protected Button Bind(string name, Action action)

@@ -40,7 +40,7 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
     public override void SetActive()
     {
         Panel.onActive();
-        Board.DOScale(PresetCurves.SquashKeys).SetDuration(0.6f).Play();
+        PopupMotion.Squash(Board);
         SetButtonsInteractable(false);
         SetItemsInfo();
         OnBeginFillStar();
