@@ -12,6 +12,9 @@ public sealed class DropDown : Button
 
     public event Action<int>? Changed;
 
+    /// <summary>Raised when an option is tapped, also the one already chosen.</summary>
+    public event Action? Picked;
+
     public required Label Caption { get; init; }
 
     /// <summary>Builds the sheet that the options lie on; it is sized to hold them.</summary>
@@ -58,7 +61,7 @@ public sealed class DropDown : Button
         foreach (var (index, option) in options.Index())
         {
             option.AnchoredPosition = (new Vector2(index / rows, rows - 1 - index % rows) - (cells - Vector2.One) / 2) * step;
-            option.Add(new Button { Listeners = { Close, () => Select(index) } });
+            option.Add(new Button { Listeners = { Close, () => Select(index), () => Picked?.Invoke() } });
         }
 
         var size = cells * step + new Vector2(2 * Margin - Gap);

@@ -117,6 +117,7 @@ public sealed partial class GameDriver : IDisposable
             Settings = new Settings(setup.Settings),
             Host = Host,
             DataFolder = setup.DataFolder,
+            Audio = setup.Audio,
             RasteriseInBackground = setup.RasteriseInBackground,
             Log = (level, message) =>
                 (level switch { LogLevel.Mistake => mistakes, LogLevel.Error => Errors, _ => null })?.Add(message),

@@ -22,6 +22,9 @@ public sealed record GameSetup
 
     public string? DataFolder { get; init; }
 
+    /// <summary>Where the game's sound goes; by default nowhere.</summary>
+    public IAudioOutput Audio { get; init; } = new SilentOutput();
+
     /// <summary>As in the window; a run that draws then no longer repeats exactly.</summary>
     public bool RasteriseInBackground { get; init; }
 

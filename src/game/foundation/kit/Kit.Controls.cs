@@ -56,13 +56,16 @@ public static partial class Kit
     public static Node DropDown(string name, float width = 480)
     {
         var caption = Text("Label", TextStyles.Heading(42)).Stretched(24, 8, 88, 16);
-        return Picture(name, "UI/Kit/DropDown", width, ControlHeight).Holding(caption).With(new DropDown
+        var dropDown = new DropDown
         {
             Caption = caption.Get<Label>(),
             BuildSheet = () => Picture("Sheet", "UI/Kit/Bubble", 0, 0),
             BuildOption = (text, chosen) => Tile("Option", 340, ControlHeight, chosen)
                 .Holding(Text(Caption, TextStyles.Heading(40)).Stretched(20, 8, 20, 8).Saying(text)),
-        });
+            Listeners = { PresetAudios.PlayClicked },
+        };
+        dropDown.Picked += PresetAudios.PlayClicked;
+        return Picture(name, "UI/Kit/DropDown", width, ControlHeight).Holding(caption).With(dropDown);
     }
 
     static Node Bar(string name, float width, float height, Hue hue, bool onPaper, Node? handle)
