@@ -143,7 +143,7 @@ public partial class TutorialController : Component
         {
             tmpDetail.VisibleCharacters = (int)typed;
             if (audioTyping is not { IsPlaying: true })
-                audioTyping = AudioUtilities.PlaySound("UI/Typing", pitch: CommonUtils.Random(110, 180) / 100f);
+                audioTyping = PresetAudios.PlayTyping();
             yield return Wait.Frame;
         }
         tmpDetail.VisibleCharacters = int.MaxValue;

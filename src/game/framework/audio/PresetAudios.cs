@@ -24,6 +24,10 @@ public static class PresetAudios
 
     public static void PlayInvalidPopup() => Play(SOUND_INVALID);
 
+    /// <summary>A letter's click. It repeats back to back while a text is typed, so it sits under a single effect.</summary>
+    public static Audio PlayTyping() =>
+        AudioUtilities.PlaySound("UI/Typing", volume: 0.6f, pitch: CommonUtils.Random(110, 180) / 100f);
+
     public static void PlayMusic(int index) =>
         AudioUtilities.PlayMusic(SoundManager.Instance.LoadMusicAudioClip(ALL_MUSIC[index]));
 

@@ -72,7 +72,7 @@ public sealed class TutorialPVP
         {
             target.VisibleCharacters = (int)(length * elapsed / TypingSeconds);
             if (audioTyping is not { IsPlaying: true })
-                audioTyping = AudioUtilities.PlaySound("UI/Typing", pitch: CommonUtils.Random(110, 180) / 100f);
+                audioTyping = PresetAudios.PlayTyping();
             yield return Wait.Frame;
         }
 
