@@ -12,9 +12,9 @@ public sealed class Audio
 
     public bool IsPlaying => audioSource.IsPlaying;
 
-    public Audio SetClip(AudioClip? clip, bool loop, float pitch)
+    public Audio SetClip(AudioClip? clip, float pitch)
     {
-        (audioSource.Clip, audioSource.Loop, audioSource.Pitch) = (clip, loop, pitch);
+        (audioSource.Clip, audioSource.Pitch) = (clip, pitch);
         return this;
     }
 
@@ -30,8 +30,7 @@ public sealed class Audio
         audioSource.Volume = volume;
         audioSource.Enabled = true;
         audioSource.Play();
-        if (!audioSource.Loop)
-            AudioManager.Instance.Watch(this);
+        AudioManager.Instance.Watch(this);
         return this;
     }
 

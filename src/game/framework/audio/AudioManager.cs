@@ -36,7 +36,7 @@ public sealed class AudioManager : Component
             MusicTheme.FadeOut(() => PlayMusic(clip), 1);
     }
 
-    public Audio PlaySound(AudioClip? clip, float volume, float pitch = 1) => effects.Spawn(clip, pitch: pitch).Play(volume);
+    public Audio PlaySound(AudioClip? clip, float volume, float pitch = 1) => effects.Spawn(clip, pitch).Play(volume);
 
     public Audio PlaySound(AudioClip? clip, float volume, float lowPitch, float highPitch) =>
         PlaySound(clip, volume, KeUtil.Random((int)(lowPitch * PitchSteps), (int)(highPitch * PitchSteps)) / PitchSteps);

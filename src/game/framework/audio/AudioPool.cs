@@ -12,8 +12,9 @@ sealed class AudioPool(AudioKey audioKey)
 {
     readonly Stack<Audio> inactive = new();
 
-    public Audio Spawn(AudioClip? clip, bool loop = false, float pitch = 1) =>
-        (inactive.TryPop(out var idle) ? idle : Create()).SetClip(clip, loop, pitch);
+    /// <summary>Nothing loops: music goes on from track to track instead.</summary>
+    public Audio Spawn(AudioClip? clip, float pitch = 1) =>
+        (inactive.TryPop(out var idle) ? idle : Create()).SetClip(clip, pitch);
 
     public void Despawn(Audio audio)
     {
