@@ -10,6 +10,9 @@ public sealed class Monkey(GameDriver game, int seed)
 
     const int LongestRestFrames = 40;
 
+    /// <summary>Now and then it waits much longer, as for a search, a countdown or a timer.</summary>
+    const int LongestPauseFrames = 900;
+
     readonly Random random = new(seed);
     readonly Queue<string> lastTaps = new();
     string situation = "";
@@ -45,7 +48,7 @@ public sealed class Monkey(GameDriver game, int seed)
             var buttons = ReachableButtons();
             CheckProgress(buttons);
             DoSomething(buttons);
-            game.Step(random.Next(LongestRestFrames));
+            game.Step(random.Next(random.Next(20) == 0 ? LongestPauseFrames : LongestRestFrames));
             CheckBalances();
         }
         catch (Exception failure)
@@ -63,6 +66,9 @@ public sealed class Monkey(GameDriver game, int seed)
         {
             case < 2:
                 LeaveAndReturn();
+                break;
+            case < 3:
+                game.Restart(killed: random.Next(2) == 0);
                 break;
             case < 40:
                 game.Drag(AnyPoint(), AnyPoint());
