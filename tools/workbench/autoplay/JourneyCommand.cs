@@ -25,7 +25,9 @@ sealed class JourneyCommand : ICommand
             using var game = new GameDriver(new GameSetup { Seed = seed }.Online(server));
             var journey = new ScriptedPlayer(game).Journey(stages, challenges, matches);
             Console.WriteLine($"Seed {seed}: {journey} in {clock.Elapsed:m\\:ss}");
-            return true;
+            foreach (var error in game.Errors)
+                Console.WriteLine($"Seed {seed} logged: {error}");
+            return game.Errors.Count == 0;
         }
         catch (GameFailure failure)
         {
