@@ -40,7 +40,10 @@ sealed unsafe class GameLoop(Engine engine, GameWindow window, DesktopHost host)
         Log.Guard(this, static loop => loop.Draw());
         window.EndFrame();
         if (Time.Frame == 1)
+        {
             Console.WriteLine(FirstFrameLine);
+            Precompiler.Start(TessarooGame.Assembly, typeof(Engine).Assembly);
+        }
         SDL_DelayNS((ulong)pacer.Rest(window.RefreshRate, MostFramesPerSecond).TotalNanoseconds);
     }
 
