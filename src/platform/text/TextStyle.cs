@@ -11,13 +11,12 @@ public enum TextAlign { Left, Centre, Right }
 /// <summary>Where the text lies between the top and the bottom of its box.</summary>
 public enum TextVAlign { Top, Middle, Bottom }
 
-/// <summary>How a text looks and how it fits its box. Outline and shadow shrink with the letters.</summary>
+/// <summary>
+/// How a text looks and how it fits its box, shrinking to half its size if need be. Outline and shadow shrink with the letters.
+/// </summary>
 public sealed record TextStyle
 {
     public float Size { get; init; } = 40;
-
-    /// <summary>The text shrinks to fit down to this size; 0 means half of <see cref="Size"/>.</summary>
-    public float MinSize { get; init; }
 
     public FontFace Face { get; init; }
     public SKColor Colour { get; init; } = SKColors.White;

@@ -7,6 +7,7 @@ namespace Tessaroo.Platform;
 public sealed class Typesetter(string fontFolder, Func<string, SKPicture?> inlineSprite)
 {
     const int ShrinkSteps = 6;
+    const float SmallestScale = 0.5f;
 
     // The shaper shares its fonts and buffers across the process.
     static readonly Lock Shaping = new();
@@ -43,7 +44,7 @@ public sealed class Typesetter(string fontFolder, Func<string, SKPicture?> inlin
         if (FitsWhole(best))
             return best.Place(box, overflows: false);
 
-        var fitting = style.MinSize > 0 ? Math.Min(1, style.MinSize / style.Size) : 0.5f;
+        var fitting = SmallestScale;
         best = Set(letters, fitting);
         if (!FitsWhole(best))
             return (best.Fits(box) ? best : CutShort(letters, text => Set(text, fitting), box)).Place(box, overflows: true);

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tessaroo.Platform;
 
-/// <summary>The way an image appears as its fill amount grows.</summary>
+/// <summary>The way an image appears as its fill amount grows. Round fills start at the top.</summary>
 public enum FillMethod { None, FromLeft, FromRight, FromBottom, FromTop, Clockwise, Anticlockwise }
 
 /// <summary>A picture in its node's rectangle, or a plain colour when it has no sprite.</summary>
@@ -13,18 +13,12 @@ public sealed class Image(Sprite? sprite = null) : Drawable
     /// <summary>Fits the picture inside the rectangle instead of stretching it. Nine-slice pictures always stretch.</summary>
     public bool KeepsAspect { get; set; } = true;
 
-    /// <summary>Scales the borders of a nine-slice picture. One sliced only across also follows its height.</summary>
-    public float BorderScale { get; set; } = 1;
-
     /// <summary>Rounds a plain colour.</summary>
     public float CornerRadius { get; set; }
 
     public FillMethod Fill { get; set; }
 
     public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
-
-    /// <summary>Where a round fill starts, in degrees clockwise from the top.</summary>
-    public float FillStart { get; set; }
 
     /// <summary>A node of the sprite's own size that shows it.</summary>
     public static Node Of(string name, Sprite sprite) =>
@@ -46,11 +40,12 @@ public sealed class Image(Sprite? sprite = null) : Drawable
         if (Sprite is null)
             brush.Fill(target, CornerRadius);
         else
-            brush.DrawSprite(Sprite, target, BorderScale * EndScale(Sprite, target));
+            brush.DrawSprite(Sprite, target, EndScale(Sprite, target));
         if (isPartial)
             brush.Canvas.Restore();
     }
 
+    // A picture sliced only across keeps its ends in proportion to its height.
     static float EndScale(Sprite sprite, SKRect target) =>
         sprite.Slice is { Top: 0, Bottom: 0 } ? target.Height / sprite.Size.Y : 1;
 
@@ -61,7 +56,7 @@ public sealed class Image(Sprite? sprite = null) : Drawable
             using var builder = new SKPathBuilder();
             builder.MoveTo(all.MidX, all.MidY);
             var sweep = FillAmount * (Fill == FillMethod.Clockwise ? 360 : -360);
-            builder.ArcTo(SKRect.Inflate(all, all.Width, all.Height), FillStart - 90, sweep, forceMoveTo: false);
+            builder.ArcTo(SKRect.Inflate(all, all.Width, all.Height), -90, sweep, forceMoveTo: false);
             using var wedge = builder.Detach();
             canvas.ClipPath(wedge, antialias: true);
             return;

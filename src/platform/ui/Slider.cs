@@ -1,6 +1,6 @@
 namespace Tessaroo.Platform;
 
-/// <summary>A bar that shows a value between two bounds.</summary>
+/// <summary>A bar that shows a value between 0 and a bound.</summary>
 public sealed class Slider : Component
 {
     /// <summary>Stretched in its parent, from the left edge up to the value.</summary>
@@ -9,13 +9,11 @@ public sealed class Slider : Component
     /// <summary>Rides along its parent at the value.</summary>
     public Node? Handle { get; init; }
 
-    public float MinValue { get; set => Show(ref field, value); }
-
     public float MaxValue { get; set => Show(ref field, value); } = 1;
 
-    public float Value { get; set => Show(ref field, Math.Max(MinValue, Math.Min(value, MaxValue))); }
+    public float Value { get; set => Show(ref field, Math.Max(0, Math.Min(value, MaxValue))); }
 
-    public float Share => MaxValue > MinValue ? Math.Clamp((Value - MinValue) / (MaxValue - MinValue), 0, 1) : 0;
+    public float Share => MaxValue > 0 ? Math.Clamp(Value / MaxValue, 0, 1) : 0;
 
     protected internal override void OnCreated() => Place();
 
