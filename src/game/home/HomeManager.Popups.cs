@@ -71,8 +71,10 @@ public sealed partial class HomeManager
         AdsManager.Instance.HideBannerAd();
     }
 
+    /// <summary>Lets taps pass through the popup layer while a popup moves in or out.</summary>
     public void BlockHolderPopup() => cgPopup.TakesInput = false;
 
+    /// <summary>Has the popup layer take taps again, if a popup is current.</summary>
     public void UnlockHolderPopup() => cgPopup.TakesInput = HasPopup;
 
     public void EnableHolderPopupInteractable() => SetHolderInteractable(true);
