@@ -34,6 +34,15 @@ public static class Attention
             node.DOScale(1, swell).SetCurve(PresetCurves.InOutElastic).SetDuration(seconds).SetLoop(-1).Play();
     }
 
+    /// <summary>Lights up a hidden glow once, and hides it again.</summary>
+    public static void Flash(this Node glow, float seconds)
+    {
+        glow.onActive();
+        glow.DOKill();
+        glow.DOColorImage(Colour.Clear, Colour.White).SetCurve(PresetCurves.InOutElastic).SetDuration(seconds)
+            .OnComplete(glow.onDeactive).Play();
+    }
+
     /// <summary>Pops up a bubble with the stage from which something opens, and takes it away again.</summary>
     public static void ShowLockedUntil(this Node bubble, int stage)
     {

@@ -34,11 +34,7 @@ public sealed partial class PanelMain
     /// <summary>Flashes the child "icHighlight" of a button or counter.</summary>
     public void OnHighlightButton(Node icon)
     {
-        var glow = icon.FindDeepChilds("icHighlight");
-        glow.onActive();
-        glow.DOKill();
-        glow.DOColorImage(Colour.Clear, Colour.White).SetCurve(PresetCurves.InOutElastic).SetDuration(HighlightSeconds)
-            .OnComplete(glow.onDeactive).Play();
+        icon.FindDeepChilds("icHighlight").Flash(HighlightSeconds);
     }
 
     /// <summary>A button with something to collect shows how much, and bounces.</summary>

@@ -1,3 +1,5 @@
+using Tessaroo.Home;
+
 namespace Tessaroo.Popups;
 
 /// <summary>One row of a quest list.</summary>
@@ -59,10 +61,7 @@ sealed class ItemQuest
 
     public void Flash()
     {
-        var highlight = ProgressBar.FindDeepChilds("icHighlight");
-        highlight.onActive();
-        highlight.DOColorImage(Colour.Clear, Colour.White).SetCurve(PresetCurves.InOutElastic).SetDuration(FlashSeconds)
-            .OnComplete(highlight.onDeactive).Play();
+        ProgressBar.FindDeepChilds("icHighlight").Flash(FlashSeconds);
         ProgressBar.DOScale(1, 1.15f).SetCurve(PresetCurves.InOutElastic).SetDuration(FlashSeconds).Play();
     }
 
