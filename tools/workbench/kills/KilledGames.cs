@@ -19,11 +19,17 @@ public sealed record KillReport(int Kills, IReadOnlyDictionary<string, int> Doin
 /// </summary>
 public static class KilledGames
 {
-    const string Ready = "playing";
+    const string Ready = "ready", Begins = "begins ";
     const string LedgerFile = "ledger.txt";
 
     /// <summary>The longest a game plays, once it has started, before it is killed.</summary>
     const double LongestLifeSeconds = 3;
+
+    /// <summary>The longest it goes on buying or collecting before it is killed: many frames, as it runs unhindered.</summary>
+    const double LongestDealSeconds = 0.1;
+
+    /// <summary>Every third kill comes at any moment, the others soon after a purchase or a reward has begun.</summary>
+    static readonly string?[] Aims = [null, "buying", "collecting"];
 
     /// <exception cref="GameFailure">A save did not open, was damaged, or lost or doubled a credit; or a game failed.</exception>
     public static KillReport Run(int kills, int seed, string folder)
@@ -33,7 +39,9 @@ public static class KilledGames
         var (doing, mostLost, ahead) = (new Dictionary<string, int>(), 0, 0);
         for (var run = 0; run < kills; run++)
         {
-            RunAndKill(folder, run, start, seed + run, TimeSpan.FromSeconds(random.NextDouble() * LongestLifeSeconds));
+            var aim = Aims[run % Aims.Length];
+            var after = TimeSpan.FromSeconds(random.NextDouble() * (aim is null ? LongestLifeSeconds : LongestDealSeconds));
+            RunAndKill(folder, run, start, seed + run, aim, after);
             var ledger = Ledger.Read(Path.Combine(folder, LedgerFile));
             if (ledger.Count == 0)
                 throw new GameFailure($"Kill {run + 1}: the game wrote no frame.");
@@ -65,6 +73,12 @@ public static class KilledGames
         using var game = new GameDriver(setup.Online(server));
         var player = new ScriptedPlayer(game);
         using var ledger = new Ledger(Path.Combine(folder, LedgerFile), game, run, () => player.Doing);
+        var doing = player.Doing;
+        game.Stepped += _ =>
+        {
+            if (player.Doing != doing)
+                Console.WriteLine($"{Begins}{doing = player.Doing}");
+        };
         game.Step();
         Console.WriteLine(Ready);
         try
@@ -99,7 +113,8 @@ public static class KilledGames
         }
     }
 
-    static void RunAndKill(string folder, int run, DateTimeOffset clock, int seed, TimeSpan after)
+    /// <param name="aim">What the game is to be doing when killed; null for anything.</param>
+    static void RunAndKill(string folder, int run, DateTimeOffset clock, int seed, string? aim, TimeSpan after)
     {
         var workbench = typeof(KilledGames).Assembly.Location;
         string[] words =
@@ -109,6 +124,7 @@ public static class KilledGames
         ];
         var said = new List<string>();
         using var ready = new ManualResetEventSlim();
+        using var aimed = new ManualResetEventSlim(aim is null);
         var start = new ProcessStartInfo("dotnet", words) { RedirectStandardOutput = true, RedirectStandardError = true };
         using var game = new Process { StartInfo = start };
         game.OutputDataReceived += (_, line) => Hear(line.Data);
@@ -116,10 +132,9 @@ public static class KilledGames
         game.Start();
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
-        while (!ready.Wait(TimeSpan.FromMilliseconds(20)) && !game.HasExited)
-        {
-        }
-        var hasEnded = !ready.IsSet || game.WaitForExit(after);
+        while (!(ready.IsSet && aimed.Wait(TimeSpan.FromMilliseconds(20))) && !game.HasExited)
+            ready.Wait(TimeSpan.FromMilliseconds(20));
+        var hasEnded = !aimed.IsSet || game.WaitForExit(after);
         if (!hasEnded)
             game.Kill();
         game.WaitForExit();
@@ -130,6 +145,8 @@ public static class KilledGames
         {
             if (line == Ready)
                 ready.Set();
+            else if (line == $"{Begins}{aim}")
+                aimed.Set();
             else if (line is not null)
                 lock (said)
                     said.Add(line);
