@@ -39,9 +39,5 @@ public sealed partial class PanelMain : IAdCallback
         Wire("btnFreeCoin", WatchFreeOnClicked);
     }
 
-    void WatchFreeOnClicked()
-    {
-        AdsManager.Instance.SetRewardedAdCallback(this);
-        AdsManager.Instance.ShowRewardedAd();
-    }
+    void WatchFreeOnClicked() => AdsManager.Instance.ShowRewardedAd(this);
 }

@@ -129,11 +129,7 @@ public sealed class PanelShowRewards : BasePanel, IAdCallback
         confirmRewarded += () => ReceiveReward(reward.reward, oldValue);
     }
 
-    void RandomReward()
-    {
-        AdsManager.Instance.SetRewardedAdCallback(this);
-        AdsManager.Instance.ShowRewardedAd();
-    }
+    void RandomReward() => AdsManager.Instance.ShowRewardedAd(this);
 
     /// <summary>Moves the counter of something that has just been credited.</summary>
     public void ReceiveReward(RewardKey key, int oldValue)

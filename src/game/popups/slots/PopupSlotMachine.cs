@@ -115,8 +115,7 @@ public sealed class PopupSlotMachine : BasePanel, IAdCallback
     {
         isRewarded = false;
         Hold();
-        AdsManager.Instance.SetRewardedAdCallback(this);
-        if (!AdsManager.Instance.ShowRewardedAd())
+        if (!AdsManager.Instance.ShowRewardedAd(this))
             Release();
     }
 

@@ -23,11 +23,7 @@ public sealed class PopupFlightHelper : BasePanel, IAdCallback
         earned?.Invoke();
     }
 
-    void WatchAdsOnClicked()
-    {
-        AdsManager.Instance.SetRewardedAdCallback(this);
-        AdsManager.Instance.ShowRewardedAd();
-    }
+    void WatchAdsOnClicked() => AdsManager.Instance.ShowRewardedAd(this);
 
     [Template("Home/Popups/PopupFlightHelper")]
     static Node Build() => new("PopupFlightHelper", Kit.Dialog(size: (1180, 660), title: "tmpNotice",

@@ -103,8 +103,7 @@ public sealed class PopupLuckyWheel : BasePanel, IAdCallback
     {
         homeMng.DisableHolderPopupInteractable();
         isRewarded = false;
-        AdsManager.Instance.SetRewardedAdCallback(this);
-        if (!AdsManager.Instance.ShowRewardedAd())
+        if (!AdsManager.Instance.ShowRewardedAd(this))
             homeMng.EnableHolderPopupInteractable();
     }
 

@@ -81,9 +81,5 @@ public sealed partial class PopupEndgamePVP : BasePopupGameplay, IAdCallback
         PVPModels.ClearOpponentCached();
     }
 
-    void onWatchVideo()
-    {
-        AdsManager.Instance.SetRewardedAdCallback(this);
-        AdsManager.Instance.ShowRewardedAd();
-    }
+    void onWatchVideo() => AdsManager.Instance.ShowRewardedAd(this);
 }

@@ -71,6 +71,13 @@ public sealed class AdsManager
 
     public bool ShowRewardedAd() => rewardedAdHelper.ShowAd();
 
+    /// <summary>Shows a rewarded ad to a listener, who then hears how it ends.</summary>
+    public bool ShowRewardedAd(IAdCallback listener)
+    {
+        SetRewardedAdCallback(listener);
+        return ShowRewardedAd();
+    }
+
     public bool ShowAppOpenAd() => !isAdOff() && HasNoAdShownCurrently() && AppOpenAdManager.Instance.ShowAdIfAvailable();
 
     /// <returns>Whether it is on screen now. One that is still loading follows, unless it is hidden before then.</returns>

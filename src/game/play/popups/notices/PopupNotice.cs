@@ -61,11 +61,7 @@ public sealed class PopupNotice : BasePopupGameplay, IAdCallback
         onInvisible(() => popupMng.OpenPopup(PopupGameplayKey.POPUP_SHOP, afterClose: TakeWayBack()));
     }
 
-    void WatchAdsOnclicked()
-    {
-        AdsManager.Instance.SetRewardedAdCallback(this);
-        AdsManager.Instance.ShowRewardedAd();
-    }
+    void WatchAdsOnclicked() => AdsManager.Instance.ShowRewardedAd(this);
 
     Action? TakeWayBack()
     {

@@ -169,11 +169,7 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
         }
     }
 
-    void onWatchVideo()
-    {
-        AdsManager.Instance.SetRewardedAdCallback(this);
-        AdsManager.Instance.ShowRewardedAd();
-    }
+    void onWatchVideo() => AdsManager.Instance.ShowRewardedAd(this);
 
     void onDoubleRewarded()
     {
