@@ -1,12 +1,5 @@
 namespace Tessaroo.Services;
 
-/// <summary>A subscription that has been bought, whether or not it still runs.</summary>
-public sealed record SubscriptionInfo(DateTime ExpireDate)
-{
-    public bool IsExpired => Time.Now >= ExpireDate;
-    public bool IsSubscribed => !IsExpired;
-}
-
 /// <summary>The sandbox store's books, kept in the player's save: what is unfinished, owned or subscribed to.</summary>
 sealed class PurchaseLedger
 {
