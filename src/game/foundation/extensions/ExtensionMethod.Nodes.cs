@@ -37,8 +37,6 @@ public static partial class ExtensionMethod
 
     public static Vector3 GetPosition(this Component component) => component.Node.Position;
 
-    public static void SetEnable(this Component component) => component.Enabled = true;
-
     /// <summary>Runs steps on the scene switcher, where they outlive their caller and every scene.</summary>
     public static Routine StartTask(this IEnumerator<Wait> task) => MySceneManager.Instance.Run(task);
 

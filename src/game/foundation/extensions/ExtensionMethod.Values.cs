@@ -13,6 +13,4 @@ public static partial class ExtensionMethod
         list.Insert(Math.Min(position, list.Count), item);
         return list;
     }
-
-    public static T[] FindAll<T>(this T[] array, Predicate<T> match) => Array.FindAll(array, match);
 }

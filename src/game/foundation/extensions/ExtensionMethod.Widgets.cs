@@ -20,8 +20,6 @@ public static partial class ExtensionMethod
         button.Listeners.Add(action);
     }
 
-    public static void TryInvoke<T>(this Action<T>? action, T value) => action?.Invoke(value);
-
     public static void SetString(this Label label, object? value) =>
         label.Text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
@@ -32,8 +30,6 @@ public static partial class ExtensionMethod
         button.Node.FindInTree<Label>()?.SetString(format, args);
 
     public static string AddColor(this string input, string color) => $"<color={color}>{input}</color>";
-
-    public static string AddBold(this string input) => $"<b>{input}</b>";
 
     public static string AddItalics(this string input) => $"<i>{input}</i>";
 

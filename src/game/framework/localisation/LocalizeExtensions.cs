@@ -26,8 +26,6 @@ public static class LocalizeExtensions
 
     public static Label AddItalics(this Label label) => label.Show(label.Text.AddItalics());
 
-    public static Label AddBold(this Label label) => label.Show(label.Text.AddBold());
-
     public static Label AddColor(this Label label, string color) => label.Show(label.Text.AddColor(color));
 
     public static Label AddSize(this Label label, int size) => label.Show(label.Text.AddSize(size));

@@ -1,12 +1,8 @@
 namespace Kestrel;
 
-/// <summary>Optional callbacks and clamping.</summary>
+/// <summary>Clamping that allows crossed bounds.</summary>
 public static class KeExtensions
 {
-    public static void TryInvoke(this Action? action) => action?.Invoke();
-
-    public static void TryInvoke(this Action<float>? action, float value) => action?.Invoke(value);
-
     /// <summary>Clamps; unlike <c>Math.Clamp</c>, crossed bounds are allowed and the upper one wins.</summary>
     public static float Claim(this float value, float minValue, float maxValue) => Math.Min(Math.Max(value, minValue), maxValue);
 
