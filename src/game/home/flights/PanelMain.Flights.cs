@@ -62,15 +62,14 @@ public sealed partial class PanelMain
     IEnumerator<Wait> CooldownTime(double totalSeconds)
     {
         FlightLabel.Colour = Waiting;
-        var tick = Time.Game;
-        for (var left = Math.Round(totalSeconds); left > 0; left--)
-        {
-            var time = TimeSpan.FromSeconds(left);
-            var format = time.TotalHours < 1 ? "{0}\n<size=60>{2:D2}:{3:D2}</size>" : "{0}\n<size=60>{1}:{2:D2}:{3:D2}</size>";
-            FlightLabel.SetString(format, "text_next_flight".GetLocalizeText(), (int)time.TotalHours, time.Minutes, time.Seconds);
-            yield return Wait.Seconds(++tick - Time.Game);
-        }
+        yield return Wait.For(Cooldown.Tick(totalSeconds, ShowCooldown));
         onNextFlightAvailable();
+    }
+
+    void ShowCooldown(TimeSpan left)
+    {
+        var format = left.TotalHours < 1 ? "{0}\n<size=60>{2:D2}:{3:D2}</size>" : "{0}\n<size=60>{1}:{2:D2}:{3:D2}</size>";
+        FlightLabel.SetString(format, "text_next_flight".GetLocalizeText(), (int)left.TotalHours, left.Minutes, left.Seconds);
     }
 
     void onNextFlightAvailable()
