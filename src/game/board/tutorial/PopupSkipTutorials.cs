@@ -35,6 +35,6 @@ public sealed class PopupSkipTutorials : BasePopupGameplay
     static Node Build() => new("PopupSkipTutorials", Kit.Dialog(size: (1180, 600), title: "tmpNotice",
         Kit.Body("tmpDetail", 1040, 260, size: 56).At(0, 56),
         Kit.Row("Container", ButtonWidth + 40,
-            Kit.Button("btnCancel", Hue.Coral, ButtonWidth).Saying("text_cancel".GetLocalizeText()),
-            Kit.PrimaryButton("btnOk", ButtonWidth).Saying("text_ok".GetLocalizeText())).At(0, -160)));
+            Kit.Button("btnCancel", Hue.Coral, ButtonWidth).Localised("text_cancel"),
+            Kit.PrimaryButton("btnOk", ButtonWidth).Localised("text_ok")).At(0, -160)));
 }

@@ -10,7 +10,7 @@ public static class JackpotTemplate
     public static Node Backdrop()
     {
         var beckon = new AnimationClip("Beckon", 1.4f, loop: true).Scale("", (0, 1), (0.7f, 1.07f), (1.4f, 1));
-        var hint = Kit.Amount("tmpHint", 900, 60).Saying("text_tap_to_collect".GetLocalizeText()).At(0, -310);
+        var hint = Kit.Amount("tmpHint", 900, 60).Localised("text_tap_to_collect").At(0, -310);
         return Kit.Dim("Transparent").Hidden().Holding(
             Kit.TapArea("btnClose").Hidden().Holding(hint.With(Animator.Playing(beckon))),
             Sparks.Burst("psGlow", count: 48, size: 90, speed: 1500, area: new(360, 40)));

@@ -9,7 +9,7 @@ public static class SkillButtonsTemplate
     public static Vector2 EndGamePlace => new(-500, 115);
 
     public static Node Build() => new Node("Skills",
-        Kit.Button("BtnEndGame", Hue.Coral, 290, 112).Saying("text_end_game".GetLocalizeText())
+        Kit.Button("BtnEndGame", Hue.Coral, 290, 112).Localised("text_end_game")
             .Anchored(Anchor.Bottom, EndGamePlace.X, EndGamePlace.Y),
         MoreCards().Anchored(Anchor.Bottom, MoreCardsPlace.X, MoreCardsPlace.Y),
         Priced(Kit.IconButton("BtnUndo", "UI/Icons/Undo", size: 128), tagY: -12).Anchored(Anchor.Bottom, 320, 116),

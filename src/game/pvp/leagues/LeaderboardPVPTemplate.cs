@@ -12,7 +12,7 @@ static class LeaderboardPVPTemplate
     [Template("Home/Popups/PopupLeaderboardPVP")]
     static Node Build() => new("PopupLeaderboardPVP", Kit.Dialog(size: (1540, 900), title: "tmpTitle",
         OwnCard().At(-490, -20), List().At(230, -20)).At(0, -30).Also(dialog => dialog.FindDeepChilds("tmpTitle")
-        .Saying("text_leaderboard".GetLocalizeText())));
+        .Localised("text_leaderboard")));
 
     static Node OwnCard() => Kit.Tile("PanelMyInfo", 440, 700).Holding(
         Kit.Glow(size: 380).At(0, 200),
@@ -26,7 +26,7 @@ static class LeaderboardPVPTemplate
         Orbit.Build("LoadingIndicator", 150).At(0, 206));
 
     static Node Figure(string caption, string key, string value) => Kit.Box("Figure", Palette.Cream, 380, 66, 20).Holding(
-        Kit.Heading(caption, 210, 34).Aligned(TextAlign.Left).At(-62, 0).Saying(key.GetLocalizeText()),
+        Kit.Heading(caption, 210, 34).Aligned(TextAlign.Left).At(-62, 0).Localised(key),
         Kit.Heading(value, 116, 40).Aligned(TextAlign.Right).At(110, 0));
 
     static Node List() => Kit.Group("PanelLeaderboard", RowWidth, 700,
@@ -34,10 +34,10 @@ static class LeaderboardPVPTemplate
         Column("tmpTextPlayerName", "pvp_text_player", 440).Aligned(TextAlign.Left).At(NameX, 326),
         Column("tmpTextScore", "pvp_text_trophies", 200).At(350, 326),
         MyScrollView.Build("ScrollView", RowWidth, 644, new MyScrollView { templateItem = Row, spacing = 8 }).At(0, -28),
-        Kit.Body("tmpEmpty", 700).Saying("pvp_text_leaderboard_empty".GetLocalizeText()).Hidden(),
+        Kit.Body("tmpEmpty", 700).Localised("pvp_text_leaderboard_empty").Hidden(),
         Orbit.Build("LoadingIndicator", 220));
 
-    static Node Column(string name, string key, float width) => Kit.Heading(name, width, 32).Saying(key.GetLocalizeText());
+    static Node Column(string name, string key, float width) => Kit.Heading(name, width, 32).Localised(key);
 
     static Node Row() => Kit.RaisedTile("RankItem", RowWidth, 92).With(new QuestItemScroll()).Holding(
         Kit.Icon("Medal", "UI/Kit/Circle", 66).At(RankX, 3),

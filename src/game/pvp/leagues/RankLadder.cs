@@ -57,7 +57,7 @@ sealed class RankLadder : Component
 
     static Node Badge(string league, int index) => Kit.Icon($"{league}Rank", PVPSprites.Ranks[index], 176)
         .At(PlaceOf(index * DivisionsPerLeague + 2), 86)
-        .Holding(Kit.Amount(Kit.Caption, 280, 38).At(0, -104).Saying(GameConfig.PVPRankConfigs[index].name.GetLocalizeText()));
+        .Holding(Kit.Amount(Kit.Caption, 280, 38).At(0, -104).Localised(GameConfig.PVPRankConfigs[index].name));
 
     static Node Divisions(string league, int index) => new Node($"{league}Levels")
         .Holding(Enumerable.Range(1, DivisionsPerLeague)

@@ -54,20 +54,20 @@ static class LobbyTemplate
     static Node SeasonTime() => Kit.Panel("PanelSeasonTime", 480, 140).Holding(
         Kit.Icon("Clock", "UI/Icons/Clock", 96).At(-170, 0),
         Kit.Text("tmpTextSeason", TextStyles.Light(30), 330).Tinted(Palette.Gold).At(52, 32)
-            .Saying("pvp_text_season_ends".GetLocalizeText()),
+            .Localised("pvp_text_season_ends"),
         Kit.Text("tmpRemainingTime", TextStyles.Light(48), 330).At(52, -20).Saying("--"));
 
     static Node Ranking() => Kit.BlankButton("btnRankPVP", Hue.Blue, 760, 150).Holding(
         Kit.Icon("Podium", "PVP/Podium", 150).At(-288, 22),
-        Kit.Text("tmpTextMyLeague", TextStyles.On(Hue.Blue, 44), 350).At(-28, 34).Saying("pvp_text_my_league".GetLocalizeText()),
+        Kit.Text("tmpTextMyLeague", TextStyles.On(Hue.Blue, 44), 350).At(-28, 34).Localised("pvp_text_my_league"),
         Kit.Text("tmpTextShowLeaderboard", TextStyles.Light(28), 350).At(-28, -18)
-            .Saying("pvp_text_show_leaderboard".GetLocalizeText()),
+            .Localised("pvp_text_show_leaderboard"),
         Kit.Picture("Position", "UI/Kit/Pill", 190, 88).At(256, 9).Holding(
             Kit.Text("tmpRank", TextStyles.Light(52), 104).Saying("--"),
             Kit.Icon("imgRankChanged", "PVP/Arrow", 40).At(66, 0).Hidden()));
 
     static Node Find() => Kit.BlankButton("btnFind", Hue.Green, 520, 190).Holding(
-        Kit.Text(Kit.Caption, TextStyles.On(Hue.Green, 68), 460).At(0, 44).Saying("pvp_text_find_match".GetLocalizeText()),
+        Kit.Text(Kit.Caption, TextStyles.On(Hue.Green, 68), 460).At(0, 44).Localised("pvp_text_find_match"),
         Kit.Box("Price", Palette.Cream, 380, 54, 27).At(0, -40).Holding(Kit.Heading("tmpPrice", 350, 38)));
 
     static Node FindingView() => new Node("FindingView",
@@ -77,7 +77,7 @@ static class LobbyTemplate
         Kit.Icon("ImageVS", "PVP/Versus", 380).At(0, 20).Hidden(),
         new Node("Footing",
             Kit.Panel("Stake", 620, 124).Holding(Kit.Amount("TMPBetMin", 560, 58).Sized(560, 116)).At(0, 70),
-            Kit.Button("btnCancel", Hue.Coral, 360, 112).Saying("text_cancel".GetLocalizeText()).At(0, -62)).At(0, -400))
+            Kit.Button("btnCancel", Hue.Coral, 360, 112).Localised("text_cancel").At(0, -62)).At(0, -400))
         .Stretched().With(Animator.Playing(new AnimationClip("PanelPVPFindingMatch", FindingSeconds)
             .MoveX("Player1", (0, -Offstage), (0.42f, 30), (FindingSeconds, 0))
             .MoveX("Player2", (0, Offstage), (0.42f, -30), (FindingSeconds, 0))

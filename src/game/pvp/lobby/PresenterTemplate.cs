@@ -40,7 +40,7 @@ static class PresenterTemplate
         Kit.Bubble(name, width, height, label, Anchor.Left).Restyled(style => style with { Size = 48 });
 
     static Node Result(string key, int trophies, Hue hue) => Kit.RaisedTile("Result", 350, 420).Holding(
-        Kit.Heading("tmpResult", 300, 52).At(0, 150).Saying(key.GetLocalizeText()),
+        Kit.Heading("tmpResult", 300, 52).At(0, 150).Localised(key),
         Kit.Icon("Trophy", "Rewards/PVP_TROPHY", 190).At(0, 16),
         Kit.Picture("Plate", $"UI/Kit/Button{hue}", 240, 100).At(0, -136).Holding(
             Kit.Text("tmpPoints", TextStyles.On(hue, 56), 200).At(0, 6)

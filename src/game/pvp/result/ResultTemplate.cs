@@ -13,8 +13,8 @@ static class ResultTemplate
     static Node Build() => new Node("PopupEndgamePVP", Kit.Dialog(size: (1320, 880), title: "tmpTitle",
             Kit.Row("Actions", ButtonStep,
                 VictoryTemplate.WatchButton().Sized(360, VictoryTemplate.ButtonHeight),
-                Kit.Button("btnOK", Hue.Coral, 360).Saying("text_quit".GetLocalizeText()),
-                Kit.PrimaryButton("btnRematch", 360).Saying("pvp_rematch".GetLocalizeText())).At(0, ButtonRow),
+                Kit.Button("btnOK", Hue.Coral, 360).Localised("text_quit"),
+                Kit.PrimaryButton("btnRematch", 360).Localised("pvp_rematch")).At(0, ButtonRow),
             Kit.Text("TMPDelay", TextStyles.Amount(52), 1100).At(0, -196),
             Kit.Icon("Versus", "PVP/Versus", 170).At(0, 110),
             Card("MyContainer").At(-CardX, 100),
@@ -38,7 +38,7 @@ static class ResultTemplate
         var bubble = Kit.Bubble("DialogRematch", 500, 256, "TMPContent", Anchor.Top).With(new Widget()).Hidden();
         bubble.FindDeepChilds("TMPContent").Stretched(28, 18, 28, 134);
         return bubble.Holding(
-            Kit.Button("btnDecline", Hue.Coral, 216, 96).Saying("pvp_decline".GetLocalizeText()).At(-116, -54),
-            Kit.PrimaryButton("btnAccept", 216, 96).Saying("pvp_accept".GetLocalizeText()).At(116, -54));
+            Kit.Button("btnDecline", Hue.Coral, 216, 96).Localised("pvp_decline").At(-116, -54),
+            Kit.PrimaryButton("btnAccept", 216, 96).Localised("pvp_accept").At(116, -54));
     }
 }

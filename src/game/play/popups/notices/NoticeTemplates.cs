@@ -12,14 +12,14 @@ static class NoticeTemplates
     [Template(ConfirmQuit)]
     static Node BuildConfirmQuit() => Question("PopupConfirmQuit", "text_notice", "text_confirm_quit",
         "Gameplay/Popups/HalfCoin",
-        Kit.Button("btnQuit", Hue.Coral, ButtonWidth).Saying("text_quit".GetLocalizeText()),
-        Kit.PrimaryButton("btnContinue", ButtonWidth).Saying("text_continue".GetLocalizeText()));
+        Kit.Button("btnQuit", Hue.Coral, ButtonWidth).Localised("text_quit"),
+        Kit.PrimaryButton("btnContinue", ButtonWidth).Localised("text_continue"));
 
     [Template(Notice)]
     static Node BuildNotice() => Question("PopupNotice", "text_not_enough", "text_not_enough_coin_ingame",
         "Gameplay/Popups/EmptyPurse",
         Kit.ToolButton("btnWatchAd", ButtonWidth).WithIcon("UI/Icons/VideoAd"),
-        Kit.PrimaryButton("btnGotoShop", ButtonWidth).WithIcon("UI/Icons/Coins2").Saying("text_shop".GetLocalizeText()));
+        Kit.PrimaryButton("btnGotoShop", ButtonWidth).WithIcon("UI/Icons/Coins2").Localised("text_shop"));
 
     [Template(Notify)]
     static Node BuildNotify() =>
@@ -28,7 +28,7 @@ static class NoticeTemplates
     static Node Question(string name, string titleKey, string detailKey, Sprite picture, params IEnumerable<Node> answers) =>
         new Node(name, Kit.Dialog(size: (1120, 650), title: "tmpNotice",
             Kit.Icon("Picture", picture, 290).At(-320, 62),
-            Kit.Body("tmpDetail", 610, 290).Aligned(TextAlign.Left).Saying(detailKey.GetLocalizeText()).At(175, 62),
+            Kit.Body("tmpDetail", 610, 290).Aligned(TextAlign.Left).Localised(detailKey).At(175, 62),
             Kit.Row("Answers", ButtonWidth + 40, answers).At(0, -185)))
             .Also(popup => popup.FindDeepChilds<Label>("tmpNotice").SetLocalizeText(titleKey));
 }

@@ -60,7 +60,7 @@ public sealed class PopupEndGameChallenge : PopupEndgame
     static Node Build()
     {
         var replay = Kit.ToolButton("btnReplay", VictoryTemplate.ButtonWidth, VictoryTemplate.ButtonHeight)
-            .Saying("text_replay".GetLocalizeText()).Holding(Kit.Pill("Price", "tmpPrice", 190, 46).At(0, -64));
+            .Localised("text_replay").Holding(Kit.Pill("Price", "tmpPrice", 190, 46).At(0, -64));
         var popup = VictoryTemplate.Frame(
             [
                 replay.At(-VictoryTemplate.ButtonOffset, VictoryTemplate.ButtonRow),

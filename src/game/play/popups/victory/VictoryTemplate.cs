@@ -28,7 +28,7 @@ public static class VictoryTemplate
         .Also(popup => popup.FindDeepChilds<Label>("tmpWon").SetLocalizeText("text_won"));
 
     public static Node NextButton(string textKey) =>
-        Kit.PrimaryButton("btnNextLevel", ButtonWidth, ButtonHeight).Saying(textKey.GetLocalizeText());
+        Kit.PrimaryButton("btnNextLevel", ButtonWidth, ButtonHeight).Localised(textKey);
 
     [Template(Classical)]
     static Node BuildClassical() => Frame(
@@ -66,7 +66,7 @@ public static class VictoryTemplate
         new Node("Idle", Kit.Text("Times", TextStyles.On(Hue.Purple, 52), 80).Saying("x2").At(-42, 0),
             Kit.Icon("Coins", "UI/Icons/Coins1", 84).At(42, 2)).At(40, 7),
         Kit.Icon("Icon", "UI/Icons/VideoAd", 66).Anchored(Anchor.Left, 56, 20),
-        Kit.Text("tmpAds", TextStyles.On(Hue.Purple, 23), 80).Saying("text_ads".GetLocalizeText())
+        Kit.Text("tmpAds", TextStyles.On(Hue.Purple, 23), 80).Localised("text_ads")
             .Anchored(Anchor.Left, 56, -26));
 
     static Node Chest()
