@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tessaroo.Home;
 
 namespace Tessaroo.Desktop;
 
@@ -17,6 +18,8 @@ public static class Precompiler
 
     static void Compile(Assembly[] assemblies)
     {
+        // First, as Home is built soon after the first picture.
+        HomeRecords.Prepare();
         var methods = from assembly in assemblies
                       from type in assembly.GetTypes()
                       where !type.ContainsGenericParameters

@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tessaroo.Protocol;
 
@@ -18,6 +19,14 @@ public static class Wire
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
     public static JsonElement ToElement<T>(T record) => JsonSerializer.SerializeToElement(record, Options);
+
+    /// <summary>How such a record is read and written: built on first asking, by whichever thread, and kept.</summary>
+    public static JsonTypeInfo Describe(Type record)
+    {
+        // As the first read or write would: until then the options lack their reflection resolver.
+        Options.MakeReadOnly(populateMissingResolver: true);
+        return Options.GetTypeInfo(record);
+    }
 
     /// <returns>Null when the text is absent or is not such a record.</returns>
     public static T? Read<T>(string? json) where T : class

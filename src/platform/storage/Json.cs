@@ -28,6 +28,9 @@ public static class Json
     public static T Read<T>(string text) =>
         JsonSerializer.Deserialize<T>(text, Compact) ?? throw new JsonException($"Expected a {typeof(T).Name}, found null.");
 
+    /// <summary>How such a record is read and written: built on first asking, by whichever thread, and kept.</summary>
+    public static JsonTypeInfo Describe(Type record) => Compact.GetTypeInfo(record);
+
     public static bool TryRead<T>(string? text, [MaybeNullWhen(false)] out T value)
     {
         try

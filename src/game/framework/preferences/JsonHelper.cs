@@ -13,6 +13,9 @@ public static class JsonHelper
         public List<T>? List;
     }
 
+    /// <summary>The record in which an array of <typeparamref name="T"/> is stored.</summary>
+    public static Type ArrayRecord<T>() => typeof(Wrapper<T>);
+
     /// <returns>Null when the text is malformed or holds no such array.</returns>
     public static T[]? FromJson2Array<T>(string json) => Json.TryRead<Wrapper<T>>(json, out var read) ? read.Array : null;
 
