@@ -23,7 +23,7 @@ public sealed class DrawList
 
     void Collect(Node node, Context context)
     {
-        if (!node.IsActiveInTree)
+        if (!node.IsActiveInTree || !node.IsDrawn)
             return;
         foreach (var component in node.Components)
             if (component.IsLive)

@@ -33,6 +33,9 @@ public sealed partial class Node
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>When false, neither this node nor any below it is drawn or hit, but all keep running.</summary>
+    public bool IsDrawn { get; set; } = true;
+
     /// <summary>Later siblings draw over earlier ones.</summary>
     public int SiblingIndex
     {

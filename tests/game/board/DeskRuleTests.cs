@@ -40,6 +40,20 @@ public class DeskRuleTests
     }
 
     [Fact]
+    public void Cards_deep_in_the_open_stack_are_not_drawn_until_an_undo_uncovers_them()
+    {
+        using var game = TestGame.OnDesk(open: "7H", desk: ["8S", "9S", "TS", "JS", "3C"]);
+        game.Play("8S", "9S", "TS", "JS");
+        Assert.Equal(["3C", "9S", "JS", "TS"], DrawnCards(game));
+        DataManager.Instance.UndoNum++;
+        game.Tap("BtnUndo");
+        Assert.True(game.Card("JS").IsMoving);
+        Assert.Equal(["3C", "8S", "9S", "JS", "TS"], DrawnCards(game));
+        game.SettleDesk();
+        Assert.Equal(["3C", "8S", "9S", "JS", "TS"], DrawnCards(game));
+    }
+
+    [Fact]
     public void Nothing_is_playable_once_ice_has_spent_the_last_open_card()
     {
         using var game = TestGame.OnDesk(open: "7H", desk: ["8S:ICE", "6S", "5S:LOCKED"], pile: []);
@@ -227,5 +241,12 @@ public class DeskRuleTests
             (MathF.Round(game.Desk.Desk.Position.X, 2), counter.IsOutOfDesk, game.Card("QD").IsOutOfDesk));
         game.Undo();
         Assert.Equal((0f, true, "2H"), (MathF.Round(game.Desk.Desk.Position.X, 2), counter.IsOutOfDesk, counter.Face));
+    }
+
+    static List<string> DrawnCards(GameDriver game)
+    {
+        game.Engine.DrawList.Rebuild(game.Engine.Scenes);
+        var drawn = game.Engine.DrawList.Drawables.Select(picture => picture.Node.FindAbove<CardController>()).ToHashSet();
+        return [.. game.Desk.DeskCards.Concat(game.Desk.ListCollectedCards).Where(drawn.Contains).Select(card => card.Face).Order()];
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class DeskManager
         taxi = new TaxiDriver(playingMng, desk);
         normalRewards = new StreakRewardCards(this, CardType.NORMAL);
         wildRewards = new StreakRewardCards(this, CardType.WILD);
+        playingMng.Run(KeepBuriedCardsUndrawn());
     }
 
     public AudioClip clipUnlock { get; } = Assets.Clip("Gameplay/Unlock");
