@@ -40,17 +40,17 @@ public class DeskRuleTests
     }
 
     [Fact]
-    public void Cards_deep_in_the_open_stack_are_not_drawn_until_an_undo_uncovers_them()
+    public void Cards_deep_in_the_open_stack_are_painted_as_one_until_an_undo_uncovers_them()
     {
         using var game = TestGame.OnDesk(open: "7H", desk: ["8S", "9S", "TS", "JS", "3C"]);
         game.Play("8S", "9S", "TS", "JS");
-        Assert.Equal(["3C", "9S", "JS", "TS"], DrawnCards(game));
+        Assert.Equal(["3C", "8S x2", "9S", "JS", "TS"], DrawnCards(game));
         DataManager.Instance.UndoNum++;
         game.Tap("BtnUndo");
         Assert.True(game.Card("JS").IsMoving);
-        Assert.Equal(["3C", "8S", "9S", "JS", "TS"], DrawnCards(game));
+        Assert.Equal(["3C", "7H x1", "8S", "9S", "JS", "TS"], DrawnCards(game));
         game.SettleDesk();
-        Assert.Equal(["3C", "8S", "9S", "JS", "TS"], DrawnCards(game));
+        Assert.Equal(["3C", "7H x1", "8S", "9S", "JS", "TS"], DrawnCards(game));
     }
 
     [Fact]
@@ -243,10 +243,16 @@ public class DeskRuleTests
         Assert.Equal((0f, true, "2H"), (MathF.Round(game.Desk.Desk.Position.X, 2), counter.IsOutOfDesk, counter.Face));
     }
 
+    /// <summary>The desk and stack cards that are drawn, each with the number of cards it is painted as, if not one.</summary>
     static List<string> DrawnCards(GameDriver game)
     {
         game.Engine.DrawList.Rebuild(game.Engine.Scenes);
-        var drawn = game.Engine.DrawList.Drawables.Select(picture => picture.Node.FindAbove<CardController>()).ToHashSet();
-        return [.. game.Desk.DeskCards.Concat(game.Desk.ListCollectedCards).Where(drawn.Contains).Select(card => card.Face).Order()];
+        var drawn = game.Engine.DrawList.Drawables
+            .Select(picture => (Card: picture.Node.FindAbove<CardController>(), picture.Material))
+            .Where(entry => entry.Card is not null)
+            .DistinctBy(entry => entry.Card)
+            .ToDictionary(entry => entry.Card!, entry => entry.Material is Layered layered ? $" x{layered.Layers}" : "");
+        return [.. game.Desk.DeskCards.Concat(game.Desk.ListCollectedCards).Where(drawn.ContainsKey)
+            .Select(card => card.Face + drawn[card]).Order()];
     }
 }

@@ -135,10 +135,10 @@ public class RandomPlayTests
             AssertLies(card, desk.DrawCardPosition(index), new(0, 180, 0));
         foreach (var card in desk.ListCollectedCards)
             AssertLies(card, desk.CollectAreaPosition, Vector3.Zero);
-        // Only cards deep in the open stack may go undrawn.
-        var undrawn = desk.DeskCards.Concat(desk.DrawCards).Concat(desk.ListCollectedCards.Take(3))
-            .Where(card => !card.Node.IsDrawn);
-        Assert.Empty(undrawn.Select(card => $"{card.Type} {card.Id}"));
+        // Only cards deep in the open stack may go undrawn, or be painted as several.
+        var altered = desk.DeskCards.Concat(desk.DrawCards).Concat(desk.ListCollectedCards.Take(3))
+            .Where(card => !card.Node.IsDrawn || card.Node.AllInTree<Drawable>().Any(picture => picture.Material is Layered));
+        Assert.Empty(altered.Select(card => $"{card.Type} {card.Id}"));
     }
 
     static void AssertLies(CardController card, Vector3 position, Vector3 angles)

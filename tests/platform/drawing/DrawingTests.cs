@@ -64,6 +64,23 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_layered_picture_looks_like_so_many_of_it_and_an_undrawn_node_hides_its_tree()
+    {
+        using var stage = new Stage();
+        var faint = Colour.White.WithAlpha(0.2f);
+        var pile = new Node("Pile", [.. Enumerable.Range(0, 5).Select(_ => Sprite(faint))]).At(-300, 0);
+        var layered = Sprite(faint).At(300, 0);
+        layered.Get<Image>().Material = new Layered { Layers = 5 };
+        stage.Screen.Holding(pile, layered);
+        var (many, one) = (stage.ColourAt(-300, 0), stage.ColourAt(300, 0));
+        Assert.InRange(many.Red, 165, 180);
+        Assert.InRange(one.Red - many.Red, -2, 2);
+
+        pile.IsDrawn = false;
+        Assert.Equal(SKColors.Black, stage.ColourAt(-300, 0));
+    }
+
+    [Fact]
     public void The_blur_keeps_its_still_until_it_is_shown_anew()
     {
         using var stage = new Stage();
@@ -80,6 +97,9 @@ public sealed class DrawingTests
     }
 
     static Node Box(Colour colour) => new Node("Box").Sized(200, 200).With(new Image { Colour = colour });
+
+    static Node Sprite(Colour colour) =>
+        Image.Of("Sprite", "UI/Kit/Circle").Sized(200, 200).Also(it => it.Get<Image>().Colour = colour);
 
     static Node Dot(Colour colour, int order) =>
         new Node("Dot").With(new SpriteRenderer("UI/Kit/Circle") { Colour = colour, SortingOrder = order });

@@ -1,15 +1,17 @@
 namespace Tessaroo.Board;
 
-// Every taken card stays on the open stack, exactly under the next, so by the end of a level hundreds lie there unseen.
-// Not drawing those saves the painter most of its work.
+// Every taken card stays on the open stack, exactly under the next, so by the end of a level hundreds lie there. Their
+// rims add up to the stack's dark edge, so the uppermost of the buried cards is painted as all of them, and the rest not.
 public sealed partial class DeskManager
 {
-    /// <summary>How many cards at rest on a card hide it, with room for more than one to leave in the same frame.</summary>
+    /// <summary>How many cards at rest on a card bury it, with room for more than one to leave in the same frame.</summary>
     const int CoveringCards = 3;
 
     const float RestTolerance = 0.01f;
 
+    readonly Layered buriedLayers = new();
     HashSet<CardController> buriedCards = [], stillBuried = [];
+    CardController? standIn;
 
     /// <summary>The last thing before a frame is drawn, after whatever moves the frame made.</summary>
     IEnumerator<Wait> KeepBuriedCardsUndrawn()
@@ -17,19 +19,20 @@ public sealed partial class DeskManager
         while (true)
         {
             yield return Wait.EndOfFrame;
-            var covering = 0;
+            var (covering, uppermost) = (0, default(CardController));
             foreach (var card in ListCollectedCards)
             {
                 var isAtRest = LiesOnStack(card);
-                if (covering >= CoveringCards && isAtRest)
-                    stillBuried.Add(card);
+                if (covering >= CoveringCards && isAtRest && stillBuried.Add(card))
+                    uppermost ??= card;
                 if (isAtRest)
                     covering++;
             }
             foreach (var card in buriedCards)
                 card.Node.IsDrawn = !stillBuried.Contains(card);
             foreach (var card in stillBuried)
-                card.Node.IsDrawn = false;
+                card.Node.IsDrawn = card == uppermost;
+            PaintAsBuried(uppermost, stillBuried.Count);
             (buriedCards, stillBuried) = (stillBuried, buriedCards);
             stillBuried.Clear();
         }
@@ -38,4 +41,20 @@ public sealed partial class DeskManager
     /// <summary>A card that has landed square on the stack, and so covers all that lies beneath it.</summary>
     bool LiesOnStack(CardController card) => !card.IsMoving
         && Vector2.DistanceSquared(card.Node.Position.XY(), CollectAreaPosition.XY()) < RestTolerance * RestTolerance;
+
+    void PaintAsBuried(CardController? card, int layers)
+    {
+        buriedLayers.Layers = layers;
+        if (card == standIn)
+            return;
+        Paint(standIn, null);
+        Paint(card, buriedLayers);
+        standIn = card;
+
+        static void Paint(CardController? card, Material? material)
+        {
+            foreach (var picture in card?.Node.AllInTree<Drawable>() ?? [])
+                picture.Material = material;
+        }
+    }
 }
