@@ -21,6 +21,8 @@ sealed class Arguments(IEnumerable<string> words)
         return value;
     }
 
+    public bool Flag(string name) => words.Remove(name);
+
     public int Number(string name, int fallback) => Option(name) switch
     {
         null => fallback,
