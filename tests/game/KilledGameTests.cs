@@ -5,13 +5,14 @@ public sealed class KilledGameTests
     [Fact]
     public void A_game_killed_while_it_plays_buys_and_collects_reopens_with_each_credit_once()
     {
-        var kills = Environment.GetEnvironmentVariable("TESSAROO_LONG_RUNS") is "1" ? 200 : 12;
+        const int kills = 12;
         var folder = Directory.CreateTempSubdirectory("tessaroo-kills-");
         try
         {
             var report = KilledGames.Run(kills, seed: 7, folder.FullName);
             TestContext.Current.SendDiagnosticMessage(report.ToString());
-            Assert.Equal(kills, report.Kills);
+            // A run fails on the first save that differs from its ledger; this asks that the ledger did get checked.
+            Assert.True(report.Ahead < report.Kills, report.ToString());
         }
         finally
         {

@@ -39,11 +39,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     public string Journey(int stages, int challenges, int matchCount)
     {
         var start = game.Clock.GetUtcNow();
-        if (stages < Const.MAX_STAGE)
-            PlayUntilStage(stages);
-        else
-            while (!HasFinishedTheJourney)
-                PlayLevel();
+        PlayUntilStage(stages);
         EnterChallenge();
         while (challengeLevels < challenges && PlayChallengeLevel())
         {

@@ -12,12 +12,13 @@ sealed class MonkeyCommand : ICommand
 
     public bool Run(Arguments arguments)
     {
-        var seeds = Enumerable.Range(arguments.Number("--seed", 1), arguments.Number("--seeds", 1)).ToList();
+        var (seed, seedCount) = (arguments.Number("--seed", 1), arguments.Number("--seeds", 1));
         var length = TimeSpan.FromMinutes(arguments.Number("--minutes", 10));
-        var first = arguments.Number("--stage", 1);
-        var stages = Enumerable.Range(first, arguments.Number("--stages", 1)).ToList();
-        if (arguments.Rest().Count > 0 || seeds.Count == 0 || stages.Count == 0 || first < 1 || stages[^1] > 24)
+        var (first, stageCount) = (arguments.Number("--stage", 1), arguments.Number("--stages", 1));
+        var last = first + stageCount - 1;
+        if (arguments.Rest().Count > 0 || seedCount < 1 || stageCount < 1 || first < 1 || last > Const.MAX_STAGE)
             throw new UsageException("The stages are 1 to 24, and there are no other words.");
+        var (seeds, stages) = (Enumerable.Range(seed, seedCount).ToList(), Enumerable.Range(first, stageCount).ToList());
 
         var clock = Stopwatch.StartNew();
         var runs = seeds.SelectMany(seed => stages.Select(stage => (seed, stage))).ToList();
