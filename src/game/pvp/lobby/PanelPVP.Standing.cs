@@ -1,3 +1,5 @@
+using Tessaroo.Home;
+
 namespace Tessaroo.Pvp;
 
 // The player's trophies, position and coins. What a match paid is in the balances already; here it flies in.
@@ -28,9 +30,7 @@ public sealed partial class PanelPVP
 
     public override void UpdateUICoin(int coin)
     {
-        tmpCoin.SetString("{0:N0}", coin);
-        tmpCoin.DOKill();
-        tmpCoin.DOScale(1, 1.1f).SetCurve(PresetCurves.InOutElastic).SetDuration(0.1f).Play();
+        tmpCoin.ShowCoins(coin);
         SetTextPrice();
     }
 
