@@ -29,7 +29,10 @@ public sealed partial class DeskManager
                     covering++;
             }
             foreach (var card in buriedCards)
-                card.Node.IsDrawn = !stillBuried.Contains(card);
+            {
+                if (!stillBuried.Contains(card))
+                    card.Node.IsDrawn = true;
+            }
             foreach (var card in stillBuried)
                 card.Node.IsDrawn = card == uppermost;
             PaintAsBuried(uppermost, stillBuried.Count);
