@@ -6,7 +6,8 @@ namespace Tessaroo.Desktop;
 /// <summary>Puts a game together from what this computer has, and takes it apart again.</summary>
 static class Launcher
 {
-    static readonly Setting<bool> UsesOpenGl = new("openGl", true);
+    /// <summary>Unset, OpenGL is taken where a graphics chip draws it.</summary>
+    static readonly Setting<bool?> UsesOpenGl = new("openGl", null);
 
     public static void Play(string dataFolder)
     {

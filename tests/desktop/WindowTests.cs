@@ -17,6 +17,20 @@ public sealed class WindowTests
     }
 
     [Theory]
+    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Mesa X11 Software Rasterizer", true)]
+    [InlineData("zink Vulkan 1.3(llvmpipe (LLVM 15.0.6, 256 bits))", true)]
+    [InlineData("D3D12 (Microsoft Basic Render Driver)", true)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 19.1.7, DRM 3.61)", false)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("Apple M2", false)]
+    [InlineData("", false)]
+    public void Only_a_driver_that_draws_on_the_processor_counts_as_software(string renderer, bool isSoftware) =>
+        Assert.Equal(isSoftware, Renderer.IsSoftware(renderer));
+
+    [Theory]
     [InlineData(60, 61)]
     [InlineData(240, 90)]
     public void Frames_follow_the_display_up_to_the_games_limit_also_after_a_stall(float refreshRate, int expected)

@@ -15,19 +15,22 @@ public sealed unsafe class GameWindow : IDisposable
     readonly SDL_Window* window;
     readonly IScreen screen;
 
-    /// <param name="tryOpenGl">False draws on the CPU whatever the machine has.</param>
+    /// <param name="openGl">
+    /// True draws through OpenGL where there is one, false on the CPU whatever the machine has; by default OpenGL is
+    /// taken unless its driver too draws on the CPU, and does so at a higher cost.
+    /// </param>
     /// <param name="followDisplay">False shows frames as fast as they come, for measuring.</param>
     /// <exception cref="StartException">There is no display.</exception>
-    public GameWindow(bool tryOpenGl = true, bool followDisplay = true)
+    public GameWindow(bool? openGl = null, bool followDisplay = true)
     {
         StartVideo();
-        if (tryOpenGl)
+        if (openGl != false)
         {
             OpenGlScreen.AskForContext();
             window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         }
-        var openGl = window is null ? null : OpenGlScreen.TryCreate(window, followDisplay);
-        if (openGl is null)
+        var accelerated = window is null ? null : OpenGlScreen.TryCreate(window, followDisplay, evenInSoftware: openGl == true);
+        if (accelerated is null)
         {
             SDL_DestroyWindow(window);
             SDL_GL_ResetAttributes();
@@ -35,7 +38,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
         if (window is null)
             throw new StartException($"Tessaroo cannot open its window: {SDL_GetError()}");
-        screen = (IScreen?)openGl ?? new CpuScreen(window);
+        screen = (IScreen?)accelerated ?? new CpuScreen(window);
         SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
         SDL_ShowWindow(window);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -10,6 +11,7 @@ sealed unsafe class OpenGlScreen(SDL_Window* window, SDL_GLContextState* context
 {
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
+    const uint RendererName = 0x1F01;
 
     /// <summary>Room for a few full-screen pictures at 4K besides the sprites, so that none is uploaded twice.</summary>
     const long TextureBytes = 512 << 20;
@@ -27,12 +29,18 @@ sealed unsafe class OpenGlScreen(SDL_Window* window, SDL_GLContextState* context
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
+    /// <param name="evenInSoftware">False declines a driver that draws on the processor.</param>
     /// <returns>Null when the machine has no such OpenGL.</returns>
-    public static OpenGlScreen? TryCreate(SDL_Window* window, bool followDisplay)
+    public static OpenGlScreen? TryCreate(SDL_Window* window, bool followDisplay, bool evenInSoftware)
     {
         var context = SDL_GL_CreateContext(window);
         if (context is null)
             return null;
+        if (!evenInSoftware && Renderer.IsSoftware(RendererOf()))
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
         // Under X11 the loader answers for EGL names too, and Skia crashes when it calls them.
         var functions = GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
@@ -45,6 +53,12 @@ sealed unsafe class OpenGlScreen(SDL_Window* window, SDL_GLContextState* context
         skia.SetResourceCacheLimit(TextureBytes);
         SDL_GL_SetSwapInterval(followDisplay ? 1 : 0);
         return new OpenGlScreen(window, context, functions, skia);
+    }
+
+    static string RendererOf()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? "" : Marshal.PtrToStringUTF8((nint)getString(RendererName)) ?? "";
     }
 
     public SKSurface Begin(SKSizeI pixels)
