@@ -44,7 +44,7 @@ static class Launcher
             new GameLoop(engine, window, host).Run();
         }
 
-        save.Flush();
+        save.Dispose();
         if (save.WriteProblem is { } unsaved)
             throw unsaved;
     }

@@ -69,6 +69,7 @@ public sealed class Preferences : IDisposable
         writer?.Flush();
     }
 
+    /// <summary>Writes everything and renews the backup; <see cref="WriteProblem"/> then says whether anything was lost.</summary>
     public void Dispose()
     {
         Commit();

@@ -11,6 +11,8 @@ sealed class SaveFolder : IDisposable
     readonly FileStream claim;
     readonly string save, backup;
     SaveDatabase? database;
+    int generation;
+    bool behind;
 
     SaveFolder(string folder)
     {
@@ -45,15 +47,22 @@ sealed class SaveFolder : IDisposable
     }
 
     /// <returns>What went wrong, or null.</returns>
-    public SaveException? Write(Dictionary<string, StoredValue?> changes) => Attempt(save, () =>
+    public SaveException? Write(Dictionary<string, StoredValue?> changes)
     {
-        database ??= new SaveDatabase(save);
-        database.Write(changes);
-    });
+        behind = true;
+        return Attempt(save, () =>
+        {
+            database ??= new SaveDatabase(save);
+            database.Write(changes, generation + 1);
+            generation++;
+            behind = false;
+        });
+    }
 
+    /// <summary>Copies every value to the backup, which outranks the save at the next start if the save missed some.</summary>
     /// <returns>What went wrong, or null.</returns>
     public SaveException? BackUp(Dictionary<string, StoredValue> values) =>
-        Attempt(backup, () => SaveDatabase.Create(backup, values));
+        Attempt(backup, () => SaveDatabase.Create(backup, new StoredValues(values, behind ? generation + 1 : generation)));
 
     public void Dispose()
     {
@@ -78,7 +87,7 @@ sealed class SaveFolder : IDisposable
     }
 
     /// <summary>The file's values, or null when it is missing or damaged; a damaged file is moved to a name of its own.</summary>
-    static Dictionary<string, StoredValue>? ReadOrSetAside(string file, List<string> setAside)
+    static StoredValues? ReadOrSetAside(string file, List<string> setAside)
     {
         if (!Exists(file))
             return null;
@@ -95,19 +104,23 @@ sealed class SaveFolder : IDisposable
     void Load()
     {
         var setAside = new List<string>();
-        var values = ReadOrSetAside(save, setAside);
-        if (values is null)
-        {
-            values = ReadOrSetAside(backup, setAside);
-            if (values is not null || setAside.Count > 0)
-                Recovery = new SaveRecovery(FromBackup: values is not null, setAside);
-            SaveDatabase.Create(save, values ??= []);
-        }
+        var saved = ReadOrSetAside(save, setAside);
+        // Beside a good save, a damaged backup is merely renewed.
+        var backedUp = saved is null ? ReadOrSetAside(backup, setAside) : Exists(backup) ? SaveDatabase.Read(backup) : null;
+        if (saved is null && (backedUp is not null || setAside.Count > 0))
+            Recovery = new SaveRecovery(FromBackup: backedUp is not null, setAside);
+
+        // The backup wins when the save is lost, or when it missed the last writes of the run before.
+        var newer = backedUp is not null && backedUp.Generation > (saved?.Generation ?? -1);
+        var values = newer ? backedUp! : saved ?? new StoredValues([], 0);
+        if (newer || saved is null)
+            SaveDatabase.Create(save, values);
         database = new SaveDatabase(save);
         database.ProveWritable();
-        if (values.Count > 0)
+        generation = values.Generation;
+        if (values.Values.Count > 0)
             SaveDatabase.Create(backup, values);
-        Loaded = values;
+        Loaded = values.Values;
     }
 
     SaveException? Attempt(string file, Action write)

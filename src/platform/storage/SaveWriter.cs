@@ -45,6 +45,7 @@ sealed class SaveWriter
     }
 
     /// <summary>Writes what is left, renews the backup from <paramref name="values"/> and lets go of the folder.</summary>
+    /// <remarks>Afterwards <see cref="Problem"/> is the backup's: when it is null, every value is on the disk.</remarks>
     public void Close(Dictionary<string, StoredValue> values)
     {
         Flush();
@@ -56,8 +57,8 @@ sealed class SaveWriter
             Monitor.PulseAll(gate);
         }
         thread.Join();
-        var backupProblem = folder.BackUp(values);
-        problem ??= backupProblem;
+        // Writes that the save refused are kept if the backup takes them.
+        problem = folder.BackUp(values);
         folder.Dispose();
     }
 

@@ -16,6 +16,27 @@ public class AudioTests
     }
 
     [Fact]
+    public void A_sound_file_that_is_not_ogg_is_skipped_and_named_and_the_rest_still_load()
+    {
+        using var game = GameDriver.Bare();
+        var folder = Directory.CreateTempSubdirectory("tessaroo-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "Broken.ogg"), "Not a sound, though it is called one.");
+            var broken = Path.GetRelativePath(Assets.Folder, Path.Combine(folder.FullName, "Broken"));
+            for (var loading = SoundManager.Instance.Load([broken, "UI/Star"]); loading.MoveNext();)
+                game.Step();
+            Assert.Null(SoundManager.Instance.GetAudioClip(broken));
+            Assert.NotNull(SoundManager.Instance.GetAudioClip("UI/Star"));
+            Assert.Contains(game.Errors, error => error.Contains("Broken.ogg"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_track_fades_in_and_is_followed_by_another_even_while_music_is_off()
     {
         using var game = GameDriver.Bare();

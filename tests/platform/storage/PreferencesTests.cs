@@ -53,6 +53,8 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("cut short")]
     [InlineData("overwritten")]
     [InlineData("holed")]
+    [InlineData("never to be written")]
+    [InlineData("never to be read")]
     public void A_damaged_save_is_set_aside_and_the_backup_restored(string damage)
     {
         SaveCoins(500);
@@ -62,6 +64,9 @@ public sealed class PreferencesTests : IDisposable
             "emptied" => [],
             "cut short" => bytes[..5000],
             "overwritten" => [.. "Not a database at all, though long enough."u8],
+            // The header's write and read versions.
+            "never to be written" => [.. bytes[..18], 3, .. bytes[19..]],
+            "never to be read" => [.. bytes[..19], 3, .. bytes[20..]],
             _ => [.. bytes[..4096], .. new byte[4096], .. bytes[8192..]],
         };
         File.WriteAllBytes(folder["save.db"], damaged);
@@ -121,6 +126,48 @@ public sealed class PreferencesTests : IDisposable
 
         using var reopened = Open();
         Assert.Equal((2, 1), (reopened.GetInt("coins"), reopened.GetInt("chips")));
+    }
+
+    [Fact]
+    public void What_the_save_refused_but_the_backup_took_at_quit_outlives_the_older_save()
+    {
+        using (var save = Open())
+        {
+            save.SetInt("coins", 1);
+            save.Flush();
+            Directory.CreateDirectory(folder["save.db-journal"]);
+            save.SetInt("coins", 2);
+            save.Flush();
+            Assert.NotNull(save.WriteProblem);
+            save.Dispose();
+            Assert.Null(save.WriteProblem);
+        }
+        Directory.Delete(folder["save.db-journal"]);
+
+        using (var second = Open())
+        {
+            Assert.Equal((2, null), (second.GetInt("coins"), second.Recovery));
+            second.SetInt("coins", 3);
+        }
+        using var third = Open();
+        Assert.Equal(3, third.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_backup_that_fails_at_quit_is_reported_and_leaves_no_draft()
+    {
+        using (var save = Open())
+        {
+            Directory.CreateDirectory(folder["save.backup.db"]);
+            save.SetInt("coins", 1);
+            save.Dispose();
+            Assert.Contains("save.backup.db", save.WriteProblem?.Message);
+        }
+        Assert.Equal(["save.backup.db", "save.db", "save.lock"], Directory.EnumerateFileSystemEntries(folder.Path).Select(Path.GetFileName).Order());
+
+        Directory.Delete(folder["save.backup.db"]);
+        using var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("coins"));
     }
 
     [Fact]

@@ -12,14 +12,27 @@ public sealed class SoundManager
     /// <summary>Music is loaded when it is about to play, and not kept here.</summary>
     public AudioClip? LoadMusicAudioClip(string key) => Assets.FindClip(key);
 
-    /// <summary>One sound a frame.</summary>
+    /// <summary>One sound a frame. A damaged file costs its sound, not the start of the game.</summary>
     public IEnumerator<Wait> Load(IEnumerable<string> allResPath)
     {
         foreach (var path in allResPath)
         {
-            if (Assets.FindClip(path) is { } clip)
+            if (Find(path) is { } clip)
                 clipDict[path] = clip;
             yield return Wait.Frame;
+        }
+    }
+
+    static AudioClip? Find(string path)
+    {
+        try
+        {
+            return Assets.FindClip(path);
+        }
+        catch (Exception problem) when (problem is InvalidDataException or IOException)
+        {
+            Log.Error(problem.Message);
+            return null;
         }
     }
 }
