@@ -58,7 +58,7 @@ public sealed class MatchTests : IDisposable
     }
 
     [Fact]
-    public void A_bots_draws_come_from_its_opponent_whose_last_take_ends_the_match()
+    public void A_bots_takes_are_scored_by_the_desk_and_only_the_last_card_ends_its_match()
     {
         var ada = test.Join("ada");
         test.RunUntil(() => ada.Room.MayMove || ada.Room.BotMayMove);
@@ -66,13 +66,77 @@ public sealed class MatchTests : IDisposable
         if (ada.Room.MayMove)
             ada.Draw();
         test.RunUntil(() => ada.Room.BotMayMove, limit: 1);
-        ada.Opponent!.score_in_game = 42;
-        Assert.False(ada.Take());
+        var bot = ada.Opponent!.id;
+        var move = new CollectedCardData(0, 0, 3, score_in_game: 9000) with { id = bot, finished = 1 };
+        ada.Connection.Send(Wire.Write(Frame.Of(FrameKind.Message, TessaMessage.ON_MOVE, move)));
+        ada.Desk.Take(0);
+        test.Run(0.5);
+        Assert.Equal((null, 10, RoomStatus.Open), (ada.Result, ada.Opponent.score_in_game, ada.Room.Status));
+
         Assert.True(ada.Draw());
         test.RunUntil(() => ada.Room.MayMove, limit: 1);
-        ada.Take(isLast: true);
+        Assert.True(ada.Take() && ada.Take());
         test.RunUntil(() => ada.Result is not null, limit: 1);
-        Assert.Equal(42, ada.Opponent.score_in_game);
+        Assert.Equal((ada.Id, 21, 10), (ada.Result!.winner, ada.Own.score_in_game, ada.Opponent.score_in_game));
+    }
+
+    [Theory]
+    [InlineData(CardValue.SEVEN, 1, true)]
+    [InlineData(CardValue.FIVE, 1, true)]
+    [InlineData(CardValue.EIGHT, 1, false)]
+    [InlineData(CardValue.SIX, 1, false)]
+    [InlineData(CardValue.FOUR, 0, false)]
+    [InlineData(CardValue.ACE, 2, true)]
+    [InlineData(CardValue.QUEEN, 2, true)]
+    [InlineData(CardValue.ACE, 3, true)]
+    [InlineData(CardValue.KING, 3, false)]
+    public void A_take_counts_only_for_a_free_card_next_to_the_open_one(CardValue open, int card, bool counts)
+    {
+        // A Six lies on a Five; a King and a Two lie free.
+        using var desk = new TestServer(layout: TestServer.Layout(
+            TestServer.Card(4), TestServer.Card(5, below: 0), TestServer.Card(12), TestServer.Card(1)));
+        var (mover, other) = desk.StartMatch(opening: (int)open);
+        Assert.True(mover.Take(card));
+        desk.Run(0.5);
+        Assert.Equal(counts ? $"card {card}" : $"draw {(int)open}", other.Stack[^1]);
+        Assert.Equal(counts ? RoomStatus.Open : RoomStatus.Closed, mover.Room.Status);
+        Assert.Equal(counts ? 10 : 0, other.Opponent?.score_in_game ?? 0);
+    }
+
+    [Fact]
+    public void A_claimed_score_counts_for_nothing_and_the_desks_figures_decide()
+    {
+        var (cheat, honest) = test.StartMatch();
+        cheat.Claim = 100_000_000;
+        cheat.Take();
+        test.Run(0.5);
+        Assert.Equal(10, honest.Opponent!.score_in_game);
+        Assert.Equal("card 0", honest.Stack[^1]);
+        cheat.Draw();
+        test.RunUntil(() => honest.Room.MayMove, limit: 1);
+        honest.Take();
+        honest.Take();
+        test.Run(0.5);
+        Assert.Equal((honest.Id, 2000, 1000), (cheat.Result!.winner, cheat.Result.win_coin, cheat.Result.lose_coin));
+        Assert.Equal((10, 21), (cheat.Own.score_in_game, honest.Own.score_in_game));
+    }
+
+    [Fact]
+    public void A_take_is_worth_one_more_for_each_before_it_since_the_last_draw_or_turn()
+    {
+        using var desk = new TestServer(cards: 6);
+        var (mover, other) = desk.StartMatch();
+        mover.Take();
+        mover.Take();
+        mover.Draw();
+        desk.RunUntil(() => other.Room.MayMove, limit: 1);
+        other.Take();
+        other.Take();
+        other.Take();
+        desk.RunUntil(() => mover.Room.MayMove);
+        mover.Take();
+        desk.Run(0.5);
+        Assert.Equal((10 + 11 + 10, 10 + 11 + 12), (mover.Own.score_in_game, other.Own.score_in_game));
     }
 
     [Fact]

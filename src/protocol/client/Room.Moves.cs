@@ -18,13 +18,14 @@ public sealed partial class Room
 
     bool MayAct => isTurnOpen && Status != RoomStatus.Closed;
 
-    /// <returns>True when the opponent will see the take; on false it must not be played.</returns>
+    /// <summary>Sends the player's take, or the bot's: the room scores every take on the desk that it dealt.</summary>
+    /// <returns>True when the take counts; on false it must not be played.</returns>
     public bool SendMove(CollectedCardData move, int coin, bool isFinished)
     {
-        if (!MayMove || !HasOpenCard)
+        if (!MayAct || !HasOpenCard || State.currentTurn is not { } mover)
             return false;
         isTurnOpen = !isFinished;
-        Send(TessaMessage.ON_MOVE, move with { id = SessionId, coin_in_game = coin, finished = isFinished ? 1 : 0 });
+        Send(TessaMessage.ON_MOVE, move with { id = mover, coin_in_game = coin, finished = isFinished ? 1 : 0 });
         return true;
     }
 

@@ -1,17 +1,15 @@
 namespace Tessaroo.Server;
 
 /// <summary>The rules of one match: whose turn it is, which takes and draws count, and how it ends.</summary>
-sealed class Match(TessarooPlayer first, TessarooPlayer second, int cardCount, TimeProvider time)
+sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, TimeProvider time)
 {
     const int MaxIdleTurns = 4;
 
     /// <summary>Ends a match in which both only ever draw, well before a desk snapshot outgrows a frame.</summary>
     const int MaxTurns = 400;
 
-    readonly HashSet<int> takenCards = [];
-    readonly TimeSpan leadIn = Timing.Countdown + Timing.SceneChange + cardCount * Timing.DealPerCard;
+    readonly TimeSpan leadIn = Timing.Countdown + Timing.SceneChange + desk.CardCount * Timing.DealPerCard;
     long since = time.GetTimestamp();
-    bool hasOpenCard;
     bool hasActed;
     int turns;
     int idleTurns;
@@ -27,6 +25,8 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, int cardCount, T
     public bool IsStalled => IsTurnEnding && Elapsed >= Timing.Turn + Timing.Overtime;
 
     public FinishInfo? Result { get; private set; }
+
+    public MatchDesk Desk => desk;
 
     TimeSpan Elapsed => time.GetElapsedTime(since);
 
@@ -46,29 +46,38 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, int cardCount, T
         return true;
     }
 
-    /// <returns>False when the take is impossible.</returns>
-    public bool Take(CollectedCardData move)
+    /// <summary>Scores a take by the desk and not by the mover's word, which only the desk can end.</summary>
+    /// <returns>The take as the other player is to see it, or null when it is impossible.</returns>
+    public CollectedCardData? Take(CollectedCardData move)
     {
-        if (!move.IsSound || move.id != Mover?.id || !hasOpenCard || move.cardId >= cardCount || !takenCards.Add(move.cardId))
-            return false;
-        (Mover.score_in_game, Mover.coin_in_game) = (move.score_in_game, move.coin_in_game);
+        if (!move.IsSound || move.id != Mover?.id || desk.Take(move.cardId) is not { } coins)
+            return null;
+        Mover.score_in_game += coins;
+        Mover.coin_in_game += coins;
         hasActed = true;
-        // A bot's takes never reach us, so only its opponent's client knows when the desk is empty.
-        if (takenCards.Count == cardCount || (move.finished == 1 && (first.bot || second.bot)))
+        var scored = move with
+        {
+            score_in_game = Mover.score_in_game,
+            coin_in_game = Mover.coin_in_game,
+            finished = desk.IsCleared ? 1 : 0,
+        };
+        if (desk.IsCleared)
             Finish();
-        return true;
+        return scored;
     }
 
-    public void Draw()
+    public void Draw(DrawCardInfo draw)
     {
         hasActed = true;
-        if (hasOpenCard)
+        var isOpening = !desk.HasOpenCard;
+        desk.Draw((CardValue)draw.value, (CardSuit)draw.suit);
+        if (!isOpening)
             PassTurn();
-        hasOpenCard = true;
     }
 
     public void PassTurn()
     {
+        desk.EndRun();
         idleTurns = hasActed ? 0 : idleTurns + 1;
         if (idleTurns >= MaxIdleTurns || turns >= MaxTurns)
             Finish();

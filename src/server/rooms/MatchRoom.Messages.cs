@@ -12,10 +12,10 @@ sealed partial class MatchRoom
         (FrameKind.TurnYielded, _) => Play(sender, TakeYield),
         (FrameKind.Message, TessaMessage.ON_MOVE) =>
             Wire.Read<CollectedCardData>(frame.body) is { } move && SpeaksFor(sender, move.id)
-            && Play(sender, running => running.Take(move) && Relay(sender, frame.name, move)),
+            && Play(sender, running => running.Take(move) is { } scored && Relay(sender, frame.name, scored)),
         (FrameKind.Message, TessaMessage.ON_CARD_TAKEN) =>
             Wire.Read<DrawCardInfo>(frame.body) is { IsSound: true } draw && SpeaksFor(sender, draw.id)
-            && Play(sender, running => TakeDraw(running) && Relay(sender, frame.name, draw)),
+            && Play(sender, running => TakeDraw(running, draw) && Relay(sender, frame.name, draw)),
         (FrameKind.Message, TessaMessage.ON_CHAT) =>
             Wire.Read<WapperMessage>(frame.body) is { } chat && SpeaksFor(sender, chat.id) && TakeChat(sender, chat),
         (FrameKind.Message, TessaMessage.ON_REMATCH) =>
@@ -36,9 +36,9 @@ sealed partial class MatchRoom
         return true;
     }
 
-    static bool TakeDraw(Match running)
+    static bool TakeDraw(Match running, DrawCardInfo draw)
     {
-        running.Draw();
+        running.Draw(draw);
         return true;
     }
 

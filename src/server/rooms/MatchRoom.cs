@@ -107,7 +107,7 @@ sealed partial class MatchRoom(string tier, Dealer dealer, TimeProvider time, Ra
 
         var start = dealer.Deal();
         random.Shuffle(players);
-        match = new Match(players[0], players[1], start.cMapInfo.AllCards().Count, time);
+        match = new Match(players[0], players[1], new MatchDesk(start.cMapInfo), time);
         Publish();
         Tell(seats, TessaMessage.START_GAME_INFO, start);
     }

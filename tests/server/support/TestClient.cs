@@ -1,11 +1,13 @@
 namespace Tessaroo.Server.Tests;
 
-/// <summary>A player without a game: a room, the stack of cards played in it, and a log of what it was told.</summary>
+/// <summary>A player without a game: a room, the stack of cards played in it, and a log of what it was told. It keeps
+/// a desk by the rules, to play honestly, and claims <see cref="Claim"/> points a take whatever they are worth.</summary>
 sealed class TestClient
 {
     readonly TimeProvider time;
     DateTimeOffset nextAttempt;
     int score;
+    MatchDesk desk = new(new LevelConfig());
 
     public TestClient(SimulatedLink link, TimeProvider time, JoinOptions options)
     {
@@ -17,8 +19,16 @@ sealed class TestClient
         Room.Mirror.PlayerRemoved += player => Log.Add($"removed {player.name}");
         Room.Mirror.PlayerChanged += player => Log.Add($"score {player.score_in_game}");
         On<StartGameInfo>(TessaMessage.START_GAME_INFO, Begin);
-        On<CollectedCardData>(TessaMessage.ON_MOVE, move => Stack.Add($"card {move.cardId}"));
-        On<DrawCardInfo>(TessaMessage.ON_CARD_TAKEN, draw => Stack.Add($"draw {draw.value}"));
+        On<CollectedCardData>(TessaMessage.ON_MOVE, move =>
+        {
+            desk.Take(move.cardId);
+            Stack.Add($"card {move.cardId}");
+        });
+        On<DrawCardInfo>(TessaMessage.ON_CARD_TAKEN, draw =>
+        {
+            desk.Draw((CardValue)draw.value, (CardSuit)draw.suit);
+            Stack.Add($"draw {draw.value}");
+        });
         On<FinishInfo>(TessaMessage.ON_FINISHED, result => Result = result);
         On<ReconnectedInfo>(TessaMessage.ON_CLIENT_RECONNECTED, info => Return = info);
         On<WapperMessage>(TessaMessage.ON_CHAT, chat => Chats.Add(chat));
@@ -62,29 +72,45 @@ sealed class TestClient
         Room.Reconnect();
     }
 
-    /// <summary>Takes the first card that this client's own desk still holds.</summary>
-    public bool Take(bool? isLast = null)
+    public MatchDesk Desk => desk;
+
+    /// <summary>The points that the client claims for each take.</summary>
+    public int Claim { get; set; } = 10;
+
+    /// <summary>Takes the given card, or else the first that may be taken.</summary>
+    /// <param name="isLast">What to claim; by default the truth.</param>
+    public bool Take(int? card = null, bool? isLast = null)
     {
-        var card = Stack.Count(played => played.StartsWith("card", StringComparison.Ordinal));
-        var last = isLast ?? card == Start!.cMapInfo.AllCards().Count - 1;
-        if (!Room.SendMove(new CollectedCardData(card, 0, 3, score + 10), score + 10, last))
+        var id = card ?? Enumerable.Range(0, desk.CardCount).FirstOrDefault(desk.CanTake, -1);
+        var last = isLast ?? desk.CardsLeft == 1;
+        if (id < 0 || !Room.SendMove(new CollectedCardData(id, 0, 3, score + Claim), score + Claim, last))
             return false;
-        score += 10;
-        Stack.Add($"card {card}");
+        score += Claim;
+        desk.Take(id);
+        Stack.Add($"card {id}");
         return true;
     }
 
-    public bool Draw(int value = 0)
+    /// <param name="value">By default one below the first free card, so that the next take fits.</param>
+    public bool Draw(int? value = null)
     {
+        value ??= FreeValues().Select(free => ((int)free + 12) % 13).DefaultIfEmpty(0).First();
         if (!Room.SendDraw((CardValue)value, CardSuit.CLUB))
             return false;
+        desk.Draw((CardValue)value, CardSuit.CLUB);
         Stack.Add($"draw {value}");
         return true;
     }
 
+    /// <summary>A value that no free card fits, so that the next take must be refused.</summary>
+    public int Misfit() => Enumerable.Range(0, 13).First(value => !FreeValues().Any(free => Math.Abs((int)free - value) is 1 or 12));
+
+    IEnumerable<CardValue> FreeValues() =>
+        Start!.cMapInfo.AllCards().Where((_, index) => desk.IsFree(index)).Select(card => CardLetters.ToValue(card.value));
+
     void Begin(StartGameInfo start)
     {
-        (Start, Result, score) = (start, null, 0);
+        (Start, Result, score, desk) = (start, null, 0, new MatchDesk(start.cMapInfo));
         Stack.Clear();
     }
 

@@ -12,14 +12,22 @@ sealed class TestServer : IDisposable
     readonly List<TestClient> clients = [];
     readonly int seed;
 
-    /// <param name="cards">The size of a flat match layout; 0 for the layouts that the server carries.</param>
-    public TestServer(int seed = 0, int cards = 0, ServerOptions? options = null, DateTimeOffset? now = null)
+    /// <param name="cards">The size of a flat match layout of Two, Three, Four and on, all free; 0 for the layouts that the
+    /// server carries.</param>
+    /// <param name="layout">A match layout of its own, in place of both.</param>
+    public TestServer(
+        int seed = 0, int cards = 0, ServerOptions? options = null, DateTimeOffset? now = null, LevelConfig? layout = null)
     {
         (this.seed, Options, Time) = (seed, options ?? ServerOptions.WithRandomKeys(), new(now ?? Wednesday));
-        var layer = new LayerData { listCardDatas = [.. Enumerable.Range(0, cards).Select(_ => new CardData())] };
-        var flat = new LevelConfig { minStreak = 3, maxStreak = 5, listLayerDatas = [layer] };
-        Server = new GameServer(Options, Time, new Random(seed), cards > 0 ? [flat] : null);
+        layout ??= cards > 0 ? Layout([.. Enumerable.Range(0, cards).Select(card => Card((card + 1) % 13))]) : null;
+        Server = new GameServer(Options, Time, new Random(seed), layout is null ? null : [layout]);
     }
+
+    public static LevelConfig Layout(params CardData[] cards) =>
+        new() { minStreak = 3, maxStreak = 5, listLayerDatas = [new LayerData { listCardDatas = [.. cards] }] };
+
+    public static CardData Card(int value, params int[] below) =>
+        new() { value = CardLetters.Of((CardValue)value), suit = "H", listBelowIndexes = [.. below] };
 
     public FakeTimeProvider Time { get; }
 
@@ -39,14 +47,15 @@ sealed class TestServer : IDisposable
     }
 
     /// <summary>Two people, the first of whom holds the turn and has made the opening draw.</summary>
-    public (TestClient Mover, TestClient Other) StartMatch(int firstBet = 1000, int secondBet = 1000) =>
-        Open(Join("ada", firstBet), Join("bo", secondBet));
+    /// <param name="opening">The value of the opening draw; by default one that the first free card fits.</param>
+    public (TestClient Mover, TestClient Other) StartMatch(int firstBet = 1000, int secondBet = 1000, int? opening = null) =>
+        Open(Join("ada", firstBet), Join("bo", secondBet), opening);
 
-    public (TestClient Mover, TestClient Other) Open(TestClient one, TestClient two)
+    public (TestClient Mover, TestClient Other) Open(TestClient one, TestClient two, int? opening = null)
     {
         RunUntil(() => one.Room.MayMove || two.Room.MayMove);
         var (mover, other) = one.Room.MayMove ? (one, two) : (two, one);
-        Assert.True(mover.Draw());
+        Assert.True(mover.Draw(opening));
         Run(0.2);
         return (mover, other);
     }

@@ -55,8 +55,10 @@ public sealed class BotController(PVPPlayingManager playingManager, int rank) : 
 
     void Take(ItemCardController card)
     {
+        var isLast = playingManager.DeskManager.DeskCards.Count < 2;
         playingManager.OpponentInfo.AddScore(playingManager.AddCombo(card, 0), Const.ScoreAddDuration);
         playingManager.SetBotScore();
+        playingManager.SendBotTake(card, isLast);
         playingManager.DeskManager.CollectNormal(card, updateQuest: false);
         elapsedTime += DelayDraw;
         if (playingManager.DeskManager.IsCleared)

@@ -113,8 +113,15 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
         DeskManager.PVPDrawCard((CardValue)info.value, (CardSuit)info.suit);
     }
 
-    /// <summary>The bot's takes never reach the room, so its entry is kept up here.</summary>
+    /// <summary>The bot's entry is kept up here, where its takes are made.</summary>
     internal void SetBotScore() => Opponent.score_in_game = OpponentInfo.Score;
+
+    /// <summary>The room scores the bot's takes as it scores the player's, on the desk that it dealt.</summary>
+    internal void SendBotTake(ItemCardController card, bool isLast)
+    {
+        var move = new CollectedCardData(card.Id, (int)MovingType.NONE, CurStreak, OpponentInfo.Score);
+        Client.Move(move, OpponentInfo.Score, isLast);
+    }
 
     protected override BaseUIManager GetUIManager() => uiMng;
 
