@@ -43,6 +43,8 @@ sealed class MatchDesk
 
     public int CardCount => faces.Length;
 
+    public (CardValue Value, CardSuit Suit) FaceOf(int cardId) => faces[cardId];
+
     /// <returns>The coins that the take scores, or null when the card is gone, covered or does not fit the open card.</returns>
     public int? Take(int cardId)
     {

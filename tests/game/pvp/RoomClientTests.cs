@@ -20,16 +20,19 @@ public sealed class RoomClientTests : IDisposable
     public void Nothing_overtakes_what_waits_for_the_desk_to_be_dealt()
     {
         var (mover, other) = AtFirstTurn();
-        mover.Client.SendTakenCard(4, 1);
+        var cards = mover.Client.Level!.AllCards();
+        var free = Enumerable.Range(0, cards.Count).Last(card => !cards.Exists(above => above.listBelowIndexes.Contains(card)));
+        var fitting = ((int)CardLetters.ToValue(cards[free].value) + 1) % 13;
+        mover.Client.SendTakenCard(fitting, 1);
         Run(0.1f);
         other.Client.SetClientCallback(other, PVPModels.GameState.PLAYING);
-        mover.Client.Move(new CollectedCardData(27, 0, 3, 100), 100, isFinished: false);
+        mover.Client.Move(new CollectedCardData(free, 0, 3, 100), 100, isFinished: false);
         mover.Client.LeaveRoom();
         Run(0.1f);
         Assert.Equal(["start"], other.Heard);
 
         other.Client.DeloyMissedCallback();
-        Assert.Equal(["start", "turn", "draw 4", "take 27", "removed"], other.Heard);
+        Assert.Equal(["start", "turn", $"draw {fitting}", $"take {free}", "removed"], other.Heard);
     }
 
     [Fact]

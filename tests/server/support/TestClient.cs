@@ -106,7 +106,7 @@ sealed class TestClient
     public int Misfit() => Enumerable.Range(0, 13).First(value => !FreeValues().Any(free => Math.Abs((int)free - value) is 1 or 12));
 
     IEnumerable<CardValue> FreeValues() =>
-        Start!.cMapInfo.AllCards().Where((_, index) => desk.IsFree(index)).Select(card => CardLetters.ToValue(card.value));
+        Enumerable.Range(0, desk.CardCount).Where(desk.IsFree).Select(card => desk.FaceOf(card).Value);
 
     void Begin(StartGameInfo start)
     {

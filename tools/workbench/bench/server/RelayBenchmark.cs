@@ -14,7 +14,10 @@ sealed class RelayBenchmark : IBenchmark
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly List<Room> rooms = [];
-    readonly Dictionary<(string Session, int Card), long> sentAt = [];
+
+    /// <summary>By room: the two players of a match play honestly on one copy of its desk.</summary>
+    readonly Dictionary<string, MatchDesk> desks = [];
+    readonly Dictionary<(string Session, int Card), (long At, bool IsWarmUp)> sentAt = [];
     readonly Latencies latencies = new();
 
     public IEnumerable<(string Name, double Value)> Measure()
@@ -43,10 +46,11 @@ sealed class RelayBenchmark : IBenchmark
         var options = new JoinOptions { tier = "tier1", access_token = server.AccessToken, name = "Player", coin = 1000 };
         var address = server.RoomAddress;
         var room = Room.JoinOrCreate(() => WebSocketConnection.Open(address), TimeProvider.System, options);
+        room.OnMessage<StartGameInfo>(TessaMessage.START_GAME_INFO, start => desks[room.RoomId] = new MatchDesk(start.cMapInfo));
         room.OnMessage<CollectedCardData>(TessaMessage.ON_MOVE, move =>
         {
-            if (move.cardId >= WarmUpTakes)
-                latencies.AddSince(sentAt[(move.id, move.cardId)]);
+            if (sentAt.Remove((move.id, move.cardId), out var sent) && !sent.IsWarmUp)
+                latencies.AddSince(sent.At);
         });
         return room;
     }
@@ -59,17 +63,33 @@ sealed class RelayBenchmark : IBenchmark
         var start = Stopwatch.GetTimestamp();
         for (var take = 0; take < Matches * (WarmUpTakes + Takes); take++)
         {
-            var (card, table) = Math.DivRem(take, Matches);
+            var (round, table) = Math.DivRem(take, Matches);
             var due = TimeSpan.FromSeconds((double)take / Matches);
             Room? mover = null;
             PumpUntil(() => Stopwatch.GetElapsedTime(start) >= due
                 && (mover = Array.Find(tables[table], room => room.MayMove)) is not null);
-            if (!mover!.HasOpenCard)
-                mover.SendDraw(CardValue.ACE, CardSuit.HEART);
-            sentAt[(mover.SessionId, card)] = Stopwatch.GetTimestamp();
-            mover.SendMove(new CollectedCardData(card, 0, streak: 3, score_in_game: card), coin: card, isFinished: false);
+            var desk = desks[mover!.RoomId];
+            int card;
+            while ((card = Enumerable.Range(0, desk.CardCount).FirstOrDefault(desk.CanTake, -1)) < 0)
+                mover = DrawForATake(tables[table], mover, desk);
+            sentAt[(mover.SessionId, card)] = (Stopwatch.GetTimestamp(), round < WarmUpTakes);
+            mover.SendMove(new CollectedCardData(card, 0, streak: 3, score_in_game: 0), coin: 0, isFinished: false);
+            desk.Take(card);
         }
         PumpUntil(() => latencies.Count == Matches * Takes);
+    }
+
+    /// <summary>Draws a neighbour of a free card, and waits for whoever may take it.</summary>
+    Room DrawForATake(Room[] table, Room mover, MatchDesk desk)
+    {
+        var free = Enumerable.Range(0, desk.CardCount).First(desk.IsFree);
+        var value = (CardValue)(((int)desk.FaceOf(free).Value + 1) % 13);
+        var isOpening = !desk.HasOpenCard;
+        mover.SendDraw(value, CardSuit.HEART);
+        desk.Draw(value, CardSuit.HEART);
+        Room? next = isOpening ? mover : null;
+        PumpUntil(() => (next ??= Array.Find(table, room => room.MayMove)) is not null);
+        return next!;
     }
 
     void PumpUntil(Func<bool> condition)
