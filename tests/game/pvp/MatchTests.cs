@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Tessaroo.Pvp;
 
@@ -31,7 +32,29 @@ public sealed class MatchTests : IDisposable
         Assert.False(game.CanTap("btnRematch"));
 
         game.Restart();
-        Assert.Equal((CoinsAfterBet + match.MyInfo.Score, result.Wins, result.Losses), Books(game));
+        Assert.Equal((CoinsAfterBet + match.MyInfo.Score + BetsPaid(result), result.Wins, result.Losses), Books(game));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_match_pays_its_winner_the_pot_and_both_results_show_the_same_figures(int seed)
+    {
+        using var table = Table.Searching(server, new GameSetup { Seed = seed }, "Robin", "Kim").PlayedOut();
+        Assert.Equal(Figures(table[0], "MyContainer"), Figures(table[1], "OpponentContainer"));
+        Assert.Equal(Figures(table[1], "MyContainer"), Figures(table[0], "OpponentContainer"));
+        foreach (var game in table.Games)
+        {
+            var match = game.Match!;
+            Assert.Equal(TessarooClient.Instance.GetMine()!.score_in_game, match.MyInfo.Score);
+            var result = match.Result!.Value;
+            Assert.Equal((CoinsAfterBet + match.Coin + BetsPaid(result), result.Wins, result.Losses), Books(game));
+            var shown = match.Coin + (result == MatchResult.Loss ? -Bet : BetsPaid(result));
+            Assert.Equal(shown.ToString("N0", CultureInfo.InvariantCulture), Figures(game, "MyContainer").Coins);
+        }
+
+        static (string Score, string Coins) Figures(GameDriver game, string line) =>
+            (game.TextOf(line, "tmpScore"), game.TextOf(line, "tmpCoin"));
     }
 
     [Theory]
@@ -46,7 +69,7 @@ public sealed class MatchTests : IDisposable
         using var table = Pair();
         table.RunUntil(() => table.Games.All(game => game.Match is { Result: not null })).Run(1);
         Assert.All(table.Games, game =>
-            Assert.Equal((MatchResult.Draw, (CoinsAfterBet, 0, 0)), (game.Match!.Result!.Value, Books(game))));
+            Assert.Equal((MatchResult.Draw, (CoinsAfterBet + Bet, 0, 0)), (game.Match!.Result!.Value, Books(game))));
     }
 
     [Fact]
@@ -120,7 +143,7 @@ public sealed class MatchTests : IDisposable
         table.Run(1)[0].Tap("btnQuit");
         table[0].Restart();
         table[1].Run(1);
-        Assert.Equal([(CoinsAfterBet, 0, 1), (CoinsAfterBet, 1, 0)], table.Games.Select(Books));
+        Assert.Equal([(CoinsAfterBet, 0, 1), (CoinsAfterBet + 2 * Bet, 1, 0)], table.Games.Select(Books));
     }
 
     [Fact]
@@ -131,7 +154,7 @@ public sealed class MatchTests : IDisposable
         table[0].Run(1);
         Assert.Equal(MatchResult.Win, table[0].Match!.Result);
         Assert.Equal("Kim", table[0].TextOf("OpponentContainer", "tmpName"));
-        Assert.Equal([(CoinsAfterBet, 1, 0), (CoinsAfterBet, 0, 1)], table.Games.Select(Books));
+        Assert.Equal([(CoinsAfterBet + 2 * Bet, 1, 0), (CoinsAfterBet, 0, 1)], table.Games.Select(Books));
     }
 
     [Theory]
@@ -206,6 +229,14 @@ public sealed class MatchTests : IDisposable
         table.Run(1)[1].Tap("btnAccept");
         table.Run(1);
     }
+
+    /// <summary>The pot of two equal bets to the winner, and the bet back on a draw.</summary>
+    static int BetsPaid(MatchResult result) => result switch
+    {
+        MatchResult.Win => 2 * Bet,
+        MatchResult.Draw => Bet,
+        _ => 0,
+    };
 
     Table Pair() => Table.Searching(server, new GameSetup(), "Robin", "Kim");
 

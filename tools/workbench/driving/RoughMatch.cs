@@ -5,6 +5,7 @@ namespace Tessaroo.Workbench;
 /// <summary>A seeded match between two whole games whose lines lag and drop, and whose players sometimes dawdle.</summary>
 public sealed record RoughMatch(MatchResult Result, int Cuts)
 {
+    const int Bet = 1000;
     const int CoinsAfterBet = 9000;
     const int FramesPerCut = 900;
     const int FramesPerDawdle = 6000;
@@ -49,7 +50,8 @@ public sealed record RoughMatch(MatchResult Result, int Cuts)
         {
             var (match, data) = (game.Match!, DataManager.Instance);
             var own = match.Result!.Value;
-            Agree("books", (CoinsAfterBet + match.MyInfo.Score, own.Wins, own.Losses), (data.Coin, data.PVPWin, data.PVPLose));
+            var bets = own switch { MatchResult.Win => 2 * Bet, MatchResult.Draw => Bet, _ => 0 };
+            Agree("books", (CoinsAfterBet + match.MyInfo.Score + bets, own.Wins, own.Losses), (data.Coin, data.PVPWin, data.PVPLose));
         }
         return new(result, cuts);
 

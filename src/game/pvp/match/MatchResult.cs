@@ -19,6 +19,17 @@ public static class MatchResults
 
         public int Losses => result == MatchResult.Loss ? 1 : 0;
 
+        /// <summary>What the bets pay at the end: the pot to the winner, the bet back on a draw.</summary>
+        public int PayOf(int bet, int pot) => result switch
+        {
+            MatchResult.Win => pot,
+            MatchResult.Draw => bet,
+            _ => 0,
+        };
+
+        /// <summary>What the bets did to a player's coins, as the result shows it: paid out, or the bet given up.</summary>
+        public int ShareOf(int bet, int pot) => result == MatchResult.Loss ? -bet : result.PayOf(bet, pot);
+
         /// <summary>The other player's result.</summary>
         public MatchResult Opposite => result switch
         {

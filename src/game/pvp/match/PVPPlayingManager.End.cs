@@ -19,13 +19,17 @@ public sealed partial class PVPPlayingManager
     public void onFinished(FinishInfo info)
     {
         if (bot is not null)
+        {
             EndByScores();
-        else if (info.draw != 0)
-            ShowResult(MatchResult.Draw, opponent => opponent.coin);
-        else if (Client.CheckMyId(info.winner))
-            ShowResult(MatchResult.Win, _ => -info.lose_coin);
-        else
-            ShowResult(MatchResult.Loss, _ => info.win_coin);
+            return;
+        }
+        // The room's figures decided the result, so they are the ones that both players see.
+        if (!IsFinished && Client.GetMine() is { } mine)
+        {
+            MyInfo.UpdateScore(mine.score_in_game);
+            Coin = mine.coin_in_game;
+        }
+        ShowResult(info.draw != 0 ? MatchResult.Draw : Client.CheckMyId(info.winner) ? MatchResult.Win : MatchResult.Loss);
     }
 
     public void onPlayerRemoved(TessarooPlayer player)
@@ -69,12 +73,12 @@ public sealed partial class PVPPlayingManager
     /// <summary>For when the room cannot know the result: it sees nothing of a bot's takes.</summary>
     internal void EndByScores()
     {
-        if (MyInfo.Score > OpponentInfo.Score)
-            WinByDefault();
-        else if (MyInfo.Score == OpponentInfo.Score)
-            ShowResult(MatchResult.Draw, opponent => opponent.coin);
-        else
-            ShowResult(MatchResult.Loss, opponent => 2 * opponent.coin);
+        ShowResult(MyInfo.Score.CompareTo(OpponentInfo.Score) switch
+        {
+            > 0 => MatchResult.Win,
+            0 => MatchResult.Draw,
+            _ => MatchResult.Loss,
+        });
     }
 
     protected override void OnAppPaused(bool paused)
@@ -96,7 +100,7 @@ public sealed partial class PVPPlayingManager
 
     static void Record(MatchResult result) => Data.UpdatePVPDatas(result.Points, result.Wins, result.Losses);
 
-    void WinByDefault() => ShowResult(MatchResult.Win, _ => 0);
+    void WinByDefault() => ShowResult(MatchResult.Win);
 
     bool TryFinish()
     {
@@ -108,20 +112,22 @@ public sealed partial class PVPPlayingManager
         return true;
     }
 
-    /// <param name="shareOf">What the bets add to the coins shown for the opponent.</param>
-    void ShowResult(MatchResult result, Func<TessarooPlayer, int> shareOf)
+    /// <summary>Books the result and pays the bets in the frame in which it is known, then shows what was booked.</summary>
+    void ShowResult(MatchResult result)
     {
         if (!TryFinish())
             return;
         // Opening the popup may leave the room and forget the opponent.
         var (opponent, theirs) = (Opponent, result.Opposite);
+        var (bet, pot) = (stake, stake + opponent.bet_coin);
         Result = result;
+        Record(result);
+        Pay(result.PayOf(bet, pot));
         PopupManager.ClosePopup();
         PopupManager.OpenPopup<PopupEndgamePVP>()
-            .SetMyInfo(result, MyInfo.SprAvatar, MyInfo.Score, Coin)
-            .SetOpponentInfo(
-                theirs, OpponentInfo.SprAvatar, opponent.name, opponent.score_in_game, opponent.coin_in_game + shareOf(opponent));
-        Record(result);
+            .SetMyInfo(result, MyInfo.SprAvatar, MyInfo.Score, Coin, result.ShareOf(bet, pot))
+            .SetOpponentInfo(theirs, OpponentInfo.SprAvatar, opponent.name, opponent.score_in_game,
+                opponent.coin_in_game + theirs.ShareOf(opponent.bet_coin, pot));
         // The backend knows a bot's draw by a win of -1.
         if (opponent.bot)
             Data.PostPVPDatasBot(opponent, theirs.Points, result == MatchResult.Draw ? -1 : theirs.Wins, theirs.Losses);
@@ -142,9 +148,13 @@ public sealed partial class PVPPlayingManager
         });
     }
 
-    void ReturnStake()
+    void ReturnStake() => Pay(stake);
+
+    /// <summary>Pays what the bets give back, once.</summary>
+    void Pay(int coins)
     {
-        Data.Coin += stake;
+        Data.Coin += coins;
+        CacheReward.Instance.Coin += coins;
         stake = 0;
     }
 }

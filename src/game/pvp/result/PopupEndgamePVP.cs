@@ -12,6 +12,7 @@ public sealed partial class PopupEndgamePVP : BasePopupGameplay, IAdCallback
     readonly Button btnWatchVideo;
     readonly Label tmpDelay;
     readonly Node DialogRematch;
+    int betShare;
 
     public PopupEndgamePVP(PopupManager popupMng, Node root) : base(popupMng, root)
     {
@@ -38,9 +39,11 @@ public sealed partial class PopupEndgamePVP : BasePopupGameplay, IAdCallback
             CloseRematch();
     }
 
-    public PopupEndgamePVP SetMyInfo(MatchResult result, Sprite sprAvatar, int score, int coin)
+    /// <param name="betShare">What the bets did to the player's coins, shown with the match's own.</param>
+    public PopupEndgamePVP SetMyInfo(MatchResult result, Sprite sprAvatar, int score, int coin, int betShare)
     {
-        myComponents.Fill(result, sprAvatar, GamesServices.Instance.UserName, score, coin);
+        this.betShare = betShare;
+        myComponents.Fill(result, sprAvatar, GamesServices.Instance.UserName, score, coin + betShare);
         CacheReward.Instance.PVPTrophy = result.Points;
         return this;
     }
@@ -69,7 +72,7 @@ public sealed partial class PopupEndgamePVP : BasePopupGameplay, IAdCallback
         // A rematch may have started behind the ad.
         if (popupMng.IsLeaving)
             return;
-        myComponents.tmpCoin.CountTo(playingMng.Coin, DoublingDuration);
+        myComponents.tmpCoin.CountTo(playingMng.Coin + betShare, DoublingDuration);
         myComponents.Purse.DOScale(1, 1.15f).SetCurve(PresetCurves.InOutElastic).SetDuration(DoublingDuration).Play();
     }
 
