@@ -47,11 +47,13 @@ public sealed class FlightTests
     [InlineData(0.1f)]
     [InlineData(1.3f)]
     [InlineData(5)]
-    public void Leaving_during_a_helper_flight_keeps_its_coins_and_tickets(float seconds)
+    public void Leaving_during_a_helper_flight_keeps_its_coins_and_tickets_and_the_counter_catches_up(float seconds)
     {
         using var game = new GameSetup().AtHome(stage: 0, () => Data.Coin = 0);
-        game.Home().onFlightHelper();
+        game.Home().BookHelperFlight();
+        game.Home().onFlight();
         game.Run(seconds);
+        Assert.Equal("0", game.TextOf("PanelCoin"));
         game.Home().CollectCoinsDropped(Vector3.Zero);
         var gained = (Data.Coin, Data.Free_ticket);
         Assert.InRange(gained.Coin, 2000, 2998);
@@ -59,6 +61,39 @@ public sealed class FlightTests
         game.Run(6);
         Assert.False(game.Shows("Drop"));
         Assert.Equal(gained, (Data.Coin, Data.Free_ticket));
+        Assert.Equal(FormattableString.Invariant($"{Data.Coin:N0}"), game.TextOf("PanelCoin"));
+    }
+
+    /// <summary>Frames after the tap: on the runway, as the plane crosses, and as the first drops fall.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 100)]
+    [InlineData(false, 240)]
+    [InlineData(true, 1)]
+    [InlineData(true, 200)]
+    public void A_flight_is_paid_as_it_takes_off_so_that_a_kill_before_any_drop_is_touched_loses_nothing(bool helper, int frames)
+    {
+        using var game = new GameSetup().AtHome(stage: 0, () => Data.Coin = helper ? 0 : 5000);
+        var (coins, tickets) = (Data.Coin, Data.Free_ticket);
+        if (!helper)
+            StayAway(game, minutes: 45);
+        game.TapWhenReady("btnFlight");
+        if (helper)
+        {
+            game.TapWhenReady("btnWatchAds");
+            game.Run(3.5f);
+            game.Tap("btnCloseAd");
+        }
+        game.Step(frames);
+        Assert.Equal(FormattableString.Invariant($"{coins:N0}"), game.TextOf("PanelCoin"));
+
+        game.Restart(killed: true);
+        game.AwaitScene("Home");
+        game.Run(1);
+        Assert.InRange(Data.Coin - coins, helper ? 2000 : 999, helper ? 2998 : 1499);
+        Assert.InRange(Data.Free_ticket - tickets, helper ? 2 : 0, helper ? 3 : 0);
+        Assert.DoesNotContain("text_flight_helper".GetLocalizeText(), game.TextOf("btnFlight"));
+        Assert.False(game.CanTap("btnFlight"));
     }
 
     [Fact]

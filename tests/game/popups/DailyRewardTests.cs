@@ -22,10 +22,12 @@ public sealed class DailyRewardTests
             var (coins, items) = (Data.Coin, Items);
             game.TapWhenReady("btnGift (1)");
             game.RunUntil(() => game.CanTap("btnContinue"));
-            Assert.Equal(coins, Data.Coin);
+            var paid = (Data.Coin - coins, Items - items);
+            Assert.Contains(paid, new[] { (1000, 1), (2000, 1), (3000, 2), (1500, 1) });
             game.Tap("btnContinue");
             game.Run(1.5f);
-            Assert.Contains((Data.Coin - coins, Items - items), new[] { (1000, 1), (2000, 1), (3000, 2), (1500, 1) });
+            Assert.Equal(paid, (Data.Coin - coins, Items - items));
+            Assert.Equal(FormattableString.Invariant($"{Data.Coin:N0}"), game.TextOf("PanelCoin"));
 
             if (game.Shows("PopupDailyGift"))
                 gifts.Add(ClaimGift(game));
@@ -67,6 +69,27 @@ public sealed class DailyRewardTests
 
         ComeHome(game);
         Assert.True(game.Shows("PopupDailyDeal"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    [InlineData(90)]
+    public void A_deal_is_paid_and_dated_as_its_card_turns_so_that_a_kill_neither_loses_nor_redraws_it(int frames)
+    {
+        using var game = new GameSetup().ComingHome(stage: 1, () => KePrefs.DeleteKey(PreferencesKey.TIME_DAILY_DEAL));
+        var before = (Data.Coin, Items);
+        game.TapWhenReady("btnGift (2)");
+        game.Step(frames);
+        var paid = (Data.Coin, Items);
+        Assert.NotEqual(before, paid);
+        Assert.Equal(FormattableString.Invariant($"{before.Coin:N0}"), game.TextOf("PanelCoin"));
+
+        game.Restart(killed: true);
+        game.AwaitScene("Home");
+        game.Run(1);
+        Assert.Equal(paid, (Data.Coin, Items));
+        Assert.False(game.Shows("PopupDailyDeal"));
     }
 
     static void ComeHome(GameDriver game)

@@ -22,7 +22,7 @@ public sealed class GamesOfChanceTests
     [InlineData(2, false)]
     [InlineData(3, true)]
     [InlineData(4, true)]
-    public void The_wheel_pays_the_prize_under_its_pointer_doubled_after_an_ad(int seed, bool afterAd)
+    public void The_wheel_pays_the_prize_as_it_starts_and_stops_under_it_doubled_after_an_ad(int seed, bool afterAd)
     {
         using var game = new GameSetup { Seed = seed }.AtHome(stage: 1, () => Data.Golden_ticket = 5);
         var before = Balances();
@@ -31,11 +31,15 @@ public sealed class GamesOfChanceTests
         game.TapWhenReady(afterAd ? "btnWatchAds" : "btnSpin");
         if (afterAd)
             WatchAd(game);
-        game.RunUntil(() => Data.Golden_ticket == 0);
-        game.RunUntil(() => !Balances().SequenceEqual(before));
-
-        var top = game.Find("Wheel", "Face").Children.MaxBy(segment => segment.Position.Y)!;
+        game.RunUntil(() => Data.Golden_ticket != 5);
         var (kind, balance) = Assert.Single(Balances().Except(before));
+        Assert.Equal("0/5", game.TextOf("txtTicket"));
+
+        // The wheel has stopped when its popup starts to give way to the reward panel.
+        var popup = game.Home().GetPopup<PopupLuckyWheel>(PopupKey.POPUP_LUCKY_WHEEL).Panel;
+        game.RunUntil(() => popup.LocalScale.X < 1);
+        Assert.Equal(balance, Balances()[kind]);
+        var top = game.Find("Wheel", "Face").Children.MaxBy(segment => segment.Position.Y)!;
         Assert.Same(kind.GetMediumSpriteReward(), top.FindDeepChilds<Image>("imgReward").Sprite);
         Assert.Equal($"+{balance - before[kind]}", top.FindDeepChilds<Label>("tmpAmount").Text);
         Assert.Equal(afterAd ? "+2" : "+1", game.TextOf("Reward (1)"));
@@ -43,6 +47,41 @@ public sealed class GamesOfChanceTests
         game.ClaimRewards();
         game.RunUntil(() => game.CanTap("PopupLuckyWheel", "btnClose"));
         Assert.Equal(("+1", false, false), (game.TextOf("Reward (1)"), game.CanTap("btnSpin"), game.CanTap("btnWatchAds")));
+    }
+
+    /// <summary>Frames after the tap: as the wheel or the first reel starts, on the way, and during the last spin of a run.</summary>
+    [Theory]
+    [InlineData("btnLuckyWheel", 1)]
+    [InlineData("btnLuckyWheel", 400)]
+    [InlineData("btnSlotMachine", 1)]
+    [InlineData("btnSlotMachine", 200)]
+    [InlineData("btnSlotMachine", 560)]
+    public void A_kill_while_a_wheel_or_a_run_of_spins_turns_leaves_what_the_whole_of_it_pays(string opener, int frames)
+    {
+        var end = Play(opener, frames: null);
+        Assert.NotEqual(Play(opener, frames: 0), end);
+        Assert.Equal(end, Play(opener, frames));
+
+        static Dictionary<RewardKey, int> Play(string opener, int? frames)
+        {
+            using var game = new GameSetup { Seed = 5 }.AtHome(stage: 6, () => (Data.Golden_ticket, Data.Chip) = (5, 100));
+            game.TapWhenReady(opener);
+            game.RunUntil(() => game.CanTap("btnSpin"));
+            if (frames == 0)
+                return Balances();
+            game.PressAt(GameDriver.MiddleOf(game.Find("btnSpin")));
+            game.Run(opener == "btnSlotMachine" ? 0.6f : 0);
+            game.Release();
+            if (frames is { } cut)
+            {
+                game.Step(cut);
+                game.Restart(killed: true);
+                game.AwaitScene("Home");
+            }
+            else
+                game.ClaimRewards();
+            return Balances();
+        }
     }
 
     [Theory]
@@ -78,14 +117,16 @@ public sealed class GamesOfChanceTests
     }
 
     [Fact]
-    public void Holding_the_key_spins_until_the_chips_run_out_and_pays_what_the_reels_show_once()
+    public void Holding_the_key_pays_for_spins_until_the_chips_run_out_at_once_and_shows_them_one_by_one()
     {
         using var game = AtSlotsThatOnlyShowUndo(chips: 100);
         var undos = Data.UndoNum;
         game.PressAt(GameDriver.MiddleOf(game.Find("btnSpin")));
         game.RunUntil(() => Data.Chip == 10);
         game.Release();
-        Assert.Equal(undos, Data.UndoNum);
+        Assert.Equal((undos + 9, "70/30"), (Data.UndoNum, game.TextOf("txtChip")));
+        game.RunUntil(() => game.TextOf("txtChip") == "10/30");
+        Assert.False(game.Shows("ShowRewards"));
 
         game.ClaimRewards();
         game.Run(1);
@@ -148,6 +189,7 @@ public sealed class GamesOfChanceTests
     static Dictionary<RewardKey, int> Balances() => new()
     {
         [COIN] = Data.Coin,
+        [CHIP] = Data.Chip,
         [FUEL] = Data.Fuel,
         [FREE_TICKET] = Data.Free_ticket,
         [GOLDEN_TICKET] = Data.Golden_ticket,

@@ -29,7 +29,7 @@ public sealed class DynamicCoin(RewardKey key) : Widget
             .OnComplete(Hover).Play();
     }
 
-    /// <summary>Credits the drop and flies it off: a coin to the given counter, a ticket to the play button.</summary>
+    /// <summary>Flies the drop off, a coin to the given counter and a ticket to the play button. Its flight credited it.</summary>
     public void onCollect(Vector3 tmpCoinPos)
     {
         if (isCollected)
@@ -41,7 +41,7 @@ public sealed class DynamicCoin(RewardKey key) : Widget
         m_trail.onActive();
 
         var start = Node.Position;
-        var added = homeMng.CreditDrop(key);
+        var added = homeMng.UnloadDrop(key);
         homeMng.RewardEffect.ShowRewardAmount(start, added, key);
         Vector3[] path = key == RewardKey.COIN
             ? [start, start + new Vector3(3, -3, 0), tmpCoinPos]
@@ -72,8 +72,10 @@ public sealed class DynamicCoin(RewardKey key) : Widget
         m_trail.Get<ParticleEmitter>().Stop();
         Node.DOAnimation().SetDuration(TrailSeconds).OnComplete(() => Pool.Despawn(Node)).Play();
         PresetAudios.PlayCollectItem();
+        var shown = homeMng.panelMain.ShownCoins;
+        homeMng.Arrived(key, added);
         if (key == RewardKey.COIN)
-            homeMng.panelMain.CountCoinsFrom(Math.Max(0, DataManager.Instance.Coin - added));
+            homeMng.panelMain.CountCoinsFrom(shown);
         homeMng.panelMain.SetPrice2Play();
     }
 }

@@ -14,25 +14,44 @@ public sealed partial class HomeManager
     Node icPlane = null!;
     Node containDrops = null!;
     Routine? dropping;
+    SimpleReward[] booked = [];
+    int coinsArriving;
 
-    /// <summary>A regular flight, whose coins come to a level's price or a little more.</summary>
-    public void onFlight()
+    /// <summary>Coins credited by a flight that have not yet reached the counter, which holds them back until then.</summary>
+    public int CoinsAboard => stackCoinDrop.Sum() + coinsArriving;
+
+    /// <summary>Free tickets credited by a flight whose drops have not yet been touched.</summary>
+    public int TicketsAboard => stackFreeTicketDrop.Sum();
+
+    /// <summary>Books a regular flight as its button is tapped: the wait for the next starts, and its coins are credited.</summary>
+    public void BookFlight()
     {
         var count = CommonUtils.Random(3, 6);
         KePrefs.SetDate(PreferencesKey.TIME_NEXT_FLIGHT, Time.Now);
-        Fly([.. Enumerable.Range(0, count).Select(_ => CoinDrop(Data.PriceToPlay / count))]);
+        Board([.. Enumerable.Range(0, count).Select(_ => CoinDrop(Data.PriceToPlay / count))]);
     }
 
-    /// <summary>A helper flight: coins and free tickets in turn, then perhaps one more ticket.</summary>
-    public void onFlightHelper()
+    /// <summary>Books the day's helper flight as its ad pays: coins and free tickets in turn, then perhaps one more ticket.</summary>
+    public void BookHelperFlight()
     {
         var count = HelperCoinDrops + CommonUtils.Random(2, 4);
         KePrefs.SetDate(PreferencesKey.PREF_DATE_TIME_FLIGHT_HELPER, Time.Now);
-        Fly([.. Enumerable.Range(0, count)
+        Board([.. Enumerable.Range(0, count)
             .Select(i => i % 2 == 0 && i / 2 < HelperCoinDrops ? CoinDrop(Data.PriceToPlay) : new(RewardKey.FREE_TICKET, 1))]);
     }
 
-    /// <summary>Gathers every drop, also those that are still aboard the plane.</summary>
+    /// <summary>The big plane crosses with what was booked, and drops it.</summary>
+    public void onFlight()
+    {
+        (var cargo, booked) = (booked, []);
+        icPlane.AnchoredPosition = new(OffScreen, Altitude);
+        icPlane.onActive();
+        icPlane.DOAnchoredMove(icPlane.AnchoredPosition, new(-OffScreen, Altitude)).SetDuration(CrossingSeconds)
+            .OnComplete(panelMain.onReturnPlane).Play();
+        dropping = Run(Drop(cargo));
+    }
+
+    /// <summary>Shows every drop as collected, also those that are still aboard the plane.</summary>
     public void CollectCoinsDropped(Vector3 tmpCoinPos)
     {
         dropping.StopRoutine();
@@ -41,20 +60,27 @@ public sealed partial class HomeManager
         if (stackCoinDrop.Count + stackFreeTicketDrop.Count == 0)
             return;
 
-        var old = Data.Coin;
-        foreach (var key in new[] { RewardKey.COIN, RewardKey.FREE_TICKET })
-            while (StackOf(key).Count > 0)
-                CreditDrop(key);
-        panelMain.CountCoinsFrom(old);
+        var shown = panelMain.ShownCoins;
+        stackCoinDrop.Clear();
+        stackFreeTicketDrop.Clear();
+        panelMain.CountCoinsFrom(shown);
         panelMain.SetPrice2Play();
     }
 
-    /// <returns>What one drop of this kind was worth.</returns>
-    internal int CreditDrop(RewardKey key)
+    /// <returns>What one touched drop of this kind was worth; it was credited when the flight was booked.</returns>
+    internal int UnloadDrop(RewardKey key)
     {
         StackOf(key).TryPop(out var amount);
-        Data.ReceiveRewardedByKey(key, amount);
+        if (key == RewardKey.COIN)
+            coinsArriving += amount;
         return amount;
+    }
+
+    /// <summary>A touched drop has reached its counter, which may now count it.</summary>
+    internal void Arrived(RewardKey key, int amount)
+    {
+        if (key == RewardKey.COIN)
+            coinsArriving -= amount;
     }
 
     static SimpleReward CoinDrop(int least) => new(RewardKey.COIN, CommonUtils.Random(least, least * 3 / 2));
@@ -68,15 +94,14 @@ public sealed partial class HomeManager
         icPlane.FindDeepChilds<ParticleEmitter>("psTrailRight").Stopped += icPlane.onDeactive;
     }
 
-    void Fly(SimpleReward[] cargo)
+    void Board(SimpleReward[] cargo)
     {
         foreach (var drop in cargo)
+        {
+            Data.ReceiveRewardedByKey(drop.reward, drop.amount);
             StackOf(drop.reward).Push(drop.amount);
-        icPlane.AnchoredPosition = new(OffScreen, Altitude);
-        icPlane.onActive();
-        icPlane.DOAnchoredMove(icPlane.AnchoredPosition, new(-OffScreen, Altitude)).SetDuration(CrossingSeconds)
-            .OnComplete(panelMain.onReturnPlane).Play();
-        dropping = Run(Drop(cargo));
+        }
+        booked = [.. booked, .. cargo];
     }
 
     /// <summary>Each drop has a slice of the strip, from right to left, and falls as the plane passes over.</summary>

@@ -74,7 +74,11 @@ public sealed partial class PanelMain
 
     void onNextFlightAvailable()
     {
-        OpenGate("text_flight_now", () => TakeOff(Runway, homeMng.onFlight));
+        OpenGate("text_flight_now", () =>
+        {
+            homeMng.BookFlight();
+            TakeOff(Runway);
+        });
 
         // The step ends only by the button, so it must not start while the panel is busy or on its way out.
         if (cgMain.TakesInput && queueAutoPopup.Count == 0 && !homeMng.LoadingIndicator.IsActive)
@@ -92,7 +96,11 @@ public sealed partial class PanelMain
     }
 
     void OfferHelperFlight() => homeMng.OpenPopup<Popups.PopupFlightHelper>(PopupKey.POPUP_FLIGHT_HELPER).onEarnedReward =
-        () => TakeOff(HelperRunway, homeMng.onFlightHelper);
+        () =>
+        {
+            homeMng.BookHelperFlight();
+            TakeOff(HelperRunway);
+        };
 
     void OpenGate(string textKey, Action action)
     {
@@ -108,13 +116,17 @@ public sealed partial class PanelMain
         FlightSign.SetPulsing(false);
     }
 
-    void TakeOff(Vector2 runway, Action flight)
+    void TakeOff(Vector2 runway)
     {
         isFlying = true;
         CloseGate();
         FlightLabel.SetLocalizeText("text_flight_away").AddSize(40).Colour = Palette.White;
         SmallPlane.DOAnchoredMove(FlightTemplates.Gate, runway).SetCurve(PresetCurves.InMiddleBounce).SetDuration(TaxiSeconds)
-            .OnComplete(SmallPlane.onDeactive + flight).Play();
+            .OnComplete(() =>
+            {
+                SmallPlane.onDeactive();
+                homeMng.onFlight();
+            }).Play();
         AudioUtilities.PlaySound("UI/Flight Now Sound");
     }
 }

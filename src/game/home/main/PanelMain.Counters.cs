@@ -19,6 +19,9 @@ public sealed partial class PanelMain
 
     public Label TmpCoin => Text("PanelCoin", "tmpCoin");
 
+    /// <summary>The coins as the counter is to show them, without those that a flight's drops are still bringing.</summary>
+    public int ShownCoins => Data.Coin - homeMng.CoinsAboard;
+
     static CacheReward Cache => CacheReward.Instance;
     MySlider StarBar => Part("sldProgressStar").Get<MySlider>();
     RewardEffectController Effects => homeMng.RewardEffect;
@@ -33,7 +36,7 @@ public sealed partial class PanelMain
 
     public void UpdateUIPiggy(int value) => Text("tmpPiggyCoin").SetString(value);
 
-    public void CountCoinsFrom(int old) => CountUp(IconPanelCoin, old, () => Data.Coin, homeMng.UpdateUICoin);
+    public void CountCoinsFrom(int old) => CountUp(IconPanelCoin, old, () => ShownCoins, homeMng.UpdateUICoin);
 
     public void CountGoldenTicketsFrom(int old) => CountUp(BtnLuckyWheel, old, () => Data.Golden_ticket, UpdateUIGoldenTicket);
 

@@ -51,16 +51,17 @@ public sealed partial class PanelMain
     public void SetPrice2Play()
     {
         var (price, label) = (Data.PriceToPlay, Text("tmpPriceToPlay"));
-        var currency = Data.Free_ticket > 0 ? RewardKey.FREE_TICKET : RewardKey.COIN;
+        var tickets = Data.Free_ticket - homeMng.TicketsAboard;
+        var currency = tickets > 0 ? RewardKey.FREE_TICKET : RewardKey.COIN;
         Part("btnPlay", "icCoin").Get<Image>().Sprite = currency.GetMediumSpriteReward();
         Text("btnFreeCoin", "tmpCoin").SetString("+{0}", FreeCoins);
         if (currency == RewardKey.FREE_TICKET)
         {
-            label.SetString("+{0}", Data.Free_ticket);
+            label.SetString("+{0}", tickets);
             return;
         }
 
-        label.SetPrice(price, Data.Coin >= price);
+        label.SetPrice(price, ShownCoins >= price);
         if (IsShortOfCoins)
             AnalyticsEventHelper.OutOfCoin(Data.Stage);
     }

@@ -26,19 +26,28 @@ public sealed class PanelShowRewards : BasePanel, IAdCallback
     /// <summary>Credits one reward, and offers a gift beside it. <see cref="SetActive"/> shows them.</summary>
     public PanelShowRewards onShow(RewardKey reward, int amount, Action? callback, bool isShowInterstitial)
     {
-        Begin(callback);
+        onShowSettled(callback, Credited.Settle(new SimpleReward(reward, amount)));
         this.isShowInterstitial = isShowInterstitial;
-        Grant(new(reward, amount));
         return onAdditiveRandom();
     }
 
     /// <summary>Credits the rewards that amount to something. <see cref="SetActive"/> shows them.</summary>
     /// <param name="callback">Runs once, when the panel has gone.</param>
-    public PanelShowRewards onShow(Action? callback, params IEnumerable<SimpleReward> rewards)
+    public PanelShowRewards onShow(Action? callback, params IEnumerable<SimpleReward> rewards) =>
+        onShowSettled(callback, Credited.Settle(rewards));
+
+    /// <summary>Shows rewards that were credited when they were won. <see cref="SetActive"/> shows them.</summary>
+    /// <param name="callback">Runs once, when the panel has gone.</param>
+    public PanelShowRewards onShowSettled(Action? callback, params IEnumerable<Credited> credited)
     {
-        Begin(callback);
-        foreach (var reward in rewards.Where(reward => reward.amount > 0))
-            Grant(reward);
+        (this.callback, gift, isShowInterstitial) = (callback, null, false);
+        onConfirmRewarded();
+        display.Clear();
+        foreach (var (reward, oldValue) in credited)
+        {
+            display.AddSlot().SetProperties(reward.reward, reward.amount);
+            confirmRewarded += () => ReceiveReward(reward.reward, oldValue);
+        }
         return this;
     }
 
@@ -108,19 +117,6 @@ public sealed class PanelShowRewards : BasePanel, IAdCallback
         return KeUtil.Random(100) < 100 - RemoteConfigHelper.GetBalancePercentBonusItem()
             ? new(RewardKey.COIN, CommonUtils.Random(fifth, 3 * fifth))
             : new(GiftKinds[CommonUtils.Random(0, GiftKinds.Length)], 1);
-    }
-
-    void Begin(Action? then)
-    {
-        (callback, gift) = (then, null);
-        onConfirmRewarded();
-        display.Clear();
-    }
-
-    void Grant(SimpleReward reward)
-    {
-        display.AddSlot().SetProperties(reward.reward, reward.amount);
-        Credit(reward);
     }
 
     void Credit(SimpleReward reward)

@@ -3,7 +3,7 @@ using static Tessaroo.Foundation.RewardKey;
 
 namespace Tessaroo.Popups;
 
-/// <summary>Three cards, face down, once a day. The one that is turned is paid when the popup closes.</summary>
+/// <summary>Three cards, face down, once a day. The one that is turned is paid as it turns; the counters follow later.</summary>
 [HomePopup(PopupKey.POPUP_DAILY_DEAL)]
 public sealed class PopupDailyDeal : BasePanel
 {
@@ -21,7 +21,7 @@ public sealed class PopupDailyDeal : BasePanel
     readonly GiftCard[] giftContainers;
     readonly Node btnContinue;
     readonly Node tmpTapToContinue;
-    PackReward? rewarded;
+    Credited[]? rewarded;
 
     public PopupDailyDeal(HomeManager homeMng, Node root) : base(homeMng, root)
     {
@@ -55,20 +55,20 @@ public sealed class PopupDailyDeal : BasePanel
         base.SetDeactive();
 
         // With no card turned, the deal stays on offer.
-        if (rewarded is not { } pack)
-            return;
+        foreach (var (reward, oldValue) in rewarded ?? [])
+            homeMng.panelShowRewards.ReceiveReward(reward.reward, oldValue);
         rewarded = null;
-        KePrefs.SetDate(PreferencesKey.TIME_DAILY_DEAL, Time.Now);
-        foreach (var (kind, amount) in pack.rewards)
-            homeMng.panelShowRewards.ReceiveReward(kind, Data.ReceiveRewardedByKey(kind, amount).oldValue);
     }
 
+    /// <summary>The deal is drawn, dated and credited in one go, so that it can be neither lost nor drawn again.</summary>
     void OnCollectGift(int index)
     {
         foreach (var card in giftContainers)
             card.Lock();
-        rewarded = RewardsPreset[CommonUtils.Random(0, RewardsPreset.Length)];
-        giftContainers[index].Turn(rewarded.Value, () => ShowWayOn(true));
+        var pack = RewardsPreset[CommonUtils.Random(0, RewardsPreset.Length)];
+        KePrefs.SetDate(PreferencesKey.TIME_DAILY_DEAL, Time.Now);
+        rewarded = Credited.Settle(pack.rewards);
+        giftContainers[index].Turn(pack, () => ShowWayOn(true));
     }
 
     void ShowWayOn(bool shown)

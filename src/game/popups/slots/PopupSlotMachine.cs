@@ -67,7 +67,7 @@ public sealed class PopupSlotMachine : BasePanel, IAdCallback
     {
         isRewarded = true;
         FreeCount--;
-        homeMng.Run(SpinSlotMachine(btnAds, cost: 0, multiplier: 1, spins: 1));
+        SpinSlotMachine(btnAds, cost: 0, multiplier: 1, spins: 1);
         AnalyticsEventHelper.onSlotMachineSpin("Watch Video");
     }
 
@@ -84,13 +84,15 @@ public sealed class PopupSlotMachine : BasePanel, IAdCallback
         ShowStock();
     }
 
-    void ShowStock()
+    /// <param name="chips">What the player is to see, when a run shows chips that are spent already.</param>
+    void ShowStock(int? chips = null)
     {
-        Panel.FindDeepChilds<Label>("txtChip").SetString("{0}/{1}", Data.Chip, Cost);
+        var shown = chips ?? Data.Chip;
+        Panel.FindDeepChilds<Label>("txtChip").SetString("{0}/{1}", shown, Cost);
         Panel.FindDeepChilds<Label>("txtX").SetString("x{0}", XValues[xIndex]);
         Panel.FindDeepChilds<Label>("txtFreeCount").SetString("({0}/{1})", FreeCount, GameConfig.FreeSpinPerDay);
         btnAds.Interactable = FreeCount > 0;
-        homeMng.panelMain.UpdateUIChip(Data.Chip);
+        homeMng.panelMain.UpdateUIChip(shown);
     }
 
     void ChangeXValue()
@@ -107,7 +109,7 @@ public sealed class PopupSlotMachine : BasePanel, IAdCallback
         onNextSpin?.Invoke();
         onNextSpin = null;
         Hold();
-        homeMng.Run(SpinSlotMachine(BtnSpin, Cost, XValues[xIndex], spins));
+        SpinSlotMachine(BtnSpin, Cost, XValues[xIndex], spins);
         AnalyticsEventHelper.onSlotMachineSpin(how);
     }
 
@@ -119,23 +121,28 @@ public sealed class PopupSlotMachine : BasePanel, IAdCallback
             Release();
     }
 
-    IEnumerator<Wait> SpinSlotMachine(Button key, int cost, int multiplier, int spins)
+    /// <summary>A whole run is drawn, paid for and credited at once; the reels then only show it, spin by spin.</summary>
+    void SpinSlotMachine(Button key, int cost, int multiplier, int spins)
     {
         var winnings = new SlotWinnings(rewardMachine, multiplier);
-        for (var spin = 0; spin < spins; spin++)
+        var draws = Enumerable.Range(0, spins).Select(_ => reels.Draw()).Select(symbols => (symbols, winnings.Score(symbols)))
+            .ToArray();
+        Data.Chip -= cost * spins;
+        homeMng.Run(Show(key, cost, draws, Credited.Settle(winnings.Rewards)));
+    }
+
+    IEnumerator<Wait> Show(Button key, int cost, (int[] Symbols, int[] Matching)[] draws, Credited[] won)
+    {
+        foreach (var (spin, (symbols, matching)) in draws.Index())
         {
-            Data.Chip -= cost;
-            ShowStock();
+            ShowStock(Data.Chip + cost * (draws.Length - 1 - spin));
             key.Node.Get<SlotKey>().Push();
             Panel.FindDeepChilds<Animator>("Lever").Play(SlotMachineTemplate.Pull);
             AudioUtilities.PlaySound("UI/Reel Spin");
-
-            var symbols = reels.Draw();
-            var matching = winnings.Score(symbols);
             yield return Wait.For(reels.Spin(symbols));
             yield return Wait.For(reels.RunItemAnim(matching));
         }
-        onInvisible(homeMng.panelShowRewards.onShow(ComeBack, winnings.Rewards).onAdditiveRandom().SetActive);
+        onInvisible(homeMng.panelShowRewards.onShowSettled(ComeBack, won).onAdditiveRandom().SetActive);
     }
 
     void ComeBack()

@@ -16,6 +16,9 @@ public sealed class PopupLuckyWheel : BasePanel, IAdCallback
     int iMultiplier = 1;
     bool isRewarded;
 
+    /// <summary>The prize of the spin under way: credited as the spin starts, shown when the wheel stops.</summary>
+    Credited? won;
+
     public PopupLuckyWheel(HomeManager homeMng, Node root) : base(homeMng, root)
     {
         var price = Data.PriceToPlay;
@@ -63,34 +66,37 @@ public sealed class PopupLuckyWheel : BasePanel, IAdCallback
 
     void Refresh()
     {
-        iMultiplier = 1;
+        (iMultiplier, won) = (1, null);
         foreach (var item in wheelItems)
             item.ShowAmount(iMultiplier);
         ShowTickets();
         BtnSpin.Interactable = btnWatchAds.Interactable = Data.Golden_ticket >= REQUIRE_GOLDEN_TICKET;
     }
 
+    /// <summary>The tickets as the player has seen them: a ticket just won waits for the wheel to stop.</summary>
     void ShowTickets()
     {
-        Panel.FindDeepChilds<Label>("txtTicket").SetString("{0}/{1}", Data.Golden_ticket, REQUIRE_GOLDEN_TICKET);
-        homeMng.panelMain.UpdateUIGoldenTicket(Data.Golden_ticket);
+        var tickets = Data.Golden_ticket - (won is { Reward.reward: GOLDEN_TICKET } prize ? prize.Reward.amount : 0);
+        Panel.FindDeepChilds<Label>("txtTicket").SetString("{0}/{1}", tickets, REQUIRE_GOLDEN_TICKET);
+        homeMng.panelMain.UpdateUIGoldenTicket(tickets);
     }
 
+    /// <summary>The tickets and the prize change hands at once; the wheel only shows which prize it was.</summary>
     void SpinOnClicked()
     {
+        var index = CommonUtils.Random(0, items.Length);
+        var (kind, amount) = items[index];
         Data.Golden_ticket -= REQUIRE_GOLDEN_TICKET;
+        won = Credited.Settle(new SimpleReward(kind, iMultiplier * amount));
         ShowTickets();
         BtnSpin.Interactable = btnWatchAds.Interactable = false;
         homeMng.DisableHolderPopupInteractable();
-        Panel.Get<LuckyWheelController>().OnSpin(CommonUtils.Random(0, items.Length), onSpinComplete);
+        Panel.Get<LuckyWheelController>().OnSpin(index, onSpinComplete);
         AnalyticsEventHelper.onSpin();
     }
 
-    void onSpinComplete(int index)
-    {
-        var (kind, amount) = items[index];
-        onInvisible(homeMng.panelShowRewards.onShow(kind, iMultiplier * amount, ComeBack, isShowInterstitial: false).SetActive);
-    }
+    void onSpinComplete(int index) => onInvisible(
+        homeMng.panelShowRewards.onShowSettled(ComeBack, won!.Value).onAdditiveRandom().SetActive);
 
     void ComeBack()
     {
