@@ -48,4 +48,24 @@ public sealed class PreferencesTests : IDisposable
         game.Run(0.2f);
         Assert.True(isComplete);
     }
+
+    [Fact]
+    public void A_countdown_after_a_stall_shows_the_true_time_left_at_once_and_completes_on_time()
+    {
+        List<double> shown = [];
+        var isComplete = false;
+        ServiceHost.Instance.OnCountDown(60, left => shown.Add(left.TotalSeconds), () => isComplete = true);
+        game.Run(2.5f);
+        // A minimised half minute is one long frame.
+        game.Clock.Advance(TimeSpan.FromSeconds(30));
+        game.Engine.Step(30);
+        game.Step();
+        Assert.Equal([60, 59, 58, 28], shown);
+
+        game.Run(28);
+        Assert.False(isComplete);
+        game.Run(1);
+        Assert.True(isComplete);
+        Assert.Equal(Enumerable.Range(0, 29).Reverse().Select(left => (double)left), shown[3..]);
+    }
 }

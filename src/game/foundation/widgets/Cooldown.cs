@@ -1,6 +1,6 @@
 namespace Tessaroo.Foundation;
 
-/// <summary>Countdowns in game time, on a label, and the red pulse with which they run out.</summary>
+/// <summary>Countdowns on a label, and the red pulse with which they run out.</summary>
 public static class Cooldown
 {
     const float PulseSeconds = 0.3f;
@@ -14,17 +14,11 @@ public static class Cooldown
         label.Node.LocalScale = Vector3.One;
     }
 
-    /// <summary>Shows the time left once a second, from the whole seconds left down to one.</summary>
+    /// <summary>Shows the time left once a second of real time, from the whole seconds left down to one.</summary>
     public static IEnumerator<Wait> Tick(double totalSeconds, Action<TimeSpan> show)
     {
-        // Ticks are counted from the start, so that the frames they overshoot by do not add up.
-        var tick = Time.Game;
-        for (var seconds = Math.Round(totalSeconds); seconds > 0; seconds--)
-        {
-            show(TimeSpan.FromSeconds(seconds));
-            tick++;
-            yield return Wait.Seconds(tick - Time.Game);
-        }
+        var seconds = Math.Round(totalSeconds);
+        return TimerHelper.EverySecond(seconds, gone => show(TimeSpan.FromSeconds(seconds - gone)));
     }
 
     /// <param name="alwaysHours">Whether the hours are still shown during the last one.</param>

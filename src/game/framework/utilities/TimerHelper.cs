@@ -14,17 +14,26 @@ public static class TimerHelper
             KePrefs.SetDate(prefKey, dateTime);
     }
 
+    /// <summary>Reports how many whole seconds of real time have gone by, as each begins, and ends when all have.</summary>
+    /// <remarks>
+    /// The seconds are measured from the start: after a stall or a minimised hour the next report is of the true time at
+    /// once, and the seconds missed are not reported one a frame.
+    /// </remarks>
+    public static IEnumerator<Wait> EverySecond(double seconds, Action<int> gone)
+    {
+        var start = Time.Real;
+        for (var reported = -1; Time.Real - start < seconds;)
+        {
+            var whole = (int)(Time.Real - start);
+            if (whole != reported)
+                gone(reported = whole);
+            yield return Wait.RealSeconds(start + whole + 1 - Time.Real);
+        }
+    }
+
     static IEnumerator<Wait> CountDown(double interval, Action<TimeSpan>? func, Action? complete)
     {
-        // Ticks are counted from the start, so that the frames they overshoot by do not add up over a long countdown.
-        var tick = Time.Real;
-        for (; interval >= 0; interval--)
-        {
-            func?.Invoke(TimeSpan.FromSeconds(interval));
-            tick++;
-            yield return Wait.RealSeconds(tick - Time.Real);
-        }
-        yield return Wait.Frame;
+        yield return Wait.For(EverySecond(Math.Floor(interval) + 1, gone => func?.Invoke(TimeSpan.FromSeconds(interval - gone))));
         complete?.Invoke();
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class PanelMain
 
         // A new player's first flight comes after a quarter of the wait.
         TimerHelper.InitializeOnce(TIME_NEXT_FLIGHT, Time.Now.AddMinutes(interval * -3L / 4));
-        var remaining = interval * 60.0 - (Time.Now - KePrefs.GetDate(TIME_NEXT_FLIGHT)!.Value).TotalSeconds;
+        var remaining = StoredTime.Left(TIME_NEXT_FLIGHT, TimeSpan.FromMinutes(interval)).TotalSeconds;
         FlightLabel.Run(CooldownTime(remaining));
         if (remaining > 0)
             BaseNotifications.Instance?.OnPushNextFlight(remaining);

@@ -16,8 +16,8 @@ public sealed partial class PanelMain : IAdCallback
 
     Node BtnFreeCoin => Part("btnFreeCoin");
 
-    /// <summary>Whether the date stored under a key lies before today. One that is missing or unreadable does.</summary>
-    public static bool IsNewDay(string prefKey) => KePrefs.GetDate(prefKey) is not { } last || last.Date < Time.Now.Date;
+    /// <inheritdoc cref="StoredTime.IsBeforeToday"/>
+    public static bool IsNewDay(string prefKey) => StoredTime.IsBeforeToday(prefKey);
 
     public void OnUserEarnedReward(BaseAdHelper sender)
     {

@@ -37,7 +37,7 @@ public sealed class PopupDailyGift : BasePanel
 
     public static bool IsOutOfDate => !TutorialHome.Instance.IsPassed2ndPlay || DAY_COUNT == LastDay;
 
-    static bool IsNewDay => KePrefs.GetDate(PreferencesKey.DATETIME_GIFT)?.Date != Time.Now.Date;
+    static bool IsNewDay => StoredTime.IsBeforeToday(PreferencesKey.DATETIME_GIFT);
 
     /// <summary>The index of the last day claimed, or -1.</summary>
     static int DAY_COUNT

@@ -34,6 +34,7 @@ public sealed class HotOfferController
     /// <summary>Ends a period that is over, and restarts the countdown of a live offer.</summary>
     public void ReloadHotOffer()
     {
+        packSaved.Bounded();
         if (packSaved.End < Time.Now)
             packSaved = (CurrentOffer == PopupKey.NONE ? PackSaved.Live() : PackSaved.Hidden()).Save();
         tmpTimeOffer.StopRoutines();

@@ -38,6 +38,18 @@ public sealed class PackSaved
         return Hidden().Save();
     }
 
+    /// <summary>Cuts the period to its own length from now, if the clock has been turned back since it began.</summary>
+    public PackSaved Bounded()
+    {
+        var length = currentOffer == PopupKey.NONE
+            ? RemoteConfigHelper.GetHotOfferHiddenTime()
+            : RemoteConfigHelper.GetHotOfferAvailableTime();
+        if (End <= Time.Now.AddSeconds(length))
+            return this;
+        targetCountTime = In(length);
+        return Save();
+    }
+
     public PackSaved Save()
     {
         KePrefs.SetString(PREF_PACK_SAVED, Json.Write(this));

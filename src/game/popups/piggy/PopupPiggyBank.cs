@@ -60,8 +60,8 @@ public sealed class PopupPiggyBank : SellingPopup
     static double SecondsLeft()
     {
         TimerHelper.InitializeOnce(PreferencesKey.TIME_PIGGY_BANK, Time.Now);
-        var elapsed = Time.Now - KePrefs.GetDate(PreferencesKey.TIME_PIGGY_BANK)!.Value;
-        return (TimeSpan.FromMinutes(RemoteConfigHelper.GetIntervalPiggy()) - elapsed).TotalSeconds;
+        var length = TimeSpan.FromMinutes(RemoteConfigHelper.GetIntervalPiggy());
+        return StoredTime.Left(PreferencesKey.TIME_PIGGY_BANK, length).TotalSeconds;
     }
 
     void UpdateCacheCoinBank()

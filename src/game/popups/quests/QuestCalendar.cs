@@ -27,7 +27,7 @@ static class QuestCalendar
 
     static void Reset(Quest[] quests, string dateKey, Func<DateTime, bool> isOver)
     {
-        if (KePrefs.GetDate(dateKey) is { } last && !isOver(last))
+        if (StoredTime.Get(dateKey) is { } last && !isOver(last))
             return;
         foreach (var quest in quests)
             (quest.current, quest.level) = (0, 0);

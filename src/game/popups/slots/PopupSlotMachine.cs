@@ -32,7 +32,7 @@ public sealed class PopupSlotMachine : BasePanel, IAdCallback
         Wire("btnBack", helpPopup.onDeactive);
         Wire("btnClose", onClose);
 
-        if (KePrefs.GetDate(DATE_TIME_FREE_SPIN)?.Date == Time.Now.Date)
+        if (!StoredTime.IsBeforeToday(DATE_TIME_FREE_SPIN))
             return;
         KePrefs.SetDate(DATE_TIME_FREE_SPIN, Time.Now.Date);
         FreeCount = GameConfig.FreeSpinPerDay;
