@@ -10,15 +10,17 @@ static class TestGame
     const float ColumnWidth = 1.8f;
 
     /// <param name="pile">The cards to be drawn after the open one, in that order; by default five left to chance.</param>
-    public static GameDriver OnDesk(string open, string[] desk, string[]? pile = null, int seed = 1, Action? prepare = null) =>
-        OnDesk(open, Layout(desk), pile, seed, prepare);
+    /// <param name="setup">How the game begins, but for its seed.</param>
+    public static GameDriver OnDesk(string open, string[] desk, string[]? pile = null, int seed = 1, Action? prepare = null,
+        GameSetup? setup = null) =>
+        OnDesk(open, Layout(desk), pile, seed, prepare, setup: setup);
 
     public static GameDriver OnDesk(string open, LevelConfig level, string[]? pile = null, int seed = 1, Action? prepare = null,
-        string scene = PlayScene.StageScene)
+        string scene = PlayScene.StageScene, GameSetup? setup = null)
     {
         string[] faces = [open, .. pile ?? ["?", "?", "?", "?", "?"]];
         level.drawCount = faces.Length;
-        var game = GameDriver.Dealing(level, new GameSetup { Seed = seed }, prepare: prepare, scene: scene);
+        var game = GameDriver.Dealing(level, (setup ?? new GameSetup()) with { Seed = seed }, prepare: prepare, scene: scene);
         var fromTheTop = game.Desk.DrawCards.Cast<NormalCardController>().Reverse();
         foreach (var (face, card) in faces.Zip(fromTheTop).Where(pair => pair.First != "?"))
             card.SetFace(face);

@@ -60,7 +60,7 @@ public sealed class ChallengeLevelTests
     public void A_replay_is_charged_once_however_often_it_is_pressed()
     {
         using var game = Won(out _);
-        var (expected, replay) = (Data.Coin + game.Playing.Coin - Price, game.Find("btnReplay").Get<Button>());
+        var (expected, replay) = (Data.Coin - Price, game.Find("btnReplay").Get<Button>());
         game.Tap(replay.Node);
         replay.Listeners.ForEach(press => press());
         game.Run(3);
@@ -71,9 +71,9 @@ public sealed class ChallengeLevelTests
     [Fact]
     public void A_refused_replay_pays_the_gains_once_and_withdraws_the_double()
     {
-        using var game = Won(out _);
-        Data.Coin = 0;
-        var gains = game.Playing.Coin;
+        using var game = Won(out _, coins: 0);
+        var gains = Data.Coin;
+        Assert.Equal(game.Playing.Coin, gains);
         game.Tap("btnReplay");
         game.TapWhenReady("btnWatchAd");
         game.RunUntil(() => game.CanTap("btnNextLevel"));
@@ -83,10 +83,10 @@ public sealed class ChallengeLevelTests
         Assert.Equal(gains, Data.Coin);
     }
 
-    static GameDriver Deal(int difficulty, Streak[] pattern, string cards, int held = 0) =>
+    static GameDriver Deal(int difficulty, Streak[] pattern, string cards, int held = 0, int coins = 10 * Price) =>
         TestGame.OnDesk("5S", TestGame.Layout(cards.Split(' ')), scene: ChallengePlayingManager.Scene, prepare: () =>
         {
-            (Data.GameMode, Data.Coin) = (GameMode.CHALLENGE, 10 * Price);
+            (Data.GameMode, Data.Coin) = (GameMode.CHALLENGE, coins);
             ChallengeDriving.PassLevels(held);
             ChallengeDriving.SetPattern(difficulty, pattern);
         });
@@ -94,12 +94,19 @@ public sealed class ChallengeLevelTests
     static void Play(GameDriver game, string cards) => Array.ForEach(cards.Split(' '), card => game.Play(card));
 
     /// <summary>A level cleared with two stars.</summary>
-    static GameDriver Won(out int cardCoins, int held = 0)
+    /// <param name="cardCoins">What the cards and the pile earned, before the stars.</param>
+    static GameDriver Won(out int cardCoins, int held = 0, int coins = 10 * Price)
     {
-        var game = Deal(ChallengeUtils.SUITS_ANY, [AnyCard, AnyCard, AnyCard, AnyCard], "6H 7C 8S 9S", held);
+        var game = Deal(ChallengeUtils.SUITS_ANY, [AnyCard, AnyCard, AnyCard, AnyCard], "6H 7C 8S 9S", held, coins);
         Play(game, "6H 7C 8S 9S");
-        game.RunUntil(() => game.Shows("txtStreaks"));
-        cardCoins = game.Playing.Coin - (held < 2 ? GameConfig.CoinPerStar : 0);
+        var beforeStars = 0;
+        game.RunUntil(() =>
+        {
+            if (!game.Playing.IsSettled)
+                beforeStars = game.Playing.Coin + game.Desk.DrawCardsCount * BalanceUtils.GetCoinRemainCardChallenge();
+            return game.Shows("txtStreaks");
+        });
+        cardCoins = beforeStars;
         game.RunUntil(() => game.CanTap("btnNextLevel"));
         game.Run(1);
         return game;

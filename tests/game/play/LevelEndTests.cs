@@ -17,9 +17,9 @@ public class LevelEndTests
         (game.Playing.StarTicket, game.Playing.GoldenTicket, game.Playing.Fuel) = (1, 2, 3);
         var (before, won) = (Save(), 0);
         game.Tap(game.Card("8S"));
-        while (!game.Shows("PopupVictory"))
+        while (!game.Playing.IsSettled)
         {
-            won = game.Playing.Coin;
+            won = game.Playing.Coin + Enumerable.Range(0, game.Desk.DrawCardsCount).Sum(BalanceUtils.GetCoinRemainCardClassical);
             game.Step();
         }
         won += 2 * GameConfig.CoinPerStar;
@@ -91,7 +91,7 @@ public class LevelEndTests
         var coins = Data.Coin;
         game.Tap(game.Card("8S"));
         game.Run(20);
-        Assert.InRange(Data.Coin - coins, Data.PriceToPlay / 3, 2 * Data.PriceToPlay / 3);
+        Assert.InRange(Data.Coin - coins - game.Playing.Coin, Data.PriceToPlay / 3, 2 * Data.PriceToPlay / 3);
         Assert.False(game.Shows("btnNextLevel"));
         game.ClaimRewards();
         game.RunUntil(() => game.CanTap("btnNextLevel"));

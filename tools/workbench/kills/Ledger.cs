@@ -11,7 +11,8 @@ sealed class Ledger : IDisposable
 {
     const string FrameKey = "ledger_frame", RunKey = "ledger_run";
 
-    static readonly string[] Credited =
+    /// <summary>The keys of what can be credited.</summary>
+    internal static readonly string[] Credited =
     [
         PreferencesKey.COIN, PreferencesKey.STAR, PreferencesKey.GOLDEN_TICKET, PreferencesKey.FREE_TICKET, PreferencesKey.FUEL,
         PreferencesKey.CHIP, PreferencesKey.COIN_PIGGY_BANK, PreferencesKey.SKILL_ADDITIONAL_CARD, PreferencesKey.SKILL_UNDO,

@@ -30,17 +30,23 @@ public sealed partial class DeskManager
         // A match ends by the room's messages.
         if (Data.GameMode == GameMode.PVP)
             yield break;
+        // The pile's coins, chips and quest count belong to the win, which is paid before the pile shows them.
+        var chipCounter = Data.GameMode == GameMode.CLASSIC && Data.CheckStageSlotMachine() && DrawCardsCount > 0
+            ? PayChips()
+            : null;
+        QuestNotification.Instance.RequestDaily(DailyQuestKey.SAVE_CARD_IN_HAND_DAILY, DrawCardsCount);
+        var showCoins = Hud.AddCoinInFlight(Enumerable.Range(0, DrawCardsCount).Sum(CoinsForCard),
+            DrawCardsCount * Const.ScoreAddDuration);
+        playingMng.SettleWin();
         if (DrawCardsCount > 0)
-            yield return Wait.For(ExchangePile());
+            yield return Wait.For(ExchangePile(chipCounter, showCoins));
         playingMng.ShowEndGame();
     }
 
-    IEnumerator<Wait> ExchangePile()
+    IEnumerator<Wait> ExchangePile(EffectChipController? chipCounter, Action showCoins)
     {
-        var chipCounter = Data.GameMode == GameMode.CLASSIC && Data.CheckStageSlotMachine() ? PayChips() : null;
-        QuestNotification.Instance.RequestDaily(DailyQuestKey.SAVE_CARD_IN_HAND_DAILY, DrawCardsCount);
         yield return Wait.Seconds(SummaryDuration);
-        Hud.AddCoinInGame(Enumerable.Range(0, DrawCardsCount).Sum(CoinsForCard), DrawCardsCount * Const.ScoreAddDuration);
+        showCoins();
         for (var count = 1; count <= DrawCardsCount; count++)
         {
             var card = DrawCards[^count];

@@ -56,6 +56,8 @@ public sealed class ChallengePlayingManager : BasePlayingManager
 
     public override void PostChallengeDatas(int star) => Season.SetLevelStar(star, StreakIndex);
 
+    public override void SettleWin() => PopupManager.GetPopup<PopupEndGameChallenge>().SettleWin();
+
     public override void ShowEndGame() => PopupManager.OpenPopup(PopupGameplayKey.POPUP_ENDGAME_CHALLENGE);
 
     public override void BeforeReturnHome()

@@ -7,6 +7,9 @@ public abstract class BaseUIManager
     readonly CountingLabel txtCoinInGame;
     readonly StarsBar stars;
 
+    /// <summary>Coins of this level that the counter does not show yet.</summary>
+    int coinsInFlight;
+
     protected BaseUIManager(BasePlayingManager playingMng, Node uiContainer)
     {
         PlayingManager = playingMng;
@@ -79,8 +82,23 @@ public abstract class BaseUIManager
     public void AddCoinInGame(int addedCoin, float duration)
     {
         PlayingManager.Coin += addedCoin;
-        txtCoinInGame.CountTo(Math.Max(0, PlayingManager.Coin), duration);
+        CountCoinsInGame(duration);
     }
+
+    /// <summary>Wins coins that fly to the counter: they count at once, in case the level ends while they fly.</summary>
+    /// <returns>What shows them on the counter when they arrive.</returns>
+    public Action AddCoinInFlight(int coins, float duration = Const.ScoreAddDuration)
+    {
+        PlayingManager.Coin += coins;
+        coinsInFlight += coins;
+        return () =>
+        {
+            coinsInFlight -= coins;
+            CountCoinsInGame(duration);
+        };
+    }
+
+    void CountCoinsInGame(float duration) => txtCoinInGame.CountTo(Math.Max(0, PlayingManager.Coin - coinsInFlight), duration);
 
     /// <summary>Readies the cheer for a completed streak; later streaks get louder ones.</summary>
     public void SetTextCombo(int streakIndex)

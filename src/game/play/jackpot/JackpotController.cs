@@ -116,12 +116,14 @@ public sealed class JackpotController : Component
     void Close(Action? onComplete)
     {
         BtnClose.onDeactive();
+        var shown = playingMng.UIManager.AddCoinInFlight(coin);
         transparent.DOColorImage(Shade, Colour.Clear).SetDuration(TurnDuration).Play();
         Node.DOScale(Node.LocalScale, new Vector3(RevealScale, 0, RevealScale)).SetDuration(TurnDuration)
-            .OnComplete(() => playingMng.Run(PayOut(onComplete))).Play();
+            .OnComplete(() => playingMng.Run(PayOut(shown, onComplete))).Play();
     }
 
-    IEnumerator<Wait> PayOut(Action? onComplete)
+    /// <param name="shown">Shows the coins, already won, on the counter.</param>
+    IEnumerator<Wait> PayOut(Action shown, Action? onComplete)
     {
         var (hud, from) = (playingMng.UIManager, Node.Position);
         var (to, swing) = (hud.icCoin.Position, 3 * Vector3.UnitY);
@@ -129,7 +131,7 @@ public sealed class JackpotController : Component
         transparent.Get<Widget>().Enabled = false;
         transparent.FindDeepChilds<ParticleEmitter>("psGlow").Play();
         playingMng.RewardEffect.RunEffectRightAway(RewardKey.COIN, duration: 1.2f,
-            complete: () => hud.AddCoinInGame(coin, Const.ScoreAddDuration),
+            complete: shown,
             amount: 8, radius: new Vector2(2, 0.7f), [from, from + swing, to - swing, to]);
         Desk.StopAll--;
         onComplete?.Invoke();

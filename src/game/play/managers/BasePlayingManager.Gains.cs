@@ -1,6 +1,6 @@
 namespace Tessaroo.Play;
 
-// The level's points and what it has won, until a popup pays that into the player's data.
+// The level's points and what it has won, until its end pays that into the player's data.
 public abstract partial class BasePlayingManager
 {
     public float Point { get; protected set; }
@@ -44,6 +44,15 @@ public abstract partial class BasePlayingManager
         cache.Fuel += Fuel;
     }
 
+    /// <summary>Pays the won level's coins a second time, for a rewarded ad.</summary>
+    public void PayCoinsAgain()
+    {
+        var coins = Math.Max(0, Coin);
+        Data.Coin += coins;
+        CacheReward.Instance.Coin += coins;
+        Coin += coins;
+    }
+
     /// <summary>A lost level pays half of its coins and nothing else.</summary>
     public void GetSummaryDepreciated()
     {
@@ -58,7 +67,7 @@ public abstract partial class BasePlayingManager
         if (IsSettled)
             return false;
         IsSettled = true;
-        // Undoing a streak takes its coins back at once, even while they are still flying in.
+        // Coins still flying to the counter are counted already, so an undo cannot take more than was won.
         coins = Math.Max(0, coins);
         Data.Coin += coins;
         CacheReward.Instance.Coin += coins;

@@ -54,6 +54,9 @@ public abstract partial class BasePlayingManager : Component
     /// <summary>The victory popup starts to fill its stars.</summary>
     public virtual void PostChallengeDatas(int star) { }
 
+    /// <summary>The desk is cleared: pays the win before anything shows it.</summary>
+    public virtual void SettleWin() { }
+
     /// <summary>The desk is cleared and its summary is over.</summary>
     public abstract void ShowEndGame();
 

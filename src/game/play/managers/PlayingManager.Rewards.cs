@@ -50,7 +50,7 @@ public sealed partial class PlayingManager
         {
             case StreakReward.COIN:
                 var coins = StreakCoins * multi;
-                Fly(RewardKey.COIN, uiMng.icCoin, CoinFlight, () => uiMng.AddCoinInGame(coins, Const.ScoreAddDuration));
+                Fly(RewardKey.COIN, uiMng.icCoin, CoinFlight, uiMng.AddCoinInFlight(coins));
                 break;
             case StreakReward.ADDITIONAL_CARD:
                 DeskManager.SpawnRewardNormalCards(multi, uiMng.ImgRewardPosition);

@@ -68,6 +68,12 @@ public sealed partial class PlayingManager : BasePlayingManager
         uiMng.RechangeToPrevComboBoxes();
     }
 
+    public override void SettleWin()
+    {
+        if (!Data.reviewTutorial.IsTutorialRunning)
+            PopupManager.GetPopup<PopupEndGameClassical>().SettleWin();
+    }
+
     public override void ShowEndGame()
     {
         var review = Data.reviewTutorial;

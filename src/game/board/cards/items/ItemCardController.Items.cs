@@ -200,12 +200,13 @@ public abstract partial class ItemCardController
         var (hud, coins) = (playingMng.UIManager, coin);
         var (from, to) = (itemSpr.Node.Position.XY().WithZ(), hud.icCoin.Position.XY().WithZ());
         var duration = Math.Clamp(Vector3.Distance(from, to) / CoinSpeed, 0.5f, 1);
+        var shown = hud.AddCoinInFlight(coins);
         playingMng.RewardEffect.RunEffectRightAway(RewardKey.COIN, duration, Arrive, [from, from + new Vector3(2, 2, 0), to]);
         coin = 0;
 
         void Arrive()
         {
-            hud.AddCoinInGame(coins, Const.ScoreAddDuration);
+            shown();
             hud.HolderBoxAnimation.Play("HandleBox");
         }
     }

@@ -10,6 +10,9 @@ public sealed class PopupEndGameChallenge : PopupEndgame
 
     readonly Button btnReplay;
 
+    /// <summary>The stars that the level held before this win.</summary>
+    int heldStars;
+
     public PopupEndGameChallenge(PopupManager popupMng, Node root) : base(popupMng, root)
     {
         btnReplay = Bind("btnReplay", () => ReplayOnClicked("ReplayChallenge"));
@@ -37,14 +40,21 @@ public sealed class PopupEndGameChallenge : PopupEndgame
     protected override void LogEventWin() =>
         AnalyticsEventHelper.onChallengeWin(Season.IndexStage, Season.IndexLevel, playingMng.GetStarNumber());
 
+    protected override int SettleStars()
+    {
+        var won = playingMng.GetStarNumber();
+        heldStars = Season.CurrentLevel.CompletedStar;
+        if (heldStars >= won)
+            return 0;
+        playingMng.PostChallengeDatas(won);
+        return won - heldStars;
+    }
+
     protected override void OnBeginFillStar()
     {
-        var (held, won) = (Season.CurrentLevel.CompletedStar, playingMng.GetStarNumber());
-        foreach (var star in listStarImages.Take(held))
+        foreach (var star in listStarImages.Take(heldStars))
             star.FillAmount = 1;
-        FillStar(held, won);
-        if (held < won)
-            playingMng.PostChallengeDatas(won);
+        FillStar(heldStars, playingMng.GetStarNumber());
     }
 
     protected override void ButtonHomeAnimation(bool enable)
@@ -73,8 +83,7 @@ public sealed class PopupEndGameChallenge : PopupEndgame
 
     void ReplayOnClicked(string trackingInterstitial)
     {
-        playingMng.GetSummaryRewards();
-        // Paid coins can no longer be doubled.
+        // The way on ends the offer.
         OfferDouble(false);
         AdsManager.Instance.HideBannerAd();
         if (Data.Coin < Data.PriceToPlay)

@@ -21,6 +21,8 @@ public sealed class PopupEndGameClassical : PopupEndgame
 
     protected override string GetPrefabName() => VictoryTemplate.Classical;
 
+    protected override void OnSettleWin() => chest.Settle();
+
     protected override void LogEventWin() =>
         AnalyticsEventHelper.onLevelWin(GameManager.Instance.Stage, GameManager.Instance.Level);
 

@@ -1,6 +1,7 @@
 namespace Tessaroo.Play;
 
 /// <summary>The victory of stages and challenges: stars that pay, an ad that doubles the coins, the way home.</summary>
+/// <remarks>Everything the win earns is paid in the frame it opens; the sequence and the buttons only show it.</remarks>
 public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
 {
     protected const string FORMAT_TEXT_TICKET = "+{0}";
@@ -13,6 +14,10 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
     readonly Node targetPointStar;
     readonly CountingLabel tmpCoin;
     readonly Label tmpDoubleCoin;
+
+    /// <summary>The coins that the badge has counted up to so far.</summary>
+    int shownCoins;
+    bool isDoubled;
 
     protected PopupEndgame(PopupManager popupMng, Node root) : base(popupMng, root)
     {
@@ -37,19 +42,31 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
     /// <summary>Whether leaving may show an interstitial.</summary>
     protected bool isShowInterstital { get; private set; }
 
+    /// <summary>Pays what the win earns and counts it for the quests, in the frame in which the desk is won.</summary>
+    /// <remarks>Once only, and never after the level has been given up.</remarks>
+    public void SettleWin()
+    {
+        if (popupMng.IsLeaving || playingMng.IsSettled)
+            return;
+        shownCoins = Math.Max(0, playingMng.Coin);
+        playingMng.Coin += SettleStars() * GameConfig.CoinPerStar;
+        OnSettleWin();
+        playingMng.GetSummaryRewards();
+        QuestNotification.Instance.RequestDaily(DailyQuestKey.WIN_ANY_LEVEL, 1);
+        playingMng.QuestUltils.DailyWinLevelWithoutHelp();
+        playingMng.QuestUltils.WeeklyConsecutiveLevelWithoutHelp(isWin: true);
+        playingMng.QuestUltils.WeeklyWinLosingLess(isWin: true);
+    }
+
     public override void SetActive()
     {
+        SettleWin();
         Panel.onActive();
         PopupMotion.Squash(Board);
         SetButtonsInteractable(false);
         SetItemsInfo();
         OnBeginFillStar();
-        tmpCoin.CountTo(playingMng.Coin, CountDuration);
-
-        QuestNotification.Instance.RequestDaily(DailyQuestKey.WIN_ANY_LEVEL, 1);
-        playingMng.QuestUltils.DailyWinLevelWithoutHelp();
-        playingMng.QuestUltils.WeeklyConsecutiveLevelWithoutHelp(isWin: true);
-        playingMng.QuestUltils.WeeklyWinLosingLess(isWin: true);
+        tmpCoin.CountTo(shownCoins, CountDuration);
         AudioUtilities.PlaySound("Gameplay/Level Complete");
         LogEventWin();
         if (RemoteConfigHelper.GetVisibleBanner() == 0)
@@ -58,7 +75,7 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
 
     public void OnUserEarnedReward(BaseAdHelper sender)
     {
-        if (btnWatchVideo.Interactable && !playingMng.IsSettled)
+        if (btnWatchVideo.Interactable && !isDoubled)
             onDoubleRewarded();
         isShowInterstital = false;
     }
@@ -68,6 +85,13 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
         button.Node.Scaled(0).onActive();
         button.DOScale(PopKeys).SetDuration(0.3f).SetDelay(delay).Play();
     }
+
+    /// <summary>Records the stars won.</summary>
+    /// <returns>The stars whose coins this win pays.</returns>
+    protected virtual int SettleStars() => playingMng.GetStarNumber();
+
+    /// <summary>What else the win pays, before the level's gains.</summary>
+    protected virtual void OnSettleWin() { }
 
     protected abstract void SetItemsInfo();
 
@@ -83,7 +107,7 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
             playingMng.Run(routineDelay());
             return;
         }
-        AddCoins(GameConfig.CoinPerStar);
+        ShowCoins(shownCoins + GameConfig.CoinPerStar);
         var star = listStarImages[index];
         star.DOFloat(0, 1).SetUpdateCallback(share => star.FillAmount = share).OnComplete(() =>
         {
@@ -100,7 +124,7 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
         yield return Wait.Seconds(0.5f);
         // The last card's coins may still be flying in.
         yield return Wait.While(() => playingMng.RewardEffect.HasEffect);
-        tmpCoin.CountTo(playingMng.Coin, CountDuration);
+        ShowCoins(playingMng.Coin);
         playingMng.Run(ActiveEffect());
         tmpDoubleCoin.SetString("x2 {0}\n<size=50><sprite=0></size><color=#FFD500>{1:N0}</color>",
             "text_coin".GetLocalizeText(), 2 * playingMng.Coin);
@@ -134,7 +158,6 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
     {
         if (!popupMng.TryLeave())
             return false;
-        playingMng.GetSummaryRewards();
         MySceneManager.Instance.LoadScene("Home");
         AdsManager.Instance.HideBannerAd();
         if (isShowInterstital && TutorialGameplay.Instance.IsPassed2ndPlay && Data.LocalLevel >= LevelsBeforeInterstitials)
@@ -173,15 +196,17 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
 
     void onDoubleRewarded()
     {
+        isDoubled = true;
         OfferDouble(false);
-        AddCoins(playingMng.Coin);
+        playingMng.PayCoinsAgain();
+        ShowCoins(playingMng.Coin);
         Highlight(targetPointStar);
         AnalyticsEventHelper.onAdsEarnedReward("DOUBLE_COIN");
     }
 
-    void AddCoins(int coins)
+    void ShowCoins(int coins)
     {
-        playingMng.Coin += coins;
-        tmpCoin.CountTo(playingMng.Coin, CountDuration);
+        shownCoins = coins;
+        tmpCoin.CountTo(coins, CountDuration);
     }
 }

@@ -3,6 +3,7 @@ using static Tessaroo.Foundation.RewardKey;
 namespace Tessaroo.Play;
 
 /// <summary>The chest on the victory popup, which every win fills a little and every tenth opens.</summary>
+/// <remarks>The win is counted, and a full chest paid and emptied, in the frame of the win; the chest then shows it.</remarks>
 sealed class VictoryChest(PopupManager popupMng, BasePopupGameplay popup)
 {
     const int Required = DataManager.RequireVictoryChest;
@@ -15,25 +16,36 @@ sealed class VictoryChest(PopupManager popupMng, BasePopupGameplay popup)
     readonly Label tmpRequireChest = popup.Panel.FindDeepChilds<Label>("tmpRequire");
     readonly Animator ChestAnimation = popup.Panel.FindDeepChilds<Animator>("ChestAnimation");
 
+    /// <summary>The wins that the chest showed before this one.</summary>
+    int winsBefore;
+    bool opens, isClaimed;
+
     static DataManager Data => DataManager.Instance;
 
-    public void ShowProgress()
+    /// <summary>Counts this win; the tenth pays the chest and takes its ten wins off at once.</summary>
+    public void Settle()
     {
-        var wins = Data.CurrentVictoryChest;
-        (sldChest.MaxValue, sldChest.Value) = (Required, wins);
-        tmpProgressChest.SetString("{0}/{1}", wins, Required);
-        tmpRequireChest.SetLocalizeText("text_victory_chest_require", Required - wins);
-        tmpRequireChest.Node.SetActive(wins < Required);
+        winsBefore = Data.CurrentVictoryChest;
+        var wins = winsBefore + 1;
+        opens = wins >= Required;
+        if (opens)
+        {
+            popupMng.PanelShowReward.onShow(() => isClaimed = true, DrawRewards());
+            wins -= Required;
+        }
+        Data.CurrentVictoryChest = wins;
     }
 
-    /// <summary>Counts this win, and ends when the chest has stayed shut or its rewards have been claimed.</summary>
+    public void ShowProgress() => ShowProgress(winsBefore);
+
+    /// <summary>Fills the chest by this win, and ends when it has stayed shut or its rewards have been claimed.</summary>
     public IEnumerator<Wait> IncreaseChest()
     {
-        var wins = ++Data.CurrentVictoryChest;
+        var wins = winsBefore + 1;
         var fill = sldChest.DOFloat(wins - 1, wins).SetUpdateCallback(value => sldChest.Value = value).SetDuration(0.5f).Play();
         yield return Wait.While(() => fill.IsPlaying);
-        ShowProgress();
-        if (wins >= Required)
+        ShowProgress(wins);
+        if (opens)
             yield return Wait.For(OpenChest());
     }
 
@@ -46,6 +58,14 @@ sealed class VictoryChest(PopupManager popupMng, BasePopupGameplay popup)
         return rewards;
     }
 
+    void ShowProgress(int wins)
+    {
+        (sldChest.MaxValue, sldChest.Value) = (Required, wins);
+        tmpProgressChest.SetString("{0}/{1}", wins, Required);
+        tmpRequireChest.SetLocalizeText("text_victory_chest_require", Required - wins);
+        tmpRequireChest.Node.SetActive(wins < Required);
+    }
+
     IEnumerator<Wait> OpenChest()
     {
         popupMng.CgPopups.Interactable = false;
@@ -54,14 +74,11 @@ sealed class VictoryChest(PopupManager popupMng, BasePopupGameplay popup)
         PresetAudios.PlayOpenChest();
         yield return Wait.Seconds(1);
 
-        var isClaimed = false;
-        popupMng.PanelShowReward.onShow(() => isClaimed = true, DrawRewards());
         popup.onInvisible(popupMng.PanelShowReward.SetActive);
         yield return Wait.Until(() => isClaimed);
 
-        Data.CurrentVictoryChest -= Required;
         popup.onVisible();
         ChestAnimation.onDeactive();
-        ShowProgress();
+        ShowProgress(Data.CurrentVictoryChest);
     }
 }

@@ -1,0 +1,134 @@
+namespace Tessaroo.Workbench;
+
+/// <summary>
+/// Proves that a sequence which pays leaves the save all or nothing. The sequence is played once to its end; then, for each
+/// frame of it, it is played again and stopped at that frame, by a kill (only what the save had committed counts) or by the
+/// app's quit. Each time the save is opened in a new game, whose balances must be those from before the sequence or those
+/// of its end, never a mix and never more.
+/// </summary>
+/// <example>
+/// A sequence runs from a game that stands just before the tap to the end of what the tap sets off:
+/// <code>
+/// new Settlement(
+///     begin: setup => TestGame.OnDesk("7H", ["8S"], setup: setup),
+///     play: game =>
+///     {
+///         game.Tap(game.Card("8S"));
+///         game.TapWhenReady("btnNextLevel");
+///         game.AwaitScene("Home");
+///     }).Prove();
+/// </code>
+/// <c>begin</c> must start its game on the setup it is given, whose save lies in a folder of its own, and the sequence must
+/// repeat exactly. <see cref="Prove"/> throws <see cref="GameFailure"/> on the first stop that breaks the rule. A sample of
+/// the frames is tried, the first few and the last among them; with TESSAROO_LONG_RUNS=1 every frame is.
+/// </example>
+public sealed class Settlement(Func<GameSetup, GameDriver> begin, Action<GameDriver> play)
+{
+    const int SampledFrames = 12;
+    const float ReopenSeconds = 1;
+
+    /// <summary>The keys compared; by default every balance, count and quest.</summary>
+    public Func<string, bool> Watched { get; init; } = Balances.IsBalance;
+
+    /// <summary>Whether every frame is tried, rather than a sample.</summary>
+    public bool EveryFrame { get; init; } = Environment.GetEnvironmentVariable("TESSAROO_LONG_RUNS") is "1";
+
+    /// <summary>Tries the stops, and tells how many frames the sequence took and how many stops it tried.</summary>
+    /// <exception cref="GameFailure">A stop left the save with a mix of the two, or the sequence changed no balance.</exception>
+    public string Prove()
+    {
+        var (frames, end) = Stop(int.MaxValue, killed: false);
+        var (_, before) = Stop(0, killed: true);
+        if (Balances.Differences(before, end) is "")
+            throw new GameFailure("The sequence changed no balance, so a stop in it could not be told from its end.");
+        var stops = FramesToTry(frames).SelectMany(frame => new[] { (frame, true), (frame, false) }).ToList();
+        foreach (var (frame, killed) in stops)
+        {
+            var (_, got) = Stop(frame, killed);
+            if (Balances.Differences(got, before) is not "" and var fromBefore
+                && Balances.Differences(got, end) is not "" and var fromEnd)
+                throw new GameFailure(
+                    $"{(killed ? "Killed" : "Closed")} at frame {frame} of {frames}, the save holds neither the balances of "
+                    + $"before nor those of the end.\nFrom before: {fromBefore}\nFrom the end: {fromEnd}");
+        }
+        return $"{stops.Count} stops in {frames} frames";
+    }
+
+    IEnumerable<int> FramesToTry(int frames)
+    {
+        if (EveryFrame)
+            return Enumerable.Range(1, frames);
+        var stride = Math.Max(1, frames / SampledFrames);
+        return Enumerable.Range(1, 3).Concat(Enumerable.Range(1, SampledFrames).Select(i => i * stride))
+            .Append(frames - 1).Append(frames).Where(frame => frame >= 1 && frame <= frames).Distinct().Order();
+    }
+
+    /// <summary>Plays the sequence up to <paramref name="frame"/>, stops there, and reopens the save.</summary>
+    /// <returns>The frames played, and the balances of the reopened save.</returns>
+    (int Frames, SortedDictionary<string, string> Balances) Stop(int frame, bool killed)
+    {
+        var folder = Directory.CreateTempSubdirectory("tessaroo-settle-").FullName;
+        try
+        {
+            var game = begin(new GameSetup { DataFolder = folder, OpenSave = () => Preferences.Open(folder) });
+            var played = 0;
+            game.Stepped += _ =>
+            {
+                if (++played == frame)
+                    throw new Stopped();
+            };
+            try
+            {
+                if (frame > 0)
+                    play(game);
+            }
+            catch (Stopped)
+            {
+            }
+            if (played < frame && frame != int.MaxValue)
+                throw new GameFailure($"The sequence ended after {played} frames, not {frame}: it does not repeat.");
+            var reopened = Path.Combine(folder, "reopened");
+            End(game, killed, folder, reopened);
+            return (played, Reopen(killed ? reopened : folder, game));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Ends the game as a kill or a quit; a kill leaves only what the save had committed, in the folder given.</summary>
+    static void End(GameDriver game, bool killed, string folder, string killedFolder)
+    {
+        if (killed)
+        {
+            game.Save.Flush();
+            Directory.CreateDirectory(killedFolder);
+            File.Copy(Path.Combine(folder, "save.db"), Path.Combine(killedFolder, "save.db"));
+        }
+        else
+            game.Engine.Quit();
+        game.Dispose();
+        game.Save.Dispose();
+    }
+
+    SortedDictionary<string, string> Reopen(string folder, GameDriver ended)
+    {
+        var setup = new GameSetup { Start = ended.Clock.GetUtcNow().AddMinutes(1), OpenSave = () => Preferences.Open(folder) };
+        var game = GameDriver.Started("Home", setup);
+        try
+        {
+            if (game.Save.Recovery is { } recovery)
+                throw new GameFailure($"The save had to be mended: {recovery}");
+            game.Run(ReopenSeconds);
+            return Balances.Of(game.Save, Watched);
+        }
+        finally
+        {
+            game.Dispose();
+            game.Save.Dispose();
+        }
+    }
+
+    sealed class Stopped : Exception;
+}
