@@ -41,12 +41,12 @@ public class HostingTests
 
         latest!.Close(CloseCodes.Abnormal);
         var snapshot = new string('é', 20_000);
-        bo.SendChat(WapperMessage.KEY_UPDATE_DESK, snapshot);
+        bo.SendChat(WapperMessage.KEY_CHATTING, snapshot);
         await Until(() => bo.Status == RoomStatus.Lost);
         bo.Reconnect();
         await Until(() => heard == snapshot);
 
-        bo.SendChat(WapperMessage.KEY_UPDATE_DESK, new string('x', RoomConfig.MaxFrameBytes));
+        bo.SendChat(WapperMessage.KEY_CHATTING, new string('x', RoomConfig.MaxFrameBytes));
         await Until(() => bo.Status == RoomStatus.Closed && ada.State.players.Count == 1);
 
         var cy = Join();

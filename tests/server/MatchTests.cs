@@ -174,7 +174,7 @@ public sealed class MatchTests : IDisposable
     [InlineData(false, "on_card_taken", """{"id":"ME","value":1}""")]
     [InlineData(true, "on_card_taken", """{"id":"ME","value":13}""")]
     [InlineData(true, "chat", """{"id":"THEM","key":"UpdateDesk"}""")]
-    [InlineData(true, "chat", """{"id":"ME","key":"UpdateDesk","content":"SWELLS"}""")]
+    [InlineData(true, "chat", """{"id":"ME","key":"Chatting","content":"SWELLS"}""")]
     [InlineData(true, "on_rematch", """{"id":"THEM"}""")]
     [InlineData(true, "on_finished", """{"winner":"ME"}""")]
     [InlineData(true, "on_move", "{{{")]
@@ -191,6 +191,52 @@ public sealed class MatchTests : IDisposable
         Assert.Equal("left 1008", sender.Log[^1]);
         Assert.Equal([$"removed {sender.Own.name}"], bystander.Log[heard..]);
         Assert.Equal(RoomStatus.Open, bystander.Room.Status);
+    }
+
+    [Fact]
+    public void A_snapshot_passes_only_while_the_desks_are_compared_and_only_as_the_desk_is()
+    {
+        var (mover, other) = test.StartMatch();
+        mover.Take();
+        test.Run(0.5);
+        MapInfo.CollectedCardInfo[] truth =
+        [
+            new(3, CardTag.DRAWING, CardType.NORMAL, CardValue.ACE, CardSuit.CLUB),
+            new(0, CardTag.COLLECTING, CardType.NORMAL, CardValue.TWO, CardSuit.HEART),
+        ];
+        MapInfo.CollectedCardInfo[] everything =
+        [
+            .. truth, new(1, CardTag.COLLECTING, CardType.NORMAL, CardValue.THREE, CardSuit.HEART),
+            new(2, CardTag.COLLECTING, CardType.NORMAL, CardValue.FOUR, CardSuit.HEART),
+        ];
+        MapInfo.CollectedCardInfo[] forged = [truth[0], new(1, CardTag.COLLECTING, CardType.NORMAL, CardValue.TWO, CardSuit.HEART)];
+        MapInfo.CollectedCardInfo[] disguised = [truth[0], new(1, CardTag.DRAWING, CardType.NORMAL, CardValue.THREE, CardSuit.HEART)];
+        Snapshot(everything);
+        Snapshot(truth);
+        test.Run(0.5);
+        Assert.Empty(other.Chats);
+
+        other.Link.Cut();
+        test.RunUntil(() => mover.Return is not null);
+        foreach (var lie in new[] { everything, forged, disguised })
+            Snapshot(lie);
+        Snapshot(truth[..1]);
+        Snapshot(truth);
+        mover.Room.SendChat(WapperMessage.KEY_UPDATE_DESK_SUCCESSED, null);
+        test.Run(0.5);
+        var passed = other.Chats.ConvertAll(chat => Wire.Read<MapInfo>(chat.content));
+        Assert.Equal([1, 2], passed.Take(2).Select(map => map!.listCollectedCards.Count));
+        Assert.Equal((10, 10), (passed[1]!.score, passed[1]!.coin));
+        Assert.Equal(WapperMessage.KEY_UPDATE_DESK_SUCCESSED, other.Chats[^1].key);
+        Assert.Equal(RoomStatus.Open, mover.Room.Status);
+
+        test.Run(20);
+        Snapshot(truth);
+        test.Run(0.5);
+        Assert.Equal(3, other.Chats.Count);
+
+        void Snapshot(MapInfo.CollectedCardInfo[] stack) => mover.Room.SendChat(WapperMessage.KEY_UPDATE_DESK, Wire.Write(
+            new MapInfo { combo = 0, streak = 3, score = 90_000, coin = 90_000, listCollectedCards = [.. stack] }));
     }
 
     [Fact]

@@ -52,12 +52,33 @@ sealed partial class MatchRoom
 
     bool TakeChat(Seat sender, WapperMessage chat)
     {
+        // Dropped rather than punished: an honest snapshot may come late, after the desks have been compared.
+        if (chat.key is WapperMessage.KEY_UPDATE_DESK or WapperMessage.KEY_UPDATE_DESK_SUCCESSED && !IsResynchronising)
+            return true;
+        if (chat.key == WapperMessage.KEY_UPDATE_DESK)
+        {
+            if (Vouch(sender, chat.content) is not { } map)
+                return true;
+            chat = new WapperMessage(chat.id, chat.key, map);
+        }
+
         // Escaping can make the copy longer than the original, and an oversized frame would cost its receiver the connection.
         var copy = Wire.Write(Frame.Of(FrameKind.Message, TessaMessage.ON_CHAT, chat));
         if (Encoding.UTF8.GetByteCount(copy) > RoomConfig.MaxFrameBytes)
             return false;
         // Too many are dropped rather than punished: an honest client answers each snapshot that its opponent provokes.
         return !sender.Chats.TryTake() || Relay(sender, TessaMessage.ON_CHAT, chat);
+    }
+
+    /// <summary>A snapshot that shows the desk as it is, or as it was before moves that the receiver already has.</summary>
+    /// <returns>The snapshot with the sender's figures as we keep them, or null.</returns>
+    string? Vouch(Seat sender, string? content)
+    {
+        if (Running is not { } running || Wire.Read<MapInfo>(content) is not { IsSound: true } map
+            || !running.Desk.IsEarlierOrSame(map.listCollectedCards))
+            return null;
+        (map.score, map.coin) = (sender.Player.score_in_game, sender.Player.coin_in_game);
+        return Wire.Write(map);
     }
 
     bool TakeRematch(Seat sender, string id)

@@ -9,6 +9,9 @@ sealed partial class MatchRoom(string tier, Dealer dealer, TimeProvider time, Ra
     readonly long openedAt = time.GetTimestamp();
     Match? match;
 
+    /// <summary>When a player last came back, after which the two desks are compared.</summary>
+    long? returnedAt;
+
     /// <summary>Set once the match is over, played out or abandoned: when the room closes unless a rematch starts.</summary>
     (long Since, TimeSpan After)? closing;
 
@@ -24,6 +27,9 @@ sealed partial class MatchRoom(string tier, Dealer dealer, TimeProvider time, Ra
     public Seat? Waiting => match is null && seats is [{ IsPresent: true } seat] ? seat : null;
 
     Match? Running => closing is null ? match : null;
+
+    /// <summary>Snapshots of the desk pass only now, so nobody can overwrite a desk unasked.</summary>
+    bool IsResynchronising => returnedAt is { } since && time.GetElapsedTime(since) < Timing.Resynchronisation;
 
     public void Add(Seat seat)
     {
@@ -58,6 +64,7 @@ sealed partial class MatchRoom(string tier, Dealer dealer, TimeProvider time, Ra
     public void AnnounceReturn(Seat seat)
     {
         state.reconnected = true;
+        returnedAt = time.GetTimestamp();
         Publish();
         Tell(seats, TessaMessage.ON_CLIENT_RECONNECTED, new ReconnectedInfo
         {

@@ -23,6 +23,9 @@ public static class Timing
     /// <summary>The client tries for 30 seconds from when it notices the loss, which may be later than we do.</summary>
     public static readonly TimeSpan SeatHold = TimeSpan.FromSeconds(32) + FrameChannel.SilenceLimit;
 
+    /// <summary>How long after a return the desks may be compared: both games answer at once, unless one is loading.</summary>
+    public static readonly TimeSpan Resynchronisation = TimeSpan.FromSeconds(20);
+
     public static readonly TimeSpan RematchAnswer = TimeSpan.FromSeconds(20);
 
     /// <summary>How long a room stays open after its result when nobody asks for a rematch.</summary>

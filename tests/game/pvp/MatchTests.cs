@@ -188,19 +188,25 @@ public sealed class MatchTests : IDisposable
     }
 
     [Fact]
-    public void A_desk_that_has_missed_moves_is_brought_up_to_date_by_a_snapshot()
+    public void A_desk_that_has_missed_moves_is_brought_up_to_date_by_a_snapshot_only_on_its_return()
     {
         using var table = Pair().Begun();
         table.RunUntil(() => table[0].Match is { MayPlay: true, ComboInStreak: > 0 }, MatchDriving.PlayOrWait).Run(1);
         var behind = table[1].Match!;
         behind.DeskManager.ResetMap(behind.DeskManager.DescribeCollectedCards()[..1]);
         behind.ResetComboInStreak();
-        foreach (var rubbish in new[] { "{", "null", """{"streak":99}""", """{"streak":4,"listCollectedCards":[null]}""" })
-            behind.onUpdateDesk(rubbish);
+        var desk = behind.DeskManager;
+        var everything = desk.DeskCards.OfType<NormalCardController>()
+            .Select(card => new MapInfo.CollectedCardInfo(card.Id, CardTag.COLLECTING, CardType.NORMAL, card.Value, card.Suit));
+        var emptying = new MapInfo { streak = behind.CurStreak, listCollectedCards = [.. desk.DescribeCollectedCards(), .. everything] };
+        var before = RoughMatch.Describe(table[1]);
+        foreach (var unasked in new[] { "{", "null", """{"streak":99}""", Wire.Write(emptying) })
+            behind.onUpdateDesk(unasked);
+        Assert.Equal(before, RoughMatch.Describe(table[1]));
         Assert.NotEqual(RoughMatch.Describe(table[0]), RoughMatch.Describe(table[1]));
 
-        table[1].Match!.onOpponentReconnected();
-        table.Run(1);
+        server.LinkOf(table[1]).Cut();
+        table.Run(3);
         Assert.Equal(RoughMatch.Describe(table[0]), RoughMatch.Describe(table[1]));
         table.PlayedOut();
         Assert.Equal(RoughMatch.Describe(table[0]), RoughMatch.Describe(table[1]));

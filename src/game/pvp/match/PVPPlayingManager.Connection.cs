@@ -8,9 +8,15 @@ public sealed partial class PVPPlayingManager
     /// <summary>An opponent who never answers a snapshot must not keep the player from moving.</summary>
     const float AnswerSeconds = 5;
 
+    /// <summary>How long after coming back the opponent's snapshot is awaited; the opponent may still be loading.</summary>
+    const float ReturnSeconds = 20;
+
     bool isNetworkError;
     bool isWaitingOpponent;
     Routine? patience;
+
+    /// <summary>Set while a snapshot of the opponent's desk is expected. One that nobody asked for is never applied.</summary>
+    Routine? deskAwaited;
 
     public void onOpponentDisconnected() => OpponentInfo.DisconnectIndicator.onActive();
 
@@ -23,6 +29,8 @@ public sealed partial class PVPPlayingManager
 
     public void onReconnected(ReconnectedInfo info)
     {
+        if (info.game_state == ReconnectedInfo.GAME_STATE_PLAYING && bot is null && Client.IsRoomFull)
+            AwaitDesk(ReturnSeconds);
         if (info.game_state == ReconnectedInfo.GAME_STATE_PLAYING && !Client.IsRoomFull)
             WinByDefault();
         else if (info.game_state != ReconnectedInfo.GAME_STATE_FINISHED)
@@ -35,8 +43,12 @@ public sealed partial class PVPPlayingManager
 
     public void onUpdateDesk(string json)
     {
-        StopWaiting();
         Log.Info($"<color=yellow>{json}</color>");
+        if (deskAwaited is null)
+            return;
+        StopWaiting();
+        deskAwaited.Stop();
+        deskAwaited = null;
         if (IsFinished || Wire.Read<MapInfo>(json) is not { IsSound: true } theirs || !IsStreakLength(theirs.streak))
             return;
         // The longer history wins.
@@ -55,6 +67,7 @@ public sealed partial class PVPPlayingManager
         StopWaiting();
         uiMng.WaitingNotify.SetActive(isWaitingOpponent = true);
         patience = Run(WaitForAnswer());
+        AwaitDesk(AnswerSeconds);
         Chat(WapperMessage.KEY_UPDATE_DESK, Wire.Write(new MapInfo
         {
             combo = ComboInStreak,
@@ -82,6 +95,18 @@ public sealed partial class PVPPlayingManager
     {
         patience?.Stop();
         uiMng.WaitingNotify.SetActive(isWaitingOpponent = false);
+    }
+
+    void AwaitDesk(float seconds)
+    {
+        deskAwaited?.Stop();
+        deskAwaited = Run(Awaiting());
+
+        IEnumerator<Wait> Awaiting()
+        {
+            yield return Wait.Seconds(seconds);
+            deskAwaited = null;
+        }
     }
 
     IEnumerator<Wait> WaitForAnswer()
