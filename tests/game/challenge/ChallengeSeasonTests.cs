@@ -4,7 +4,7 @@ using Tessaroo.Popups;
 
 namespace Tessaroo.Game.Tests;
 
-public sealed class ChallengeSeasonTests : IDisposable
+public sealed partial class ChallengeSeasonTests : IDisposable
 {
     readonly TestServer server = new();
 
@@ -107,7 +107,7 @@ public sealed class ChallengeSeasonTests : IDisposable
         game.Run(0.2f);
         Answer("{}");
         game.AwaitChallengePanel();
-        Assert.Equal((coins, 3), (Data.Coin, Data.DataChallenge.GetTotalStars()));
+        Assert.Equal((coins, 0), (Data.Coin, Data.DataChallenge.GetTotalStars()));
 
         server.Impostor = null;
         game.Tap("Container-Challenge", "btnSetting");

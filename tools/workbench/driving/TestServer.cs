@@ -22,6 +22,15 @@ public sealed class TestServer : IDisposable
     /// <summary>Stands in for the backend while set, to play one that is down, slow or answers rubbish.</summary>
     public Func<HttpRequestMessage, Task<HttpResponseMessage>>? Impostor { get; set; }
 
+    /// <summary>What the real backend answers. An impostor may hand a request on to it.</summary>
+    public async Task<HttpResponseMessage> Answer(HttpRequestMessage request)
+    {
+        var secret = request.Headers.TryGetValues(BackendApi.SecretHeader, out var values) ? values.Single() : null;
+        var body = request.Content is null ? null : await request.Content.ReadAsStringAsync();
+        var reply = Server.Backend.Handle(request.Method.Method, request.RequestUri!.PathAndQuery, secret, body);
+        return new HttpResponseMessage(reply.Status) { Content = new StringContent(reply.Json) };
+    }
+
     /// <summary>A game's network to the rooms, to delay or cut.</summary>
     public SimulatedLink LinkOf(GameDriver game) => links[game.Engine];
 
@@ -56,13 +65,8 @@ public sealed class TestServer : IDisposable
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
         {
-            if (test.Impostor is { } impostor)
-                return await impostor(request);
             test.CatchUp(game);
-            var secret = request.Headers.TryGetValues(BackendApi.SecretHeader, out var values) ? values.Single() : null;
-            var body = request.Content is null ? null : await request.Content.ReadAsStringAsync(cancellation);
-            var reply = test.Server.Backend.Handle(request.Method.Method, request.RequestUri!.PathAndQuery, secret, body);
-            return new HttpResponseMessage(reply.Status) { Content = new StringContent(reply.Json) };
+            return await (test.Impostor ?? test.Answer)(request);
         }
     }
 }

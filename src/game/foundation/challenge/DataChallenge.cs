@@ -57,18 +57,8 @@ public sealed partial class DataChallenge
             CacheReward.Instance.StarChallenge = stars - level.CompletedStar;
         CurrentState.Levels[IndexLevel] = level with { CompletedStar = Math.Max(stars, level.CompletedStar), IsPassed = true };
         Save();
-        if (GamesServices.Instance.IsSignedIn)
-            PostStars(streaks);
+        UnpostedStars.Instance.Keep(GetTotalStars(), streaks);
     }
 
     public void Save() => KePrefs.SetString(PreferencesKey.DATA_CHALLENGE, Json.Write(this));
-
-    void PostStars(int streaks)
-    {
-        var (account, data) = (GamesServices.Instance, DataManager.Instance);
-        var record = new DataUse(account.UserId, account.UserName, GetTotalStars(), streaks, data.Stage, data.Coin);
-        HttpController.PostRecord(Const.URI_POST, record.ToPostChallenge(
-            MyPreferences.GetEpoch(PreferencesKey.EPOCH_TIME_CHALLENGE_START),
-            MyPreferences.GetEpoch(PreferencesKey.EPOCH_TIME_CHALLENGE_END)));
-    }
 }

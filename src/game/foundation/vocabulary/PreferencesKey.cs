@@ -39,6 +39,8 @@ public static class PreferencesKey
     public const string DATA_CHALLENGE = "pref_data_challenge";
     public const string EPOCH_TIME_CHALLENGE_START = "pref_epoch_time_challenge_start";
     public const string EPOCH_TIME_CHALLENGE_END = "pref_epoch_time_challenge_end";
+    public const string UNSETTLED_CHALLENGE_SEASON = "pref_challenge_unsettled_season";
+    public const string UNPOSTED_CHALLENGE_STARS = "pref_challenge_unposted_stars";
     public const string COUNT_TIME_OPEN_GAME = "pref_count_time_open_game";
     public const string DATETIME_OPEN_GAME = "pref_datetime_open_game";
     public const string PREVIOUS_STAGE = "pref_previous_stage";
@@ -47,6 +49,7 @@ public static class PreferencesKey
     public const string USER_NAME = "user_name";
     public const string PVP_START_TIME = "pref_pvp_start_time";
     public const string PVP_END_TIME = "pref_pvp_end_time";
+    public const string UNSETTLED_PVP_SEASON = "pref_pvp_unsettled_season";
     public const string PVP_SCORE = "pref_pvp_score";
     public const string PVP_WIN = "pref_pvp_win";
     public const string PVP_LOSE = "pref_pvp_lose";

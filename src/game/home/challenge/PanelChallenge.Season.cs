@@ -11,6 +11,7 @@ public sealed partial class PanelChallenge
     protected override BackendUri URI_GET_RESULT => Const.URI_GET_RESULT;
     protected override string KEY_EPOCH_TIME_START => PreferencesKey.EPOCH_TIME_CHALLENGE_START;
     protected override string KEY_EPOCH_TIME_END => PreferencesKey.EPOCH_TIME_CHALLENGE_END;
+    protected override string KEY_UNSETTLED_SEASON => PreferencesKey.UNSETTLED_CHALLENGE_SEASON;
     protected override string NOTICE_TITLE => "text_challenge";
     protected override string NOTICE_DETAIL => "text_challenge_notify";
     protected override string NOTICE_SEASON_NOT_STARTED_YET => "text_challenge_not_started_yet";
@@ -33,7 +34,18 @@ public sealed partial class PanelChallenge
     {
         CacheReward.Instance.StarChallenge = 0;
         Data.DataChallenge = DataChallenge.NewSeason();
+        // A level of the old season must not be paid for or shown any longer.
+        if (homeMng.CurrentPopup == PopupKey.POPUP_POWER_UP_CHALLENGE)
+            homeMng.ClosePopupImmediately();
+        if (Panel.IsActive)
+        {
+            ReloadLevels();
+            ShowTotalStars();
+        }
     }
+
+    // The board may have missed the last wins, and the server is answering now.
+    protected override void OnSeasonKnown() => UnpostedStars.Instance.Send();
 
     protected override void UpdateRemainingTime(TimeSpan span)
     {

@@ -15,11 +15,13 @@ public abstract partial class HandleSeason
     TournamentChallenge RemainingData = new();
     Routine? routineRemainingTime;
 
+    /// <summary>When <see cref="RemainingData"/> came, by the monotonic clock; null before the first sound reply.</summary>
+    long? repliedAt;
+
     /// <summary>The countdown has run out, or no season runs.</summary>
     bool isPending;
 
-    /// <summary>A season has ended, but its result could not be read yet.</summary>
-    bool isUnsettled;
+    bool isFetchingResult;
 
     public LoadingResult loadingState { get; private set; }
 
@@ -31,12 +33,30 @@ public abstract partial class HandleSeason
 
     protected abstract string KEY_EPOCH_TIME_END { get; }
 
+    /// <summary>Holds the end of a finished season whose result has not been read yet.</summary>
+    protected abstract string KEY_UNSETTLED_SEASON { get; }
+
     protected abstract string NOTICE_SEASON_NOT_STARTED_YET { get; }
 
     protected abstract string NOTICE_PENDING_REWARD { get; }
 
+    /// <summary>The stored season has ended, by the server's time as last heard, else by this computer's.</summary>
+    public bool IsSeasonOver
+    {
+        get
+        {
+            var clock = Engine.Current.Clock;
+            var now = repliedAt is { } at
+                ? RemainingData.currentEpochTime + clock.GetElapsedTime(at).TotalSeconds
+                : clock.GetUtcNow().ToUnixTimeSeconds();
+            return KePrefs.HasKey(KEY_EPOCH_TIME_END) && now >= MyPreferences.GetDouble(KEY_EPOCH_TIME_END);
+        }
+    }
+
     bool IsNewSeason => RemainingData.startEpochTime > MyPreferences.GetDouble(KEY_EPOCH_TIME_START)
         || RemainingData.endEpochTime > MyPreferences.GetDouble(KEY_EPOCH_TIME_END);
+
+    bool IsUnsettled => KePrefs.HasKey(KEY_UNSETTLED_SEASON);
 
     public static string FormatRemaining(TimeSpan span) =>
         span.Days > 0 ? $"{span.Days}d:{span.Hours:d2}h:{span.Minutes:d2}m"
@@ -48,7 +68,7 @@ public abstract partial class HandleSeason
     {
         if (loadingState == LoadingResult.IS_LOADING)
             return;
-        (loadingState, isPending, isUnsettled) = (LoadingResult.IS_LOADING, false, false);
+        (loadingState, isPending) = (LoadingResult.IS_LOADING, false);
         LoadRemainingTime(LoadTournamentResult);
     }
 
@@ -56,11 +76,14 @@ public abstract partial class HandleSeason
     public void LoadRemainingTime(Action<bool>? hasResultCallback = null) =>
         HttpController.GetRequest(homeMng, URI_GET_REMAINING, reply =>
         {
-            var hasResult = TakeWindow(Read<TournamentChallenge>(reply)) && RemainingData.hasResult;
-            hasResultCallback?.Invoke(hasResult);
+            var isKnown = TakeWindow(Read<TournamentChallenge>(reply));
+            if (!isKnown && IsSeasonOver)
+                Suspend(NOTICE_PENDING_REWARD, "text_come_back_later");
+            hasResultCallback?.Invoke(isKnown && RemainingData.hasResult);
         });
 
-    public virtual void OnResumed() => LoadRemainingTime();
+    /// <summary>The season may have ended while the game slept.</summary>
+    public virtual void OnResumed() => LoadRemainingTime(LoadResult);
 
     /// <summary>Asked only with a sound reply, and once the player's id is known.</summary>
     protected abstract bool IsHasSeasonRewarded(string json);
@@ -69,6 +92,9 @@ public abstract partial class HandleSeason
     protected virtual bool IsSoundResult(string json) => Read<object>(json) is not null;
 
     protected abstract void UpdateRemainingTime(TimeSpan span);
+
+    /// <summary>The server has named the running season, which is stored now.</summary>
+    protected virtual void OnSeasonKnown() { }
 
     protected static T? Read<T>(string? reply) where T : class => reply is null ? null : Protocol.Wire.Read<T>(reply);
 
@@ -82,13 +108,18 @@ public abstract partial class HandleSeason
             || !IsEpoch(window.currentEpochTime))
             return false;
 
-        RemainingData = window;
+        (RemainingData, repliedAt) = (window, Engine.Current.Clock.GetTimestamp());
         if (!KePrefs.HasKey(KEY_EPOCH_TIME_START) || !KePrefs.HasKey(KEY_EPOCH_TIME_END))
             onSaveTimeline();
-        isUnsettled = window.hasResult && IsNewSeason;
+        else if (IsNewSeason)
+            BeginSeason();
+        if (!window.hasResult)
+            KePrefs.DeleteKey(KEY_UNSETTLED_SEASON);
+        OnSeasonKnown();
         routineRemainingTime.StopRoutine();
         notice.Clear();
-        var interval = window.endEpochTime - window.currentEpochTime;
+        // A server clock set back before the window's start must not stretch the countdown past the season's length.
+        var interval = Math.Min(window.endEpochTime - window.currentEpochTime, window.endEpochTime - window.startEpochTime);
         if (interval > 0)
             routineRemainingTime = homeMng.OnCountDown(interval, UpdateRemainingTime,
                 () => Suspend(NOTICE_PENDING_REWARD, "text_come_back_later"));
@@ -103,24 +134,40 @@ public abstract partial class HandleSeason
         notice.Show($"{reason.GetLocalizeText()}\n{advice.GetLocalizeText()}!");
     }
 
+    /// <summary>The season is known now, and the panel need not wait for the last one's result.</summary>
     void LoadTournamentResult(bool hasResult)
     {
-        // Without the player's id nobody would be found in the result. The next opening asks again.
-        if (!hasResult || !IsNewSeason || !GamesServices.Instance.IsSignedIn)
-        {
-            loadingState = LoadingResult.NONE;
-            return;
-        }
+        loadingState = LoadingResult.NONE;
+        LoadResult(hasResult);
+    }
 
-        HttpController.GetRequest(homeMng, URI_GET_RESULT, reply => loadingState =
-            reply is null || !IsSoundResult(reply) ? LoadingResult.NONE
-            : IsHasSeasonRewarded(reply) ? LoadingResult.HAS_REWARDED
-            : LoadingResult.END_SEASON);
+    void LoadResult(bool hasResult)
+    {
+        // Without the player's id nobody would be found in the result. The next opening asks again.
+        if (!hasResult || !IsUnsettled || !GamesServices.Instance.IsSignedIn || isFetchingResult)
+            return;
+
+        isFetchingResult = true;
+        HttpController.GetRequest(homeMng, URI_GET_RESULT, reply =>
+        {
+            isFetchingResult = false;
+            if (reply is null || !IsSoundResult(reply) || !IsUnsettled || loadingState != LoadingResult.NONE)
+                return;
+            loadingState = IsHasSeasonRewarded(reply) ? LoadingResult.HAS_REWARDED : LoadingResult.END_SEASON;
+            homeMng.Run(SettleWhenIdle());
+        });
+    }
+
+    /// <summary>The new season's record starts in the frame its window is heard of; the last one's result is read apart.</summary>
+    void BeginSeason()
+    {
+        KePrefs.SetString(KEY_UNSETTLED_SEASON, KePrefs.GetString(KEY_EPOCH_TIME_END));
+        onSaveTimeline();
+        onRefreshData();
     }
 
     void onSaveTimeline()
     {
-        isUnsettled = false;
         MyPreferences.SetDouble(KEY_EPOCH_TIME_START, RemainingData.startEpochTime);
         MyPreferences.SetDouble(KEY_EPOCH_TIME_END, RemainingData.endEpochTime);
     }

@@ -31,9 +31,17 @@ public abstract partial class HandleSeason : BasePanel, IModePanel
 
     public override void SetActive()
     {
-        if (loadingState == LoadingResult.NONE && (isPending || isUnsettled))
+        if (loadingState == LoadingResult.NONE && (isPending || IsUnsettled))
             onLoadRemainingTime();
         Begin(PendingAction());
+    }
+
+    /// <summary>The season on show has ended: its levels make way for a fresh check, and with it the new season.</summary>
+    public void RecheckEndedSeason()
+    {
+        isPending = true;
+        homeMng.ClosePopupImmediately();
+        SetActive();
     }
 
     /// <summary>Back to the main panel.</summary>
@@ -66,12 +74,12 @@ public abstract partial class HandleSeason : BasePanel, IModePanel
 
     protected abstract void onScreenOpened();
 
-    /// <summary>Starts the player's record afresh. It runs in the frame in which the new window is stored.</summary>
+    /// <summary>Starts the player's record afresh, whatever is on screen. It runs in the frame in which the new window is stored.</summary>
     protected abstract void onRefreshData();
 
     protected abstract SimpleReward[] GetSeasonRewarded();
 
-    /// <summary>Credits and shows the prize, then opens the screen. The record has been reset already.</summary>
+    /// <summary>Credits and shows the prize in this frame, then opens the screen. The record has been reset already.</summary>
     protected abstract void onCollectReward(SimpleReward[] rewards);
 
     protected virtual void onDeployTutorial() { }
@@ -117,29 +125,27 @@ public abstract partial class HandleSeason : BasePanel, IModePanel
         Settle();
     }
 
+    /// <summary>A result that comes while the player looks at the levels is settled as soon as they are still; else at the next opening.</summary>
+    IEnumerator<Wait> SettleWhenIdle()
+    {
+        yield return Wait.Until(() => !Panel.IsActive || IsIdle);
+        if (IsIdle && loadingState is LoadingResult.HAS_REWARDED or LoadingResult.END_SEASON)
+            Settle();
+    }
+
+    bool IsIdle => Panel.IsActive && transition is null && !IsInputBlocked && !homeMng.HasPopup;
+
     void Settle()
     {
         (var result, loadingState) = (loadingState, LoadingResult.NONE);
+        if (result != LoadingResult.NONE)
+            KePrefs.DeleteKey(KEY_UNSETTLED_SEASON);
         if (result == LoadingResult.HAS_REWARDED)
-        {
-            var prize = GetSeasonRewarded();
-            BeginSeason();
-            onCollectReward(prize);
-        }
+            onCollectReward(GetSeasonRewarded());
         else if (result == LoadingResult.END_SEASON)
-            homeMng.OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY).SetDetail(NOTICE_TITLE, NOTICE_DETAIL).SetCallback(() =>
-            {
-                BeginSeason();
-                Open();
-            });
+            homeMng.OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY).SetDetail(NOTICE_TITLE, NOTICE_DETAIL).SetCallback(Open);
         else
             Open();
-    }
-
-    void BeginSeason()
-    {
-        onSaveTimeline();
-        onRefreshData();
     }
 
     void Open()

@@ -35,6 +35,14 @@ public sealed class PopupPowerUpChallenge(HomeManager homeMng, Node root)
         }
     }
 
+    protected override bool IsStillOffered()
+    {
+        if (!homeMng.panelChallenge.IsSeasonOver)
+            return true;
+        homeMng.panelChallenge.RecheckEndedSeason();
+        return false;
+    }
+
     protected override bool CanPay() => Data.Coin >= Season.GetPriceToPlay() + totalCoinUsed;
 
     protected override void ShowPrices()

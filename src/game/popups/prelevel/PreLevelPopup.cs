@@ -58,6 +58,9 @@ public abstract class PreLevelPopup : BasePanel
 
     protected abstract bool CanPay();
 
+    /// <summary>False when the level can no longer be played for; nothing has been charged then.</summary>
+    protected virtual bool IsStillOffered() => true;
+
     /// <summary>Takes the entry price and sets off for the level.</summary>
     protected abstract void StartLevel();
 
@@ -81,6 +84,8 @@ public abstract class PreLevelPopup : BasePanel
 
     void PlayOnClicked()
     {
+        if (!IsStillOffered())
+            return;
         if (!CanPay())
         {
             SwapTo(PopupKey.POPUP_NOTICE);

@@ -12,6 +12,7 @@ public sealed partial class PanelPVP
 
     protected override string KEY_EPOCH_TIME_START => PreferencesKey.PVP_START_TIME;
     protected override string KEY_EPOCH_TIME_END => PreferencesKey.PVP_END_TIME;
+    protected override string KEY_UNSETTLED_SEASON => PreferencesKey.UNSETTLED_PVP_SEASON;
     protected override string NOTICE_TITLE => "pvp_text_new_season";
     protected override string NOTICE_DETAIL => "pvp_text_notify_reset";
     protected override string NOTICE_SEASON_NOT_STARTED_YET => "pvp_text_not_started_yet";
