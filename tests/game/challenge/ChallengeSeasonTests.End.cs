@@ -36,10 +36,7 @@ public sealed partial class ChallengeSeasonTests
         else
         {
             server.Impostor = null;
-            game.Tap("Container-Challenge", "btnSetting");
-            game.RunUntil(() => game.Home().CurrentPopup == PopupKey.POPUP_DAILY_GIFT);
-            game.ClosePopups();
-            game.TapWhenReady("btnChallenge");
+            ReenterPastTheDailyGift(game);
         }
         game.ClaimRewards();
         game.AwaitChallengePanel();

@@ -110,10 +110,7 @@ public sealed partial class ChallengeSeasonTests : IDisposable
         Assert.Equal((coins, 0), (Data.Coin, Data.DataChallenge.GetTotalStars()));
 
         server.Impostor = null;
-        game.Tap("Container-Challenge", "btnSetting");
-        game.RunUntil(() => game.Home().CurrentPopup == PopupKey.POPUP_DAILY_GIFT);
-        game.ClosePopups();
-        game.TapWhenReady("btnChallenge");
+        ReenterPastTheDailyGift(game);
         game.ClaimRewards();
         Assert.Equal(coins + 120000, Data.Coin);
     }
@@ -238,6 +235,15 @@ public sealed partial class ChallengeSeasonTests : IDisposable
     {
         game.TapWhenReady("Container-Challenge", "btnLeaderboard");
         game.Run(2);
+    }
+
+    /// <summary>Back to the main panel, where a new day's gift waits, and into the challenge again.</summary>
+    static void ReenterPastTheDailyGift(GameDriver game)
+    {
+        game.Tap("Container-Challenge", "btnSetting");
+        game.RunUntil(() => game.Home().CurrentPopup == PopupKey.POPUP_DAILY_GIFT);
+        game.ClosePopups();
+        game.TapWhenReady("btnChallenge");
     }
 
     static void NextSeason(GameDriver game)
