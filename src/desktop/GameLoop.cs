@@ -1,4 +1,5 @@
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Tessaroo.Desktop;
@@ -15,6 +16,7 @@ sealed unsafe class GameLoop(Engine engine, GameWindow window, DesktopHost host)
     readonly SaveNotice notice = new(engine.Preferences);
     readonly FramePacer pacer = new(engine.Clock);
     long lastFrame = engine.Clock.GetTimestamp();
+    IReadOnlyList<SKRectI> changed = [];
     bool isMinimised;
 
     public void Run()
@@ -37,8 +39,9 @@ sealed unsafe class GameLoop(Engine engine, GameWindow window, DesktopHost host)
         var seconds = (float)engine.Clock.GetElapsedTime(lastFrame, now).TotalSeconds;
         lastFrame = now;
         Log.Guard((engine, seconds), static it => it.engine.Step(it.seconds));
+        changed = [];
         Log.Guard(this, static loop => loop.Draw());
-        window.EndFrame();
+        window.EndFrame(changed);
         if (Time.Frame == 1)
         {
             Console.WriteLine(FirstFrameLine);
@@ -49,9 +52,12 @@ sealed unsafe class GameLoop(Engine engine, GameWindow window, DesktopHost host)
 
     void Draw()
     {
-        var (surface, view) = window.BeginFrame();
-        engine.Draw(surface, view);
-        notice.Draw(surface.Canvas, view);
+        if (notice.Update())
+            window.Invalidate();
+        var (surface, view, left) = window.BeginFrame();
+        changed = engine.Draw(surface, view, left);
+        if (changed.Count > 0 && notice.Draw(surface.Canvas, view))
+            changed = [SKRectI.Round(view)];
     }
 
     void Handle(in SDL_Event happening)
@@ -66,6 +72,9 @@ sealed unsafe class GameLoop(Engine engine, GameWindow window, DesktopHost host)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetMinimised(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                window.Invalidate();
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when happening.key.key == SDL_Keycode.SDLK_F11 && !happening.key.repeat:
                 window.ToggleFullScreen();

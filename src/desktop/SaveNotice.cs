@@ -16,15 +16,27 @@ sealed class SaveNotice(Preferences save)
     string? shown;
     TextLayout? layout;
 
-    public void Draw(SKCanvas canvas, SKRect view)
+    /// <returns>Whether the banner has come, gone or changed since the last frame.</returns>
+    public bool Update()
     {
         var key = save.WriteProblem is not null ? "text_save_unwritable" : Time.Real < RecoverySeconds ? recovery : null;
 
         // Texts are empty until the loading screen has read them.
-        if (key?.GetLocalizeText() is var message && message != shown && message != "")
+        var message = key?.GetLocalizeText();
+        if (message == shown || message == "")
+            return false;
+        if (key is null || message is null)
+            (shown, layout) = (null, null);
+        else
             Show(key, message);
+        return true;
+    }
+
+    /// <returns>Whether there was a banner to draw.</returns>
+    public bool Draw(SKCanvas canvas, SKRect view)
+    {
         if (layout is null)
-            return;
+            return false;
         using var restore = new SKAutoCanvasRestore(canvas);
         using var paint = new SKPaint { IsAntialias = true, Color = Coral };
         canvas.Translate(view.Location);
@@ -34,13 +46,13 @@ sealed class SaveNotice(Preferences save)
         canvas.DrawRoundRect(SKRect.Inflate(Banner, -8, -8), 28, 28, paint);
         canvas.Translate(TextBox.Location);
         layout.Paint(canvas);
+        return true;
     }
 
-    void Show(string? key, string? message)
+    void Show(string key, string message)
     {
         shown = message;
-        layout = message is null ? null : Assets.Typesetter.Lay(message, Style, TextBox.Size);
-        if (key is not null)
-            Log.Error(save.WriteProblem?.Message ?? key.GetEnglishText());
+        layout = Assets.Typesetter.Lay(message, Style, TextBox.Size);
+        Log.Error(save.WriteProblem?.Message ?? key.GetEnglishText());
     }
 }

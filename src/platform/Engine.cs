@@ -89,11 +89,13 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>Draws the game into <paramref name="view"/>, a 16:9 rectangle of the surface in pixels.</summary>
-    public void Draw(SKSurface surface, SKRect view)
+    /// <param name="retained">What is left of the last picture drawn; with something left, an unchanged one is not drawn.</param>
+    /// <returns>The pixels drawn, which are to be shown; none when the picture is the same as the last.</returns>
+    public IReadOnlyList<SKRectI> Draw(SKSurface surface, SKRect view, Retained retained = Retained.Nothing)
     {
         Enter();
         DrawList.Rebuild(Scenes);
-        Painter.Paint(surface, view, DrawList, Camera);
+        return Painter.Paint(surface, view, DrawList, Camera, retained);
     }
 
     public void SetPaused(bool paused) => Announce(component => component.OnAppPaused(paused));

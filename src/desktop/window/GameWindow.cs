@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using Svg.Skia;
@@ -14,6 +15,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly SDL_Window* window;
     readonly IScreen screen;
+    SKRectI whole;
+    bool isFresh = true;
 
     /// <param name="openGl">
     /// True draws through OpenGL where there is one, false on the CPU whatever the machine has; by default OpenGL is
@@ -65,20 +68,36 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>The surface to draw on, and where the view lies on it, in pixels.</summary>
-    public (SKSurface Surface, SKRect View) BeginFrame()
+    /// <summary>The surface to draw on, where the view lies on it in pixels, and what it holds of the last picture.</summary>
+    public (SKSurface Surface, SKRect View, Retained Left) BeginFrame()
     {
         var pixels = Pixels;
         var view = Letterbox.In(pixels).View;
         var surface = screen.Begin(pixels);
+        var left = isFresh ? Retained.Nothing : screen.Left;
+        (whole, isFresh) = (SKRectI.Create(pixels), left == Retained.Nothing);
         // A frame that failed half way may have left its clip behind.
         surface.Canvas.RestoreToCount(1);
-        if (view.Size != pixels)
+        if (view.Size != pixels && left != Retained.OnSurface)
             surface.Canvas.Clear(SKColors.Black);
-        return (surface, view);
+        return (surface, view, left);
     }
 
-    public void EndFrame() => screen.Present();
+    /// <summary>Shows the whole frame.</summary>
+    public void EndFrame() => EndFrame([whole]);
+
+    /// <summary>Shows the pixels of the frame that changed; nothing, if none did.</summary>
+    public void EndFrame(IReadOnlyList<SKRectI> changed)
+    {
+        if (isFresh)
+            screen.Present([whole]);
+        else if (changed.Count > 0)
+            screen.Present(changed is List<SKRectI> list ? CollectionsMarshal.AsSpan(list) : [.. changed]);
+        isFresh = false;
+    }
+
+    /// <summary>Makes the next frame whole, for when the screen has lost what it showed.</summary>
+    public void Invalidate() => isFresh = true;
 
     /// <summary>For measuring: returns once the graphics card has caught up.</summary>
     public void WaitForDrawing() => (screen as OpenGlScreen)?.Finish();

@@ -61,16 +61,21 @@ sealed unsafe class OpenGlScreen(SDL_Window* window, SDL_GLContextState* context
         return getString is null ? "" : Marshal.PtrToStringUTF8((nint)getString(RendererName)) ?? "";
     }
 
+    /// <summary>The screen keeps the last picture shown; the buffer to draw in does not.</summary>
+    public Retained Left { get; private set; }
+
     public SKSurface Begin(SKSizeI pixels)
     {
+        Left = Retained.OnScreen;
         if (surface is not null && target?.Size == pixels)
             return surface;
         DropSurface();
+        Left = Retained.Nothing;
         target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
-    public void Present()
+    public void Present(ReadOnlySpan<SKRectI> changed)
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);

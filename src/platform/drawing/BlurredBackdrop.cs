@@ -28,6 +28,13 @@ public sealed class BlurredBackdrop : Drawable
 
     internal override void Draw(Brush brush)
     {
+        // The still is taken while painting, from what lies behind.
+        if (brush.IsTracing && (still is null || takenAt != brush.View.Size))
+        {
+            brush.NoteNewPicture();
+            return;
+        }
+
         if (takenAt != brush.View.Size)
             Retake();
         takenAt = brush.View.Size;

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tessaroo.Platform;
 
 /// <summary>What a drawable draws with: the canvas in its node's space, with Y pointing down, and its tint.</summary>
-sealed class Brush(RasterCache rasters) : IDisposable
+sealed partial class Brush(RasterCache rasters) : IDisposable
 {
     const int MostTints = 512;
 
@@ -13,6 +13,7 @@ sealed class Brush(RasterCache rasters) : IDisposable
     readonly SKPaint paint = new() { IsAntialias = true };
     readonly SKPaint strokePaint = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    readonly SKRoundRect roundClip = new();
     Matrix3x2 worldToPixels;
     Matrix3x2 toPixels;
     Material? material;
@@ -56,6 +57,8 @@ sealed class Brush(RasterCache rasters) : IDisposable
     {
         (Inherited, Tint, material, IsAdditive) = (inherited, drawable.Colour * inherited, drawable.Material, false);
         UseSpace(drawable.Node.LocalToWorld.Flatten());
+        if (IsTracing)
+            BeginTrace();
     }
 
     public void UseSpace(Matrix3x2 toWorld) => toPixels = Matrix3x2.CreateScale(1, -1) * toWorld * worldToPixels;
@@ -74,12 +77,21 @@ sealed class Brush(RasterCache rasters) : IDisposable
 
     public void ClipTo(Clip? clip)
     {
+        clipLook = 0;
         for (; clip is not null; clip = clip.Outer)
         {
             UseSpace(clip.Node.LocalToWorld.Flatten());
             Place();
-            using var shape = new SKRoundRect(clip.Node.Rect.ToSkia(), clip.CornerRadius);
-            Canvas.ClipRoundRect(shape, antialias: clip.CornerRadius > 0);
+            var shape = clip.Node.Rect.ToSkia();
+            if (IsTracing)
+                TraceClip(clip, shape);
+            if (clip.CornerRadius > 0)
+            {
+                roundClip.SetRect(shape, clip.CornerRadius, clip.CornerRadius);
+                Canvas.ClipRoundRect(roundClip, antialias: true);
+            }
+            else
+                Canvas.ClipRect(shape);
         }
     }
 
@@ -108,7 +120,9 @@ sealed class Brush(RasterCache rasters) : IDisposable
         paint.ColorFilter = FilterFor(tint.WithAlpha(byte.MaxValue));
         paint.BlendMode = IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         var sampling = PixelScale * target.Width < image.Width * 0.55f ? Shrunk : Smooth;
-        if (material is null)
+        if (IsTracing)
+            Trace(image.UniqueId, target);
+        else if (material is null)
             Canvas.DrawImage(image, target, sampling, paint);
         else
             material.Draw(Canvas, image, target, sampling, paint);
@@ -118,12 +132,22 @@ sealed class Brush(RasterCache rasters) : IDisposable
     {
         Place();
         (paint.Color, paint.ColorFilter, paint.BlendMode) = (Tint, null, SKBlendMode.SrcOver);
-        Canvas.DrawRoundRect(target, cornerRadius, cornerRadius, paint);
+        Note(cornerRadius);
+        if (IsTracing)
+            Trace(0, target);
+        else
+            Canvas.DrawRoundRect(target, cornerRadius, cornerRadius, paint);
     }
 
     public void DrawStroke(SKPath path, LineStroke stroke)
     {
         Place();
+        if (IsTracing)
+        {
+            Note(stroke);
+            Trace(0, path.Bounds, stroke.Width / 2);
+            return;
+        }
         using var dashes = stroke.Dash > 0 ? SKPathEffect.CreateDash([stroke.Dash, stroke.Dash], 0) : null;
         (strokePaint.Color, strokePaint.StrokeWidth, strokePaint.PathEffect) = (stroke.Colour * Tint, stroke.Width, dashes);
         strokePaint.StrokeCap = dashes is null ? SKStrokeCap.Round : SKStrokeCap.Butt;
@@ -135,6 +159,7 @@ sealed class Brush(RasterCache rasters) : IDisposable
         ForgetTints();
         paint.Dispose();
         strokePaint.Dispose();
+        roundClip.Dispose();
         rasters.Dispose();
     }
 

@@ -9,6 +9,8 @@ public sealed class Layered : Material
 
     public int Layers { get; set; } = 1;
 
+    internal override int Look => Layers;
+
     internal override void Draw(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint)
     {
         if (paint.Color.Alpha == byte.MaxValue && paint.ColorFilter is null)

@@ -17,7 +17,10 @@ public sealed class LineRenderer : Drawable
         using var builder = new SKPathBuilder();
         builder.MoveTo(Points[0].X, -Points[0].Y);
         foreach (var point in Points)
+        {
             builder.LineTo(point.X, -point.Y);
+            brush.Note(point);
+        }
         using var path = builder.Detach();
         brush.UseWorldSpace();
         foreach (var stroke in Strokes)

@@ -7,6 +7,9 @@ public abstract class Material
 {
     public static Material GrayScale { get; } = new Grey();
 
+    /// <summary>What besides the picture shapes the painting, as one number.</summary>
+    internal virtual int Look => 0;
+
     internal abstract void Draw(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint);
 
     sealed class Grey : Material
@@ -48,6 +51,8 @@ public sealed class Dissolve : Material
 
     /// <summary>How wide the rim is, from 0 to 1.</summary>
     public float Edges { get; set; }
+
+    internal override int Look => HashCode.Combine(Level, Edges);
 
     internal override void Draw(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint)
     {

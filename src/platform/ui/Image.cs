@@ -32,6 +32,7 @@ public sealed class Image(Sprite? sprite = null) : Drawable
         var isPartial = Fill != FillMethod.None && FillAmount < 1;
         if (isPartial)
         {
+            brush.Note((Fill, FillAmount));
             brush.Canvas.Save();
             brush.Place();
             ClipToFill(brush.Canvas, target);

@@ -59,7 +59,7 @@ sealed class WindowJourney : IDisposable
     {
         var start = Stopwatch.GetTimestamp();
         window.IgnoreEvents();
-        var (surface, view) = window.BeginFrame();
+        var (surface, view, _) = window.BeginFrame();
         game.Engine.Draw(surface, view);
         window.EndFrame();
         window.WaitForDrawing();

@@ -53,7 +53,7 @@ sealed class FrameBenchmark : IBenchmark
     {
         window.IgnoreEvents();
         var start = Stopwatch.GetTimestamp();
-        var (surface, view) = window.BeginFrame();
+        var (surface, view, _) = window.BeginFrame();
         maker.Frame(surface, view, FrameSeconds);
         window.EndFrame();
         window.WaitForDrawing();

@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace Tessaroo.Platform;
+
+/// <summary>
+/// A dry run of the drawing calls, which notes what each drawable would paint and where, instead of painting it.
+/// </summary>
+sealed partial class Brush
+{
+    /// <summary>Pixels of softness around a shape, from antialiasing and smooth sampling.</summary>
+    const int Bleed = 2;
+
+    HashCode look;
+    SKRectI area;
+    int clipLook;
+    int fresh;
+
+    /// <summary>Whether the drawing calls only note what they would paint.</summary>
+    public bool IsTracing { get; set; }
+
+    /// <summary>What the current drawable would paint, as one number.</summary>
+    public int Look => HashCode.Combine(look.ToHashCode(), clipLook);
+
+    /// <summary>The pixels that the current drawable would paint.</summary>
+    public SKRectI Area => area;
+
+    /// <summary>
+    /// Adds to the drawable's look something that shapes its picture besides what it paints with, such as a clip of its
+    /// own. Only a dry run needs it.
+    /// </summary>
+    public void Note<T>(T value)
+    {
+        if (IsTracing)
+            look.Add(value);
+    }
+
+    /// <summary>Says that the drawable's picture is new each time, and covers the whole view.</summary>
+    public void NoteNewPicture()
+    {
+        look.Add(++fresh);
+        area = SKRectI.Union(area, SKRectI.Round(View));
+    }
+
+    void BeginTrace()
+    {
+        look = default;
+        area = SKRectI.Empty;
+    }
+
+    void TraceClip(Clip clip, SKRect shape) => clipLook = HashCode.Combine(clipLook, toPixels, shape, clip.CornerRadius);
+
+    void Trace(uint picture, SKRect target, float spread = 0)
+    {
+        look.Add(picture);
+        look.Add(target);
+        look.Add(toPixels);
+        look.Add(Tint);
+        look.Add(IsAdditive);
+        look.Add(material);
+        look.Add(material?.Look);
+        var pixels = SKRectI.Inflate(SKRectI.Ceiling(Bounds(target, spread)), Bleed, Bleed);
+        pixels.Intersect(Canvas.DeviceClipBounds);
+        if (!pixels.IsEmpty)
+            area = area.IsEmpty ? pixels : SKRectI.Union(area, pixels);
+    }
+
+    SKRect Bounds(SKRect target, float spread)
+    {
+        target.Inflate(spread, spread);
+        var (a, b) = (Vector2.Transform(new Vector2(target.Left, target.Top), toPixels),
+            Vector2.Transform(new Vector2(target.Right, target.Top), toPixels));
+        var (c, d) = (Vector2.Transform(new Vector2(target.Left, target.Bottom), toPixels),
+            Vector2.Transform(new Vector2(target.Right, target.Bottom), toPixels));
+        var (least, most) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        return new SKRect(least.X, least.Y, most.X, most.Y);
+    }
+}

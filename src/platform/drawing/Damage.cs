@@ -1,0 +1,93 @@
+using SkiaSharp;
+
+namespace Tessaroo.Platform;
+
+/// <summary>
+/// How each drawable looked in the last picture, so that the next one repaints only the pixels of those that changed, moved,
+/// came, went or changed places.
+/// </summary>
+sealed class Damage
+{
+    /// <summary>Few enough to clip and show cheaply; further changes join the region that grows least.</summary>
+    const int MostRegions = 8;
+
+    readonly List<SKRectI> regions = [];
+    Mark[] shown = [], traced = new Mark[256];
+    int shownCount, tracedCount;
+
+    /// <summary>The pixels that differ from the last picture, as of the last <see cref="Compare"/>.</summary>
+    public List<SKRectI> Regions => regions;
+
+    public void BeginTrace() => tracedCount = 0;
+
+    public void Add(Component drawable, int look, SKRectI area)
+    {
+        if (tracedCount == traced.Length)
+            Array.Resize(ref traced, 2 * traced.Length);
+        traced[tracedCount++] = new Mark(drawable, look, area);
+    }
+
+    /// <summary>Makes the traced picture the shown one, and finds what it changes.</summary>
+    /// <param name="wholeView">The last picture is unknown or gone, so all of it is new.</param>
+    public void Compare(SKRectI view, bool wholeView)
+    {
+        regions.Clear();
+        if (wholeView)
+            regions.Add(view);
+        else
+            for (var i = 0; i < Math.Max(shownCount, tracedCount); i++)
+            {
+                var (was, now) = (i < shownCount ? shown[i] : default, i < tracedCount ? traced[i] : default);
+                if (was == now)
+                    continue;
+                Include(SKRectI.Intersect(was.Area, view));
+                Include(SKRectI.Intersect(now.Area, view));
+            }
+
+        // The old marks hold no drawable beyond this frame.
+        Array.Clear(shown, 0, shownCount);
+        (shown, traced, shownCount) = (traced, shown.Length < traced.Length ? new Mark[traced.Length] : shown, tracedCount);
+    }
+
+    /// <summary>Counts the whole view as changed, for a picture that is painted whole.</summary>
+    public void CoverAll(SKRectI view)
+    {
+        regions.Clear();
+        regions.Add(view);
+    }
+
+    void Include(SKRectI area)
+    {
+        if (area.IsEmpty)
+            return;
+        for (var i = 0; i < regions.Count; i++)
+            if (regions[i].IntersectsWith(area))
+            {
+                // A grown region may now meet others.
+                area = SKRectI.Union(regions[i], area);
+                regions.RemoveAt(i);
+                Include(area);
+                return;
+            }
+
+        if (regions.Count < MostRegions)
+        {
+            regions.Add(area);
+            return;
+        }
+
+        var nearest = 0;
+        for (var i = 1; i < regions.Count; i++)
+            if (Growth(regions[i], area) < Growth(regions[nearest], area))
+                nearest = i;
+        area = SKRectI.Union(regions[nearest], area);
+        regions.RemoveAt(nearest);
+        Include(area);
+    }
+
+    static long Growth(SKRectI region, SKRectI area) => Size(SKRectI.Union(region, area)) - Size(region);
+
+    static long Size(SKRectI area) => (long)area.Width * area.Height;
+
+    readonly record struct Mark(Component? Drawable, int Look, SKRectI Area);
+}

@@ -1,0 +1,128 @@
+using SkiaSharp;
+
+namespace Tessaroo.Platform.Tests;
+
+/// <summary>A picture that is kept and repainted only where it changed must equal one that is painted whole.</summary>
+public sealed class RepaintTests
+{
+    static readonly SKImageInfo Size = new(480, 270);
+
+    public static TheoryData<string> Changes => [.. Scene.Changes.Keys];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Repainting_what_changed_gives_the_whole_picture_and_no_more(string change)
+    {
+        using var stage = new Stage();
+        var scene = new Scene(stage.Root, stage.Screen);
+        using var kept = SKSurface.Create(Size);
+        stage.Engine.Draw(kept, Size.Rect);
+        Assert.Empty(stage.Engine.Draw(kept, Size.Rect, Retained.OnSurface));
+
+        Scene.Changes[change](scene);
+        stage.Step();
+        var painted = stage.Engine.Draw(kept, Size.Rect, Retained.OnSurface).ToList();
+
+        Assert.NotEmpty(painted);
+        Assert.True(painted.Sum(region => region.Width * region.Height) < Size.Width * Size.Height / 2,
+            $"{change} repainted {string.Join(", ", painted)}");
+        AssertSame(Whole(stage), kept);
+        Assert.Empty(stage.Engine.Draw(kept, Size.Rect, Retained.OnSurface));
+    }
+
+    [Fact]
+    public void Changes_one_after_another_keep_the_picture_whole_and_a_screen_that_shows_it_is_only_repainted_whole()
+    {
+        using var stage = new Stage();
+        var scene = new Scene(stage.Root, stage.Screen);
+        using var kept = SKSurface.Create(Size);
+        stage.Engine.Draw(kept, Size.Rect);
+        foreach (var (name, change) in Scene.Changes)
+        {
+            change(scene);
+            stage.Step();
+            stage.Engine.Draw(kept, Size.Rect, Retained.OnSurface);
+            AssertSame(Whole(stage), kept, name);
+        }
+
+        scene.Under.AnchoredPosition += new Vector2(4, 0);
+        Assert.Equal([Size.Rect], stage.Engine.Draw(kept, Size.Rect, Retained.OnScreen));
+        Assert.Empty(stage.Engine.Draw(kept, Size.Rect, Retained.OnScreen));
+    }
+
+    static SKSurface Whole(Stage stage)
+    {
+        var surface = SKSurface.Create(Size);
+        stage.Engine.Draw(surface, Size.Rect);
+        return surface;
+    }
+
+    /// <summary>
+    /// Within a few levels of 255: clipped to a smaller area, Skia covers the antialiased edges of a path clip (a round fill)
+    /// a shade differently. Anything left stale differs by far more.
+    /// </summary>
+    static void AssertSame(SKSurface expected, SKSurface actual, string? after = null)
+    {
+
+        const int Tolerance = 8;
+        using (expected)
+        {
+            using var want = expected.PeekPixels();
+            using var got = actual.PeekPixels();
+            var wanted = want.GetPixelSpan<byte>();
+            var seen = got.GetPixelSpan<byte>();
+            for (var i = 0; i < wanted.Length; i++)
+                if (Math.Abs(wanted[i] - seen[i]) > Tolerance)
+                    Assert.Fail($"After {after}: pixel ({i / 4 % Size.Width}, {i / 4 / Size.Width}) is {seen[i]}, not {wanted[i]}");
+        }
+    }
+
+    /// <summary>A little of everything that draws, each in a place of its own on the 1920 by 1080 canvas.</summary>
+    sealed class Scene
+    {
+        public static readonly Dictionary<string, Action<Scene>> Changes = new()
+        {
+            ["a card moves"] = scene => scene.Card.AnchoredPosition += new Vector2(30, 10),
+            ["a card turns"] = scene => scene.Card.LocalEulerAngles = new Vector3(0, 0, 12),
+            ["a card is tinted"] = scene => scene.Card.Get<Image>().Colour = SKColors.Orange,
+            ["a card goes"] = scene => scene.Card.SetActive(false),
+            ["a card comes"] = scene => scene.Screen.AddChild(Box(SKColors.Teal).At(-300, -300)),
+            ["a lower card rises"] = scene => scene.Under.Get<Image>().SortingOrder = 5,
+            ["a label's text"] = scene => scene.Label.Get<Label>().Text = "Bye",
+            ["a fill grows"] = scene => scene.Meter.Get<Image>().FillAmount = 0.7f,
+            ["a clip narrows"] = scene => scene.Window.SizeDelta = new Vector2(150, 200),
+            ["a fade"] = scene => scene.Window.Get<FadeGroup>().Alpha = 0.4f,
+            ["a material"] = scene => scene.Card.Get<Image>().Material = Material.GrayScale,
+            ["a rope sways"] = scene => scene.Rope.Get<LineRenderer>().Points[1] += new Vector3(0, 0.3f, 0),
+        };
+
+        public Scene(Node root, Node screen)
+        {
+            Screen = screen;
+            Under = Box(SKColors.Navy).At(-560, 220);
+            Card = Sprite().At(-500, 200);
+            Label = new Node("Label").Sized(300, 100).At(500, 300).With(new Label(new TextStyle(), "Hello"));
+            Meter = Box(SKColors.Gold).At(500, -300).Also(it => (it.Get<Image>().Fill, it.Get<Image>().FillAmount) =
+                (FillMethod.Clockwise, 0.3f));
+            Window = new Node("Window").Sized(300, 200).At(-450, -250).With(new Clip { CornerRadius = 20 }, new FadeGroup())
+                .Holding(Box(SKColors.White).Sized(400, 100), Sprite().At(60, 40));
+            var line = new LineRenderer { Strokes = [new LineStroke(SKColors.Brown, 0.1f), new LineStroke(SKColors.Wheat, 0.05f, 0.1f)] };
+            line.Points.AddRange([new Vector3(-1, 0, 0), new Vector3(0, -0.5f, 0), new Vector3(1, 0, 0)]);
+            Rope = new Node("Rope").With(line);
+            screen.Holding(Box(SKColors.SlateGray).Sized(1900, 1060), Under, Card, Label, Meter, Window);
+            root.AddChild(Rope);
+        }
+
+        public Node Screen { get; }
+        public Node Under { get; }
+        public Node Card { get; }
+        public Node Label { get; }
+        public Node Meter { get; }
+        public Node Window { get; }
+        public Node Rope { get; }
+    }
+
+    static Node Box(Colour colour) => new Node("Box").Sized(200, 200).With(new Image { Colour = colour });
+
+    static Node Sprite() => Image.Of("Sprite", "UI/Kit/Circle").Sized(200, 200);
+}
