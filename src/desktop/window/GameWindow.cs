@@ -147,6 +147,9 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetAppMetadata(Title, null, null);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        // Through XInput2, a window manager's grab turns one click into two whole press-release pairs that look alike.
+        // The game reads no touch, pen, relative or smooth-scroll input, so the core events serve. Recheck on an SDL upgrade.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
         // Without a display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartException("Tessaroo needs a display to open its window, and found none.");

@@ -6,9 +6,12 @@ public sealed partial class DeskManager
     /// <summary>Bought wild cards that an undo gave back, kept for the next purchase.</summary>
     readonly Stack<CardController> listWildCards = [];
 
+    /// <summary>The move that the latest undo took back, whose cards may still be on their way.</summary>
+    MoveHistory? undone;
+
     public void Undo()
     {
-        if (IsBusy || MoveCount == 0 || Hud.UIButtons is not { } buttons)
+        if (IsBusy || MoveCount == 0 || IsStillMoving(undone) || Hud.UIButtons is not { } buttons)
             return;
         if (!buttons.CheckCanUndo())
         {
@@ -16,6 +19,7 @@ public sealed partial class DeskManager
             return;
         }
         playingMng.QuestUltils.OnUseHelp();
+        undone = stackMoveHistories.Peek();
         DoUndo(ignoreCheckItem: false);
         RestartHint();
         ReportSkill(AnalyticsEventHelper.onUseUndo);

@@ -27,7 +27,7 @@ public sealed partial class DeskManager
     {
         if (card.CardTag == CardTag.COLLECTING)
             CollectingCardOnClicked(card);
-        else if (DrawCards.Contains(card))
+        else if (DrawCards.Contains(card) && !IsStillMoving(LastMove(MovingType.DRAW)))
             MakeDraw();
         return card.CardTag == CardTag.COLLECTING;
     }

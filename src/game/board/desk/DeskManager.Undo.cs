@@ -26,6 +26,13 @@ public sealed partial class DeskManager
         AudioUtilities.PlaySound(clipUndo, 1);
     }
 
+    MoveHistory? LastMove(MovingType type) =>
+        stackMoveHistories.TryPeek(out var move) && move.MovingType == type ? move : null;
+
+    // A quick second tap, or one that a window manager doubles, must not repeat a move whose cards are still in flight.
+    static bool IsStillMoving(MoveHistory? move) =>
+        move is not null && (move.Card.IsMoving || move.RelatedCard?.IsMoving == true || move.DrawHistory?.Card.IsMoving == true);
+
     MoveHistory Record(MovingType type, CardController card, CardController? related = null, int lockIndex = 0) =>
         PushStackMoveHistories(new(type, card, new(CurSwitchCard, switchCount), related, lockIndex));
 
