@@ -6,6 +6,8 @@ PATIENCE=60
 publish_game() { dotnet publish src/desktop -c Release -o "$SCRATCH/game" -v quiet; }
 GAME=$SCRATCH/game/Tessaroo.dll
 
+build_workbench() { dotnet build tools/workbench -c Release -v quiet >/dev/null; }
+
 # eventually COMMAND...: true as soon as the command is, false after PATIENCE seconds.
 eventually() {
   local deadline=$((SECONDS + PATIENCE))

@@ -109,6 +109,14 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_FlushEvents(SDL_EventType.SDL_EVENT_FIRST, SDL_EventType.SDL_EVENT_LAST);
     }
 
+    /// <summary>Hands every waiting event to the input, for a driver that runs no game loop.</summary>
+    internal void PassEvents(InputEvents input)
+    {
+        SDL_Event happening;
+        while (SDL_PollEvent(&happening))
+            input.Pass(happening);
+    }
+
     /// <summary>A mouse position in canvas units.</summary>
     public Vector2 ToCanvas(float x, float y) =>
         Letterbox.In(Pixels).ToCanvas(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
