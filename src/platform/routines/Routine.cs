@@ -1,7 +1,8 @@
 namespace Tessaroo.Platform;
 
 /// <summary>
-/// A running frame-stepped task. It ends with its steps, when stopped, or when its host is hidden or destroyed.
+/// A running frame-stepped task. It ends with its steps, when stopped, or when its host is hidden or destroyed;
+/// however it ends, its steps are disposed, so that their <c>finally</c> and <c>using</c> blocks run.
 /// </summary>
 public sealed class Routine
 {
@@ -9,12 +10,19 @@ public sealed class Routine
     Wait waiting;
     long waitingSince;
     double wakeTime;
+    bool isAdvancing;
 
     internal Routine(IEnumerator<Wait> steps) => nesting.Push(steps);
 
     public bool IsRunning { get; private set; } = true;
 
-    public void Stop() => IsRunning = false;
+    public void Stop()
+    {
+        IsRunning = false;
+        // Steps cannot be disposed from inside themselves; the advance that runs them does it as it returns.
+        if (!isAdvancing)
+            DisposeSteps();
+    }
 
     internal void Resume(FrameTime time, bool endOfFrame)
     {
@@ -26,6 +34,7 @@ public sealed class Routine
 
     internal void Advance(FrameTime time, bool justStarted)
     {
+        isAdvancing = true;
         try
         {
             if (justStarted || IsDue(time))
@@ -36,6 +45,19 @@ public sealed class Routine
             Stop();
             Log.Mistake(failure);
         }
+        finally
+        {
+            isAdvancing = false;
+        }
+
+        if (!IsRunning)
+            DisposeSteps();
+    }
+
+    void DisposeSteps()
+    {
+        while (nesting.TryPop(out var steps))
+            Log.Guard(steps, static done => done.Dispose());
     }
 
     void RunToNextWait(FrameTime time)

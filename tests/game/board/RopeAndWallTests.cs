@@ -86,6 +86,54 @@ public class RopeAndWallTests
     }
 
     /// <summary>Rope cards in a row, then a tornado and a king; sevens are open and next in the pile.</summary>
+    [Theory]
+    [InlineData("routine")]
+    [InlineData("node")]
+    [InlineData("tween")]
+    public void A_sequence_cut_short_leaves_the_desk_free(string holder)
+    {
+        using var game = holder switch
+        {
+            "routine" => Roped(["8S", "2H", "8D"], ties: [(0, 1), (1, 2)]),
+            "node" => TestGame.OnDesk("7H", Walled(TestGame.Layout("8S", "9S", "TS", "JS"), (x: 1.8f, icons: 1))),
+            _ => GameDriver.Dealing(TestGame.Layout("?/?", "?/?", "?/?"), prepare: () => DataManager.Instance.UsedPowerBlownAway = true),
+        };
+        Action cut;
+        if (holder == "routine")
+        {
+            // The group's members follow one another from a routine of the playing manager.
+            game.Tap(game.Card("8S"));
+            game.Run(0.3f);
+            cut = game.Playing.StopRoutines;
+        }
+        else if (holder == "node")
+        {
+            // The desk waits for the cloud to part.
+            var wall = game.Desk.Walls[0];
+            Card(game, 0).SetSuit(wall.Suits.First());
+            game.Tap(Card(game, 0));
+            game.RunUntil(() => !wall.Node.IsActive && game.Desk.StopAll == 1, awaited: "the cloud alone");
+            cut = wall.CloudFX.Node.Destroy;
+        }
+        else
+        {
+            // The wind's cards are lifted and carried off by tweens.
+            game.RunUntil(() => game.Desk.IsBusy, awaited: "the wind");
+            game.Run(0.5f);
+            cut = AnimationBehaviour.Instance.KillAll;
+        }
+        Assert.True(game.Desk.IsBusy);
+
+        cut();
+        game.Step();
+        Assert.False(game.Desk.IsBusy);
+
+        var before = game.Desk.MoveCount;
+        game.TapPile();
+        game.SettleDesk();
+        Assert.Equal(before + 1, game.Desk.MoveCount);
+    }
+
     static GameDriver Roped(string[] faces, (int, int)[] ties, int? iced = null, (float x, int icons)? wall = null)
     {
         var level = TestGame.Layout([.. faces.Select((_, i) => i == iced ? "ROPE:ICE" : "ROPE"), "TORNADO", "KC"]);

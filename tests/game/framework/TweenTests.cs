@@ -50,6 +50,39 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((0, isPlaying), (completions, tween.IsPlaying));
     }
 
+    [Theory]
+    [InlineData("ends")]
+    [InlineData("stop")]
+    [InlineData("hide")]
+    [InlineData("kill")]
+    [InlineData("change of scene")]
+    [InlineData("played again")]
+    public void A_holding_tween_holds_until_it_ends_however_it_ends(string how)
+    {
+        var holds = new Holds();
+        var heldAtCompletion = false;
+        var tween = Move().Holding(holds).OnComplete(() => heldAtCompletion = holds.IsHeld).Play();
+        game.Run(0.5f);
+        Assert.True(holds.IsHeld);
+
+        Action end = how switch
+        {
+            "ends" => () => game.Run(1),
+            "stop" => tween.Stop,
+            "hide" => () => { node.onDeactive(); game.Run(0.1f); }
+            ,
+            "kill" => node.DOKill,
+            "change of scene" => () => { game.Engine.Scenes.Load("Loading"); game.Run(0.1f); }
+            ,
+            _ => () => { tween.Play(); game.Run(1.1f); }
+            ,
+        };
+        end();
+
+        Assert.Equal(0, holds.Count);
+        Assert.Equal(how is "ends" or "played again", heldAtCompletion);
+    }
+
     [Fact]
     public void A_tween_killed_by_another_on_its_last_frame_does_not_complete()
     {

@@ -7,7 +7,8 @@ public sealed partial class DeskManager
 
     /// <summary>Puts cards back on the desk and covers what they lay on.</summary>
     /// <param name="onComplete">Runs when the bonus cards and picture pairs among those have returned as well.</param>
-    void FaceDownBelowCards(Action onComplete, params CardController[] cards)
+    /// <param name="holding">Held until the pass is over.</param>
+    void FaceDownBelowCards(Action onComplete, Holds? holding, params CardController[] cards)
     {
         var pass = new UndoTaskController();
         foreach (var card in cards)
@@ -20,7 +21,7 @@ public sealed partial class DeskManager
                 below.AddAboveCard(card);
             }
         }
-        pass.RunAction(playingMng, onComplete);
+        pass.RunAction(playingMng, onComplete, holding);
         CheckDeskMoving();
     }
 
@@ -30,7 +31,7 @@ public sealed partial class DeskManager
         {
             case BonusCardController bonus:
                 pass.Count++;
-                FaceDownBelowCards(() => bonus.UndoOutOfDesk(() => playingMng.Run(EvictBonusCards(bonus, pass))), bonus);
+                FaceDownBelowCards(() => bonus.UndoOutOfDesk(() => playingMng.Run(EvictBonusCards(bonus, pass))), null, bonus);
                 return;
             case PictureCardController { MatchCard: { } match } picture:
                 Unpair(picture, match, pass);
@@ -59,7 +60,7 @@ public sealed partial class DeskManager
         {
             picture.UndoCollectPicture(match, pass);
             picture.FaceDown();
-        }, picture, match);
+        }, null, picture, match);
     }
 
     IEnumerator<Wait> EvictBonusCards(BonusCardController bonus, UndoTaskController pass)

@@ -92,7 +92,7 @@ public sealed partial class DeskManager
             return;
         ending.Stop();
         ending = null;
-        StopAll--;
+        ended?.Release();
         Hud.Raycaster.TakesInput = true;
     }
 

@@ -60,11 +60,10 @@ public sealed partial class DeskManager
     // Busy, so that no move draws a card that is still on its way in.
     IEnumerator<Wait> DealAdditionalCards()
     {
-        StopAll++;
+        using var busy = Busy.Take();
         InstantiateDrawCards(GameConfig.AdditionalNumbers, allowSound: true);
         yield return Wait.Until(() => IsDeskDrawDone);
         EnableDrawCards();
-        StopAll--;
     }
 
     void UndoBuyWildCard(CardController card)

@@ -11,13 +11,16 @@ public sealed partial class DeskManager
 
     Routine? ending;
 
+    /// <summary>Keeps the desk busy from the end of the level on.</summary>
+    Hold? ended;
+
     /// <summary>The last card has left the desk. From then on the desk stays busy.</summary>
     public bool IsCleared => ending is not null;
 
     /// <summary>Every way of emptying the desk leads here, so that a level ends exactly once.</summary>
     void EndLevel()
     {
-        StopAll++;
+        ended = Busy.Take();
         Hud.Raycaster.TakesInput = false;
         Hud.DeactivateSkipButton(true);
         ending = playingMng.Run(Summary());

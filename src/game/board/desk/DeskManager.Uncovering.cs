@@ -101,7 +101,7 @@ public sealed partial class DeskManager
 
     IEnumerator<Wait> ReleaseBonusCards(BonusCardController bonus)
     {
-        StopAll++;
+        using var busy = Busy.Take();
         for (var index = 0; index < bonus.BonusNumber; index++)
         {
             yield return Wait.For(Swell(bonus, isReverse: false));
@@ -116,7 +116,6 @@ public sealed partial class DeskManager
         }
         FaceUpBelowCards(bonus);
         bonus.MoveOutOfDesk();
-        StopAll--;
     }
 
     IEnumerator<Wait> Swell(BonusCardController bonus, bool isReverse) => Sweep.Over(Const.ScaleDuration,

@@ -115,11 +115,6 @@ public sealed partial class DeskManager
             FaceUpCards.Add(itemCard);
             itemCard.UndoRemoveItem();
         }
-        StopAll++;
-        FaceDownBelowCards(() =>
-        {
-            StopAll--;
-            show();
-        }, card);
+        FaceDownBelowCards(show, Busy, card);
     }
 }

@@ -44,10 +44,13 @@ public sealed partial class DeskManager
     /// <summary>The id of the next card to be made.</summary>
     public int TotalCard { get; set; }
 
-    /// <summary>The busy counter, raised and lowered in pairs by whatever must not be interrupted by a move.</summary>
-    public int StopAll { get; set; }
+    /// <summary>Held by whatever must not be interrupted by a move: while any hold is out, the desk takes no move.</summary>
+    public Holds Busy { get; } = new();
 
-    public bool IsBusy => StopAll > 0;
+    /// <summary>How many holds keep the desk busy.</summary>
+    public int StopAll => Busy.Count;
+
+    public bool IsBusy => Busy.IsHeld;
 
     /// <summary>The cards of the layout that are still on the desk.</summary>
     public List<CardController> DeskCards { get; } = [];

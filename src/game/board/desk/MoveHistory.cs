@@ -25,7 +25,7 @@ public sealed class UndoTaskController
 {
     public int Count { get; set; }
 
-    public void RunAction(Component host, Action onComplete) => host.Run(WhenDone(onComplete));
+    public void RunAction(Component host, Action onComplete, Holds? holding) => host.Run(WhenDone(onComplete).Holding(holding));
 
     IEnumerator<Wait> WhenDone(Action onComplete)
     {

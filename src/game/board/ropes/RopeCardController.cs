@@ -109,13 +109,11 @@ public sealed partial class RopeCardController : NormalCardController
 
     IEnumerator<Wait> OneAfterAnother(IEnumerable<RopeCardController> members, Action<RopeCardController> step)
     {
-        deskMng.StopAll++;
+        using var busy = deskMng.Busy.Take();
         foreach (var member in members.ToList())
         {
             yield return Wait.Seconds(FollowDelay);
             step(member);
         }
-
-        deskMng.StopAll--;
     }
 }

@@ -16,15 +16,13 @@ public sealed class CloudFX : Component
         (-0.3f, -0.25f, 0.76f), (0.4f, -0.7f, 0.66f), (-0.05f, -1.4f, 0.92f), (0.25f, -2.1f, 0.64f), (-0.2f, -2.55f, 0.48f),
     ];
 
-    public Action? OnComplete { get; set; }
-
     [Template("Gameplay/Effects/CloudFX")]
     static Node Build()
     {
         var cloud = new Node("CloudFX");
         var drift = new AnimationClip("idle", DriftDuration, loop: true).Fade("", (0, 1));
         var parting = new AnimationClip("disable", PartingDuration).Fade("", (0.1f, 1), (PartingDuration, 0))
-            .AtEnd(node => node.Get<CloudFX>().CloudDisabled());
+            .AtEnd(node => node.SetActive(false));
         foreach (var (i, (x, y, size)) in Puffs.Index())
         {
             AddPuff($"Mist{i}", new(1.1f + 2 * x, -0.9f * y), 1.5f * size, MistOrder, alpha: 0.22f, -Math.Sign(x));
@@ -40,11 +38,5 @@ public sealed class CloudFX : Component
             drift.MoveX(name, (0, 0), (DriftDuration / 2, -0.16f * side), (DriftDuration, 0)).Scale(name, (0, 1));
             parting.MoveX(name, (0, 0), (PartingDuration, 2 * side)).Scale(name, (0, 1), (PartingDuration, 1.5f));
         }
-    }
-
-    void CloudDisabled()
-    {
-        OnComplete?.Invoke();
-        Node.SetActive(false);
     }
 }

@@ -16,9 +16,9 @@ public sealed class WallLockedController : Component
 
     /// <summary>The suits of the cards that are flying towards the wall.</summary>
     readonly List<CardSuit> claims = [];
+    readonly Holds fadingIcons = new();
     DeskManager deskManager = null!;
     Routine? closingUp;
-    int fadingIcons;
 
     public bool IsBlockRight { get; private set; }
 
@@ -52,7 +52,6 @@ public sealed class WallLockedController : Component
         ChangePositions(float.PositiveInfinity);
         CloudFX = Pool.Spawn("Gameplay/Effects/CloudFX", deskManager.Desk, Node.Position).Get<CloudFX>();
         CloudFX.Node.LocalScale = new Vector3(IsBlockRight ? 1 : -1, 1, 1);
-        CloudFX.OnComplete = () => deskManager.StopAll--;
     }
 
     public void AddCardBlocked(CardController card)
@@ -102,8 +101,8 @@ public sealed class WallLockedController : Component
 
     IEnumerator<Wait> FadeIcon(SpriteRenderer icon, bool isLast)
     {
-        deskManager.StopAll++;
-        fadingIcons++;
+        using var busy = deskManager.Busy.Take();
+        using var fading = fadingIcons.Take();
         AudioUtilities.PlaySound("Gameplay/Wall");
         BoardEffects.Sparkle(icon.Node.Position);
         yield return Wait.For(Sweep.Over(FadeDuration, isReverse: true, pose: alpha =>
@@ -114,21 +113,20 @@ public sealed class WallLockedController : Component
         }));
 
         icon.Node.Destroy();
-        fadingIcons--;
-        // Icons may fade side by side, and hiding the wall under one of them would leave the desk busy.
+        fading.Release();
+        // Icons may fade side by side, and hiding the wall under one of them would stop the others.
         if (properties.Count > 0)
             CloseUp();
-        else if (fadingIcons == 0)
+        else if (!fadingIcons.IsHeld)
             DestroyWall();
-        deskManager.StopAll--;
     }
 
     void FadeCaps(float alpha) => Top.Get<Drawable>().Alpha = Bottom.Get<Drawable>().Alpha = alpha;
 
     void DestroyWall()
     {
-        // Lowered when the cloud has gone.
-        deskManager.StopAll++;
+        // The cloud hides itself when it has parted.
+        deskManager.Busy.Take(CloudFX.Node);
         Node.SetActive(false);
         listCardBlockeds.ForEach(card => card.SetBlocked(false));
         listCardBlockeds.Clear();

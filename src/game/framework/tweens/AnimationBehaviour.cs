@@ -23,8 +23,13 @@ public sealed class AnimationBehaviour : Component
     /// <summary>Leaves the node's tweens where they are: no end frame, no completion.</summary>
     public void KillAnimation(Node owner)
     {
-        if (animationSaved.Remove(owner, out var steps))
-            steps.ForEach(step => step.IsReleased = true);
+        if (!animationSaved.Remove(owner, out var steps))
+            return;
+        foreach (var step in steps)
+        {
+            step.IsReleased = true;
+            step.Tween.Release();
+        }
     }
 
     public void KillAll()

@@ -38,6 +38,13 @@ public static class AnimationSetters
             return tween;
         }
 
+        /// <summary>Holds from the start until the tween ends, is stopped or killed, after its completion has run.</summary>
+        public T Holding(Holds holds)
+        {
+            tween.holding = holds;
+            return tween;
+        }
+
         public T OnEventTrigger(float time, Action? callback)
         {
             tween.OnTriggerMethod = new(time, callback);

@@ -9,6 +9,8 @@ public abstract class BaseAnimation(Node owner)
     internal int loop;
     internal Action? OnCompleteMethod;
     internal TriggerEvent? OnTriggerMethod;
+    internal Holds? holding;
+    Hold? hold;
     float elapsedTime;
     bool isCompleted = true;
 
@@ -21,9 +23,8 @@ public abstract class BaseAnimation(Node owner)
     /// <summary>Ends at the end frame, without the completion callback.</summary>
     public void Stop()
     {
-        isCompleted = true;
-        SetEndFrame();
-        AnimationBehaviour.Instance.CleanUp(owner);
+        End();
+        Release();
     }
 
     public void UpdateManual(float time) => OnUpdateAnimation(curve.Evaluate(time));
@@ -32,8 +33,17 @@ public abstract class BaseAnimation(Node owner)
 
     public virtual void SetEndFrame() => UpdateManual(1);
 
+    /// <summary>A killed tween stays where it is, but holds nothing.</summary>
+    internal void Release()
+    {
+        hold?.Release();
+        hold = null;
+    }
+
     internal void Start()
     {
+        Release();
+        hold = holding?.Take();
         isCompleted = false;
         elapsedTime = -delay;
         BeginPass();
@@ -71,10 +81,25 @@ public abstract class BaseAnimation(Node owner)
             UpdateManual(time);
     }
 
+    // Whatever the completion starts takes its own hold before this one goes.
     protected virtual void Complete()
     {
-        Stop();
-        OnCompleteMethod?.Invoke();
+        End();
+        try
+        {
+            OnCompleteMethod?.Invoke();
+        }
+        finally
+        {
+            Release();
+        }
+    }
+
+    void End()
+    {
+        isCompleted = true;
+        SetEndFrame();
+        AnimationBehaviour.Instance.CleanUp(owner);
     }
 
     protected abstract void OnUpdateAnimation(float evaluate);

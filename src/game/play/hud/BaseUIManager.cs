@@ -57,7 +57,7 @@ public abstract class BaseUIManager
 
     internal ParticleEmitter psStreak { get; }
 
-    internal bool IsDeskIdle => PlayingManager.DeskManager.StopAll <= 0;
+    internal bool IsDeskIdle => !PlayingManager.DeskManager.IsBusy;
 
     protected static DataManager Data => DataManager.Instance;
 

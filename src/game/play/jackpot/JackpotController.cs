@@ -52,7 +52,8 @@ public sealed class JackpotController : Component
     /// <param name="onComplete">Runs once the player has collected the coins.</param>
     public void ReceiveCoins(Action? onComplete)
     {
-        Desk.StopAll++;
+        // Released as the jackpot hides itself to pay out.
+        Desk.Busy.Take(Node);
         playingMng.Run(Reveal(onComplete));
     }
 
@@ -60,11 +61,11 @@ public sealed class JackpotController : Component
     {
         coin = amount;
         TxtCoin.Get<Label>().SetString("{0}\n<size=36>${1}</size>", "text_win_jackpot".GetLocalizeText(), coin);
-        Desk.StopAll++;
         transparent.onActive();
         transparent.DOColorImage(Colour.Clear, Shade).SetDuration(RiseDuration).Play();
         Node.DOScale(1, ShowScale).SetDuration(RiseDuration).Play();
-        Node.DOMove(new Vector3(0, -6, 0), Vector3.Zero).SetDuration(RiseDuration).OnComplete(HideUnderCard).Play();
+        Node.DOMove(new Vector3(0, -6, 0), Vector3.Zero).SetDuration(RiseDuration).Holding(Desk.Busy).OnComplete(HideUnderCard)
+            .Play();
     }
 
     void HideUnderCard()
@@ -77,7 +78,7 @@ public sealed class JackpotController : Component
         Later(Node.DORotate(Vector3.Zero, new Vector3(0, 0, Desk.GetOrgCardAngleZ(aboveCard)))).Play();
         Later(Node.DOMoveBezier(Vector3.Zero, new Vector3(place.X / 2, 9, 0), place))
             .OnEventTrigger(0.6f, () => ChangeSortingOrder(SortingLayer.Default, aboveCard.Layer * Const.MultiLayer - 2))
-            .OnComplete(Rest).Play();
+            .Holding(Desk.Busy).OnComplete(Rest).Play();
 
         static T Later<T>(T tween) where T : BaseAnimation => tween.SetDuration(HideDuration).SetDelay(1);
 
@@ -85,7 +86,6 @@ public sealed class JackpotController : Component
         {
             transparent.onDeactive();
             Desk.IsDoneInitJackpot = true;
-            Desk.StopAll--;
         }
     }
 
@@ -133,7 +133,6 @@ public sealed class JackpotController : Component
         playingMng.RewardEffect.RunEffectRightAway(RewardKey.COIN, duration: 1.2f,
             complete: shown,
             amount: 8, radius: new Vector2(2, 0.7f), [from, from + swing, to - swing, to]);
-        Desk.StopAll--;
         onComplete?.Invoke();
         yield return Wait.Seconds(1);
         transparent.onDeactive();

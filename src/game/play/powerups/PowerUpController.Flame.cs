@@ -19,7 +19,6 @@ public sealed partial class PowerUpController
         card.SetController(this);
 
         var drawIndex = KeUtil.Random(deskManager.DrawCardsCount / 4, 3 * deskManager.DrawCardsCount / 4);
-        deskManager.StopAll++;
         deskManager.DrawCards.Insert(drawIndex, card);
         deskManager.ResetDrawCardLayer(drawIndex);
 
@@ -28,12 +27,13 @@ public sealed partial class PowerUpController
         var glow = SpawnGlow(card);
         card.FlipLoop(1, FlameDescent / 2);
         card.DOScale(1, FlameScale).SetDuration(FlameDescent).Play();
-        card.DOMove(start, Vector3.Zero).SetDuration(FlameDescent).OnComplete(Pulse).Play();
+        card.DOMove(start, Vector3.Zero).SetDuration(FlameDescent).Holding(deskManager.Busy).OnComplete(Pulse).Play();
 
         void Pulse()
         {
             PresetAudios.PlayGoldenEffect();
-            card.DOScale(FlameScale, FlamePulseScale).SetDuration(FlamePulse).SetCurve(PresetCurves.InOutElastic).OnComplete(() =>
+            card.DOScale(FlameScale, FlamePulseScale).SetDuration(FlamePulse).SetCurve(PresetCurves.InOutElastic)
+                .Holding(deskManager.Busy).OnComplete(() =>
             {
                 Pool.Despawn(glow);
                 FlyIntoPile(card, drawIndex);
@@ -50,12 +50,6 @@ public sealed partial class PowerUpController
         card.DOMoveBezier(start, (start + target) / 2 + FlightPeak * Vector3.UnitY, target).SetDuration(FlameFlight)
             .OnEventTrigger(0.5f, () => card.ChangeSortingOrder(card.Layer)).Play();
         card.DORotate(Vector3.Zero, new Vector3(0, 0, 360)).SetDuration(FlameFlight).SetCurve(PresetCurves.Linear)
-            .OnComplete(Land).Play();
-
-        void Land()
-        {
-            deskManager.StopAll--;
-            FireNext();
-        }
+            .Holding(deskManager.Busy).OnComplete(FireNext).Play();
     }
 }

@@ -39,12 +39,11 @@ public sealed partial class PowerUpController
 
     void FlyTornado(CardController tornado, CardController cover, int index, Action? landed)
     {
-        deskManager.StopAll++;
         tornado.ChangeSortingOrder(ShowLayer);
         tornado.ScaleUp();
         var glow = SpawnGlow(tornado);
         var shown = new Vector3(TORNADO_POSITION_X[index], -1, 0);
-        tornado.DOMove(shown with { Y = -6 }, shown).OnComplete(FlyUnderCover).Play();
+        tornado.DOMove(shown with { Y = -6 }, shown).Holding(deskManager.Busy).OnComplete(FlyUnderCover).Play();
 
         void FlyUnderCover()
         {
@@ -52,7 +51,7 @@ public sealed partial class PowerUpController
             var target = cover.Node.Position;
             tornado.DOMoveBezier(shown, new Vector3((shown.X + target.X) / 2, FlightPeak, 0), target)
                 .SetDuration(TornadoFlight).SetDelay(1 + TornadoStagger * index)
-                .OnEventTrigger(0.25f, TurnDown).OnComplete(Land).Play();
+                .OnEventTrigger(0.25f, TurnDown).Holding(deskManager.Busy).OnComplete(Land).Play();
         }
 
         void TurnDown()
@@ -66,7 +65,6 @@ public sealed partial class PowerUpController
         {
             // The desk may have slid during the flight.
             tornado.Node.Position = cover.Node.Position;
-            deskManager.StopAll--;
             landed?.Invoke();
         }
     }

@@ -45,8 +45,8 @@ sealed class CardBomb
     {
         playingMng.UIManager.Raycaster.TakesInput = false;
         playingMng.UIManager.DeactivateSkipButton(true);
-        // Never lowered: the level is over.
-        playingMng.DeskManager.StopAll++;
+        // Never released: the level is over.
+        playingMng.DeskManager.Busy.Take();
         AudioUtilities.PlaySound("Gameplay/Explosion_Dull");
         var explosion = Pool.Spawn("Gameplay/Effects/ExplosionFX", Engine.Current.Scenes.Root, position);
         explosion.Get<ParticleSystemCallback>().SetCallback(playingMng.onBombExplosion);

@@ -78,12 +78,7 @@ public abstract partial class ItemCardController
         else if (isUndo)
         {
             // The old value may come back only once the face is out of sight.
-            deskMng.StopAll++;
-            FaceDown(() =>
-            {
-                deskMng.StopAll--;
-                RandomValue(isUndo: true);
-            });
+            FaceDown(() => RandomValue(isUndo: true), deskMng.Busy);
         }
         else
             FaceDown();

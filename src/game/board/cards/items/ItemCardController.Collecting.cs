@@ -50,18 +50,14 @@ public abstract partial class ItemCardController
     public void MoveCollectingCardPassWall(WallLockedController wallLocked)
     {
         wallLocked.Claim(Suit);
-        deskMng.StopAll++;
         var rest = LeaveDesk();
         CollectCardTask(wallLocked.Node.Position, OrgAngleZ, WallLegDuration, () =>
         {
             OpenWall(wallLocked);
             SetMovingTime(CollectKey, 0);
-            CollectCardTask(deskMng.CollectAreaPosition, orgAnglesZ: 0, Const.CollectDuration, () =>
-            {
-                Land(CollectKey, rest);
-                deskMng.StopAll--;
-            });
-        });
+            CollectCardTask(deskMng.CollectAreaPosition, orgAnglesZ: 0, Const.CollectDuration, () => Land(CollectKey, rest),
+                deskMng.Busy);
+        }, deskMng.Busy);
     }
 
     /// <summary>Takes an icon of this card's suit off the wall, if it has one.</summary>
@@ -77,11 +73,10 @@ public abstract partial class ItemCardController
     /// <summary>The wind lifts the card and carries it off. Only the first card of a gust is given the two actions.</summary>
     public void onBlownAway(Action? start, Action? end)
     {
-        deskMng.StopAll++;
         start?.Invoke();
         ChangeSortingOrder(WindLayer);
         Node.DOAnimation().SetUpdateCallback(time => Raise(time, LowHop)).SetDuration(WindLiftDuration).SetDelay(2)
-            .OnComplete(() => FlyWithWind(end)).Play();
+            .Holding(deskMng.Busy).OnComplete(() => FlyWithWind(end)).Play();
     }
 
     /// <summary>The card has set off for the open stack, by whichever way.</summary>
@@ -100,32 +95,28 @@ public abstract partial class ItemCardController
 
     void UndoCollectingCardPassWall(Vector2 wallPos)
     {
-        deskMng.StopAll++;
         UndoCollectCardTask(wallPos, orgAnglesZ: 0, WallLegDuration, () =>
         {
             CloseWall();
             SetMovingTime(CollectKey, 1);
-            UndoCollectCardTask(deskMng.GetOrgCardPos(this), OrgAngleZ, WallLegDuration, () =>
-            {
-                Land(CollectKey, Layer);
-                deskMng.StopAll--;
-            });
-        });
+            UndoCollectCardTask(deskMng.GetOrgCardPos(this), OrgAngleZ, WallLegDuration, () => Land(CollectKey, Layer),
+                deskMng.Busy);
+        }, deskMng.Busy);
     }
 
-    void CollectCardTask(Vector3 targetPos, float orgAnglesZ, float duration, Action onComplete)
+    void CollectCardTask(Vector3 targetPos, float orgAnglesZ, float duration, Action onComplete, Holds? holding = null)
     {
         var (start, target) = (Node.Position.XY(), targetPos.XY());
         var travel = Travel(CollectKey, isReverse: false, start, new(target.X, start.Y + Const.CollectBrizerMidPointY), target);
         var pose = travel + Somersault(start.X < target.X, orgAnglesZ) + Hop(Const.MovingHeight);
-        StartMovingTask(CollectKey, duration, isReverse: false, pose, onComplete);
+        StartMovingTask(CollectKey, duration, isReverse: false, pose, onComplete, holding);
     }
 
-    void UndoCollectCardTask(Vector2 placeOnDesk, float orgAnglesZ, float duration, Action onComplete)
+    void UndoCollectCardTask(Vector2 placeOnDesk, float orgAnglesZ, float duration, Action onComplete, Holds? holding = null)
     {
         var spin = Somersault(placeOnDesk.X < Node.LocalPosition.X, orgAnglesZ);
         var pose = Approach(CollectKey, isReverse: true, placeOnDesk) + spin + Hop(Const.MovingHeight);
-        StartMovingTask(CollectKey, duration, isReverse: true, pose, onComplete);
+        StartMovingTask(CollectKey, duration, isReverse: true, pose, onComplete, holding);
     }
 
     /// <summary>A flight that takes over another keeps its way round, or the card would land askew.</summary>
@@ -142,14 +133,16 @@ public abstract partial class ItemCardController
         deskMng.RemoveNormalCardByPowerUp(this);
         FlipLoop(2, KeUtil.Random(50, 100) / 100f);
         var away = Node.Position + new Vector3(WindReach, 0, 0);
-        Node.DOMove(Node.Position, away).SetDuration(WindDuration).SetCurve(PresetCurves.InEase).OnComplete(() =>
+        Node.DOMove(Node.Position, away).SetDuration(WindDuration).SetCurve(PresetCurves.InEase).Holding(deskMng.Busy)
+            .OnComplete(Gone).Play();
+
+        void Gone()
         {
             Node.SetActive(false);
-            deskMng.StopAll--;
             if (end is null)
                 return;
             deskMng.CheckSwitchCards(true);
             end();
-        }).Play();
+        }
     }
 }

@@ -25,12 +25,12 @@ public sealed class BurningCardController : CardController
 
     void BurningFaceUpCards()
     {
-        deskMng.StopAll++;
         DisableCollider();
         playingMng.onDarkBackground();
         Node.DOMove(Node.Position, Vector3.Zero).SetDuration(FlightDuration)
             .OnEventTrigger(0.5f, () => ChangeSortingOrder(CentreLayer)).Play();
-        Node.DOScale(Vector3.One, new Vector3(ArrivalScale)).SetDuration(FlightDuration).OnComplete(ShakeAndGlow).Play();
+        Node.DOScale(Vector3.One, new Vector3(ArrivalScale)).SetDuration(FlightDuration).Holding(deskMng.Busy)
+            .OnComplete(ShakeAndGlow).Play();
     }
 
     void ShakeAndGlow()
@@ -41,7 +41,7 @@ public sealed class BurningCardController : CardController
         Node.DOScale(new Vector3(ArrivalScale), new Vector3(BurstScale)).Play();
         var sprGlow = Part<SpriteRenderer>("sprGlow").Node;
         sprGlow.SetActive(true);
-        sprGlow.DOColorSprite(BoardEffects.FlameGlow.WithAlpha(0), BoardEffects.FlameGlow)
+        sprGlow.DOColorSprite(BoardEffects.FlameGlow.WithAlpha(0), BoardEffects.FlameGlow).Holding(deskMng.Busy)
             .OnComplete(() => Burst(sprGlow)).Play();
     }
 
@@ -61,20 +61,25 @@ public sealed class BurningCardController : CardController
         PresetAudios.PlayFlameWoosh();
         var victims = deskMng.FaceUpCards.Where(card => controller.CheckCanSetItem(card)).ToList();
         if (victims.Count == 0)
-            BurningAllCompleted();
+            BurningAllCompleted(hold: null);
         foreach (var card in victims)
         {
             var copy = BurnCard.StandInFor(deskMng, card);
-            // All burn at the same pace, so one card's end stands for all.
-            Action? onBurnt = card == victims[^1] ? BurningAllCompleted : null;
+            // All burn at the same pace, so one card's end stands for all, and its stand-in holds the desk till then.
+            Action? onBurnt = null;
+            if (card == victims[^1])
+            {
+                var burning = deskMng.Busy.Take(copy.Node);
+                onBurnt = () => BurningAllCompleted(burning);
+            }
             Pool.Spawn("Gameplay/Effects/FlameDotFX", Engine.Current.Scenes.Root, Node.Position).Get<FlameDot>()
                 .MoveToTarget(copy.Node, () => copy.OnBurning(onBurnt));
         }
     }
 
-    void BurningAllCompleted()
+    void BurningAllCompleted(Hold? hold)
     {
-        deskMng.StopAll--;
+        hold?.Release();
         playingMng.onLightBackground();
         deskMng.CheckSwitchCards(true);
     }

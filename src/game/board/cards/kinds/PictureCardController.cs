@@ -28,8 +28,7 @@ public sealed class PictureCardController : CardController
     /// <summary>Turns up and flies to the waiting card; <paramref name="action"/> runs as they meet.</summary>
     public void CollectPicture(PictureCardController sameCard, Action? action)
     {
-        deskMng.StopAll++;
-        playingMng.Run(Meet(sameCard, action));
+        playingMng.Run(Meet(sameCard, action).Holding(deskMng.Busy));
     }
 
     public void UndoCollectPicture(PictureCardController matchCard, UndoTaskController undoController)
@@ -61,8 +60,7 @@ public sealed class PictureCardController : CardController
             var isLeftOne = deskMng.GetOrgCardPos(this).X < deskMng.GetOrgCardPos(sameCard).X;
             Leave(isLeftOne ? Const.LeftOutPosition : Const.RightOutPosition);
             sameCard.Leave(isLeftOne ? Const.RightOutPosition : Const.LeftOutPosition);
-            deskMng.StopAll--;
-        });
+        }, deskMng.Busy);
     }
 
     /// <summary>Off the desk's node, so that a sliding desk does not carry the card back into view.</summary>
@@ -80,7 +78,7 @@ public sealed class PictureCardController : CardController
     }
 
     /// <summary>An arc with one turn, to a point in the parent's space.</summary>
-    void MoveTask(Vector2 targetPos, Action? onComplete)
+    void MoveTask(Vector2 targetPos, Action? onComplete, Holds? holding = null)
     {
         var start = Node.LocalPosition.XY();
         var (distance, middle) = (Vector2.Distance(start, targetPos), (start + targetPos) / 2);
@@ -92,6 +90,6 @@ public sealed class PictureCardController : CardController
         SetMovingTime(PairKey, 0);
         var pose = Travel(PairKey, isReverse: false, start, middle, targetPos) + Spin(turn)
             + (time => askew = before + turn * Rise(time)) + Hop(Const.MovingHeight);
-        StartMovingTask(PairKey, Math.Max(distance, ShortestFlight) / CollectSpeed, isReverse: false, pose, onComplete);
+        StartMovingTask(PairKey, Math.Max(distance, ShortestFlight) / CollectSpeed, isReverse: false, pose, onComplete, holding);
     }
 }

@@ -11,10 +11,11 @@ public abstract partial class CardController
         playingMng.Run(FaceUpTask(isReverse: false, onComplete + OnCheckObstacleAndFaceCard));
     }
 
-    public void FaceDown(Action? onComplete = null)
+    /// <param name="holding">Held until the card has turned, or its turn is stopped.</param>
+    public void FaceDown(Action? onComplete = null, Holds? holding = null)
     {
         DisableCollider();
-        playingMng.Run(FaceUpTask(isReverse: true, onComplete + OnCheckObstacleAndFaceCard));
+        playingMng.Run(FaceUpTask(isReverse: true, onComplete + OnCheckObstacleAndFaceCard).Holding(holding));
     }
 
     public IEnumerator<Wait> DealDeskCard(Vector2 orgPos, Vector3 initAngles, Vector3 orgAngles, Action? onComplete)
@@ -55,7 +56,6 @@ public abstract partial class CardController
 
     void MoveRewardCardTask(bool isReverse, Vector2 startPos, Vector2 drawPos, Action? onComplete)
     {
-        deskMng.StopAll++;
         Vector2[] path = [startPos, startPos + new Vector2(drawPos.X / 2, RewardArcHeight), drawPos];
         Action<float> grow = time =>
         {
@@ -63,6 +63,6 @@ public abstract partial class CardController
             SetAngleZ(Const.BonusAngleZ * Rise(time));
         };
         var pose = Drift(time => CommonUtils.GetBrizerRecusive(time, path)) + grow + Hop(Const.MovingHeight);
-        playingMng.Run(Sweep.Over(Const.GetRewardDuration, pose, isReverse, onComplete + (() => deskMng.StopAll--)));
+        playingMng.Run(Sweep.Over(Const.GetRewardDuration, pose, isReverse, onComplete).Holding(deskMng.Busy));
     }
 }

@@ -108,22 +108,20 @@ public abstract partial class CardController
         var rest = deskMng.CollectedCardsCount - 1;
         ChangeSortingOrder(FlightLayer);
         Node.SetParent(deskMng.CollectArea);
-        deskMng.StopAll++;
         MoveOutOfDeskTask(key.RelatedCard!, startAngleZ: 0, isReverse: true, () =>
         {
-            deskMng.StopAll--;
             onMended();
             var travel = Travel(key, isReverse: true, Node.Position.XY(), deskMng.CollectAreaPosition.XY());
             StartMovingTask(key, Const.BreakIceDuration, isReverse: true, travel, () => Land(key, rest));
-        });
+        }, deskMng.Busy);
     }
 
     /// <summary>Spins from the place of the card <paramref name="from"/> to above the middle of the view.</summary>
-    void MoveOutOfDeskTask(CardController from, float startAngleZ, bool isReverse, Action? onComplete = null)
+    void MoveOutOfDeskTask(CardController from, float startAngleZ, bool isReverse, Action? onComplete = null, Holds? holding = null)
     {
         var way = new Vector2(0, Const.OutPositionY) - deskMng.GetOrgCardPos(from);
         var pose = Drift(time => way * playingMng.LinearCurve.Evaluate(time)) + Spin(Const.BreakIceAngleZ - startAngleZ);
-        StartMovingTask(new(MovingType.OUT_OF_DESK, from), Const.AfterBreakIceDuration, isReverse, pose, onComplete);
+        StartMovingTask(new(MovingType.OUT_OF_DESK, from), Const.AfterBreakIceDuration, isReverse, pose, onComplete, holding);
     }
 
     void Emerge(float time)

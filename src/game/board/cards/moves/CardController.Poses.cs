@@ -16,8 +16,9 @@ public abstract partial class CardController
 
     protected void SetMovingTime(MovingKey key, float time) => moves.SetMovingTime(key, time);
 
-    protected void StartMovingTask(MovingKey key, float duration, bool isReverse, Action<float> pose, Action? onComplete) =>
-        moves.Start(key, duration, isReverse, pose, onComplete);
+    protected void StartMovingTask(
+        MovingKey key, float duration, bool isReverse, Action<float> pose, Action? onComplete, Holds? holding = null) =>
+        moves.Start(key, duration, isReverse, pose, onComplete, holding);
 
     /// <summary>Sorts the card where it has landed, unless a later move has picked it up again.</summary>
     protected void Land(MovingKey key, int layer)

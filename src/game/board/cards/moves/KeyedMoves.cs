@@ -18,12 +18,12 @@ sealed class KeyedMoves(Component host)
 
     public void SetMovingTime(MovingKey key, float time) => dictMovingTime[key] = time;
 
-    /// <summary>Goes on from the key's progress. A move that is taken over never completes.</summary>
-    public void Start(MovingKey key, float duration, bool isReverse, Action<float> pose, Action? onComplete)
+    /// <summary>Goes on from the key's progress. A move that is taken over never completes, and stops holding.</summary>
+    public void Start(MovingKey key, float duration, bool isReverse, Action<float> pose, Action? onComplete, Holds? holding)
     {
         LastMovingKey = key;
         var move = dictTask[key] = new Move(isReverse ? 0 : 1, pose);
-        host.Run(Steps(key, move, duration, onComplete));
+        host.Run(Steps(key, move, duration, onComplete).Holding(holding));
     }
 
     /// <summary>Puts every running move at its end without completing it.</summary>
@@ -38,18 +38,26 @@ sealed class KeyedMoves(Component host)
 
     IEnumerator<Wait> Steps(MovingKey key, Move move, float duration, Action? onComplete)
     {
-        var time = GetMovingTime(key);
-        move.Pose(time);
-        while (time != move.End)
+        try
         {
-            yield return Wait.Frame;
-            if (dictTask.GetValueOrDefault(key) != move)
-                yield break;
-            time = Sweep.Towards(time, move.End, Time.Delta / duration);
-            move.Pose(dictMovingTime[key] = time);
+            var time = GetMovingTime(key);
+            move.Pose(time);
+            while (time != move.End)
+            {
+                yield return Wait.Frame;
+                if (dictTask.GetValueOrDefault(key) != move)
+                    yield break;
+                time = Sweep.Towards(time, move.End, Time.Delta / duration);
+                move.Pose(dictMovingTime[key] = time);
+            }
+        }
+        finally
+        {
+            // A stopped move leaves the card where it is, but no longer moving.
+            if (dictTask.GetValueOrDefault(key) == move)
+                dictTask.Remove(key);
         }
 
-        dictTask.Remove(key);
         onComplete?.Invoke();
     }
 
