@@ -6,7 +6,7 @@ public sealed class BackendTests : IDisposable
 {
     static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
-    readonly TestServer test = new();
+    readonly TestServer test = new(cards: 3);
 
     public void Dispose() => test.Dispose();
 
@@ -90,7 +90,7 @@ public sealed class BackendTests : IDisposable
         Assert.False(first.hasResult);
         test.Post(test.Stars("bo", 4));
         test.Post(test.Stars("ada", 8));
-        test.Post(test.Rank("ada", 180));
+        var winner = PlayedOut(test.StartMatch()).Own.playerId;
 
         test.Time.SetUtcNow(DateTimeOffset.UnixEpoch.AddSeconds(first.endEpochTime));
         Assert.Equal((first.endEpochTime, true), (test.Window.startEpochTime, test.Window.hasResult));
@@ -99,8 +99,8 @@ public sealed class BackendTests : IDisposable
         test.Post(test.Stars("bo", 50));
         test.Post(test.Rank("ada", 0));
         Assert.Equal([("ada", 8), ("bo", 4)], Results(test).Select(row => (row.uid, row.star_challenge_result)));
-        Assert.Equal(180, test.Pvp("ada", "pvp_score_result").my_index.pvp_score_result);
-        Assert.Equal(0, test.Pvp("ada").my_index.pvp_score);
+        Assert.Equal(30, test.Pvp(winner, "pvp_score_result").my_index.pvp_score_result);
+        Assert.Equal(0, test.Pvp(winner).my_index.pvp_score);
 
         // A season's winners are named once: an idle season after it has none.
         test.Time.Advance(Week);
@@ -141,9 +141,39 @@ public sealed class BackendTests : IDisposable
         Assert.Equal(Forbidden, test.Post(drawn, "somebody-else's-secret"));
         Assert.Equal(BadRequest, test.Post(drawn with { pvp_score = 90_000 }));
         Assert.Equal((OK, Forbidden), (test.Post(drawn), test.Post(drawn)));
-        var row = test.Pvp("ada").list[1];
+        var row = Assert.Single(test.Pvp("ada").list);
         Assert.Equal((bot.name, bot.score + 10, 0, 1), (row.uname, row.pvp_score, row.pvp_win, row.isBot));
         Assert.Empty(test.Challenge("ada").list);
+    }
+
+    [Fact]
+    public void The_pvp_board_follows_the_rooms_results_and_not_what_a_player_posts()
+    {
+        Assert.Equal(OK, test.Post(test.Rank("ada", 1_000_000) with { pvp_win = 1_000_000 }));
+        Assert.Empty(test.Pvp("ada").list);
+
+        var (one, two) = test.StartMatch();
+        string[] winners = [PlayedOut((one, two)).Own.playerId, ""];
+        one.Room.SendRematch(one.Id);
+        two.Room.SendRematch(two.Id);
+        winners[1] = PlayedOut(test.Open(one, two)).Own.playerId;
+
+        var board = test.Pvp("ada").list.ToDictionary(row => row.uid, row => (row.pvp_score, row.pvp_win, row.pvp_lose));
+        foreach (var uid in new[] { "ada", "bo" })
+        {
+            var wins = winners.Count(winner => winner == uid);
+            var score = winners[0] == uid ? (winners[1] == uid ? 60 : 5) : (winners[1] == uid ? 30 : 0);
+            Assert.Equal((score, wins, 2 - wins), board[uid]);
+        }
+    }
+
+    TestClient PlayedOut((TestClient Mover, TestClient Other) match)
+    {
+        while (match.Mover.Take())
+            test.Run(0.2);
+        test.Run(0.5);
+        Assert.Equal(match.Mover.Id, match.Other.Result!.winner);
+        return match.Mover;
     }
 
     static List<DataTournamentResult> Results(TestServer server) => server.Get<List<DataTournamentResult>>("top_challenge_ret/");

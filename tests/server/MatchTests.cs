@@ -189,7 +189,8 @@ public sealed class MatchTests : IDisposable
         sender.Connection.Send($$"""{"kind":"Message","name":"{{name}}","body":{{body}}}""");
         test.Run(0.5);
         Assert.Equal("left 1008", sender.Log[^1]);
-        Assert.Equal([$"removed {sender.Own.name}"], bystander.Log[heard..]);
+        Assert.Equal([$"removed {sender.Own.name}", TessaMessage.ON_FINISHED], bystander.Log[heard..]);
+        Assert.Equal(bystander.Id, bystander.Result!.winner);
         Assert.Equal(RoomStatus.Open, bystander.Room.Status);
     }
 

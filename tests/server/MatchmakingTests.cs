@@ -60,15 +60,16 @@ public sealed class MatchmakingTests : IDisposable
     }
 
     [Fact]
-    public void An_opponent_who_leaves_during_the_countdown_leaves_a_bet_to_give_back_and_no_match()
+    public void An_opponent_who_leaves_during_the_countdown_loses_the_match_to_the_one_who_stays()
     {
         var (ada, bo) = (test.Join("ada"), test.Join("bo"));
         test.RunUntil(() => bo.Start is not null);
         bo.Room.Leave();
         var newcomer = test.Join("cy");
         test.Run(30);
-        Assert.Equal("removed bo", ada.Log[^1]);
-        Assert.Equal((1000, null), (ada.Own.bet_coin, ada.Room.State.currentTurn));
+        Assert.Equal(["removed bo", TessaMessage.ON_FINISHED], ada.Log[^2..]);
+        Assert.Equal((ada.Id, 2000, null), (ada.Result!.winner, ada.Result.win_coin, ada.Room.State.currentTurn));
+        Assert.Equal([("ada", 30, 1, 0), ("bo", 0, 0, 1)], test.Pvp("ada").list.Select(row => (row.uid, row.pvp_score, row.pvp_win, row.pvp_lose)));
         Assert.True(newcomer.Opponent!.bot);
     }
 }

@@ -19,9 +19,12 @@ public sealed class Backend
         (accessKey, Database) = (options.AccessKey, database);
         posts = new Posts(database, seasons, bots, time);
         leaderboards = new Leaderboards(database, seasons, time);
+        Results = new MatchBook(database, seasons, time);
     }
 
     internal Database Database { get; }
+
+    internal MatchBook Results { get; }
 
     /// <param name="target">The path and query, still escaped.</param>
     /// <param name="secret">The value of <see cref="BackendApi.SecretHeader"/>.</param>

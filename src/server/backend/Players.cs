@@ -10,12 +10,16 @@ sealed class Players(Database database)
 
     public static bool IsBot(string uid) => uid.StartsWith(BotPrefix, StringComparison.Ordinal);
 
+    /// <summary>A uid that only the rooms have used so far belongs to the first installation that writes to it.</summary>
     public bool MayWrite(string uid, string secret) =>
         database.Query("SELECT secret_hash FROM players WHERE uid = $1", row => row[0] as byte[], uid)
-            .All(hash => hash is not null && Secrets.Match(secret, hash));
+            .All(hash => hash is null || Secrets.Match(secret, hash));
 
     /// <returns>The player's id.</returns>
     public int Enrol(string uid, string name, string secret) => Enrol(uid, name, Secrets.Hash(secret));
+
+    /// <summary>A player known so far only by the uid that the game gave when joining a room.</summary>
+    public int EnrolUnclaimed(string uid, string name) => Enrol(uid, name, secretHash: null);
 
     /// <summary>A bot has a new session in every match, so it is known by name: otherwise each match would add a row.</summary>
     public int EnrolBot(string name) => Enrol(BotPrefix + name, name, secretHash: null);
@@ -26,6 +30,7 @@ sealed class Players(Database database)
     int Enrol(string uid, string name, byte[]? secretHash) => database.Query(
         """
         INSERT INTO players (uid, name, secret_hash) VALUES ($1, $2, $3)
-        ON CONFLICT (uid) DO UPDATE SET name = excluded.name RETURNING id
+        ON CONFLICT (uid) DO UPDATE SET name = excluded.name, secret_hash = coalesce(secret_hash, excluded.secret_hash)
+        RETURNING id
         """, row => row.GetInt32(0), uid, PlayerNames.Tidy(name), secretHash)[0];
 }

@@ -46,11 +46,11 @@ sealed class Posts(Database database, Seasons seasons, BotRoster bots, TimeProvi
             return BackendReply.Malformed;
         if (RefuseWriter(post.uid, secret) is { } refusal)
             return refusal;
-        if (RunningBoard(Board.Pvp, post.startEpochTime, post.endEpochTime) is not { } board)
+        if (RunningBoard(Board.Pvp, post.startEpochTime, post.endEpochTime) is null)
             return OtherSeason;
 
-        var tally = new Tally(post.pvp_score, Wins: post.pvp_win, Losses: post.pvp_lose);
-        board.Record(players.Enrol(post.uid, post.uname, secret!), tally, time.GetUtcNow());
+        // The standings follow the rooms' results: a post only claims the uid and names its player.
+        players.Enrol(post.uid, post.uname, secret!);
         return BackendReply.Accepted;
     }
 

@@ -28,6 +28,10 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
 
     public MatchDesk Desk => desk;
 
+    public TessarooPlayer First => first;
+
+    public TessarooPlayer Second => second;
+
     TimeSpan Elapsed => time.GetElapsedTime(since);
 
     public bool TryBegin()
@@ -92,11 +96,22 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
         turns++;
     }
 
+    public void Forfeit(TessarooPlayer leaver)
+    {
+        if (Result is null)
+            Finish(winner: leaver.id == first.id ? second : first, loser: leaver);
+    }
+
     void Finish()
     {
-        (Mover, IsTurnEnding) = (null, false);
         var (winner, loser) = first.score_in_game >= second.score_in_game ? (first, second) : (second, first);
-        Result = winner.score_in_game == loser.score_in_game
+        Finish(winner, loser, isDraw: winner.score_in_game == loser.score_in_game);
+    }
+
+    void Finish(TessarooPlayer winner, TessarooPlayer loser, bool isDraw = false)
+    {
+        (Mover, IsTurnEnding) = (null, false);
+        Result = isDraw
             ? new FinishInfo { draw = 1 }
             : new FinishInfo { winner = winner.id, win_coin = winner.bet_coin + loser.bet_coin, lose_coin = loser.bet_coin };
     }

@@ -1,7 +1,7 @@
 namespace Tessaroo.Server;
 
 /// <summary>A room from its first player to its last: who sits in it, its matches and rematches, and what each is told.</summary>
-sealed partial class MatchRoom(string tier, Dealer dealer, TimeProvider time, Random random)
+sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeProvider time, Random random)
 {
     readonly RoomState state = new();
     readonly List<Seat> seats = [];
@@ -54,8 +54,10 @@ sealed partial class MatchRoom(string tier, Dealer dealer, TimeProvider time, Ra
         seats.Remove(seat);
         state.players.Remove(seat.Player.id);
         rematchRequests.Clear();
-        closing ??= (time.GetTimestamp(), Timing.Linger);
+        // Leaving a match that has been dealt loses it, whenever and however one leaves; the result closes the room.
+        Running?.Forfeit(seat.Player);
         Publish();
+        closing ??= (time.GetTimestamp(), Timing.Linger);
     }
 
     public void AnnounceDrop(Seat seat) =>
@@ -134,7 +136,10 @@ sealed partial class MatchRoom(string tier, Dealer dealer, TimeProvider time, Ra
     {
         var result = Running?.Result;
         if (result is not null)
+        {
             closing = (time.GetTimestamp(), Timing.Linger);
+            book.Record(match!.First, match.Second, result);
+        }
         state.currentTurn = Running?.Mover?.id;
         var frame = Frame.Of(FrameKind.State, Id, state);
         seats.ForEach(seat => seat.Send(frame));

@@ -1,13 +1,13 @@
 namespace Tessaroo.Server;
 
 /// <summary>Gives each newcomer a room, then an opponent of the same tier: an equal bet, else the nearest, else a bot.</summary>
-sealed class Matchmaker(Dealer dealer, BotRoster bots, TimeProvider time, Random random)
+sealed class Matchmaker(Dealer dealer, BotRoster bots, MatchBook book, TimeProvider time, Random random)
 {
     readonly List<MatchRoom> rooms = [];
 
     public void OpenRoomFor(Seat seat, string tier)
     {
-        var room = new MatchRoom(tier, dealer, time, random);
+        var room = new MatchRoom(tier, dealer, book, time, random);
         room.Add(seat);
         rooms.Add(room);
     }
