@@ -15,7 +15,7 @@ public sealed class Backend
 
     internal Backend(ServerOptions options, Database database, BotRoster bots, TimeProvider time)
     {
-        var seasons = new Seasons(database, options.SeasonLength, time);
+        var seasons = Seasons = new Seasons(database, options.SeasonLength, time);
         (accessKey, Database) = (options.AccessKey, database);
         posts = new Posts(database, seasons, bots, time);
         leaderboards = new Leaderboards(database, seasons, time);
@@ -25,6 +25,8 @@ public sealed class Backend
     internal Database Database { get; }
 
     internal MatchBook Results { get; }
+
+    internal Seasons Seasons { get; }
 
     /// <param name="target">The path and query, still escaped.</param>
     /// <param name="secret">The value of <see cref="BackendApi.SecretHeader"/>.</param>

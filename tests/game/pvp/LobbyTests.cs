@@ -166,7 +166,7 @@ public sealed class LobbyTests : IDisposable
     [Fact]
     public void The_leaderboard_lists_the_record_and_leads_back_to_the_lobby_and_home()
     {
-        using var game = Online.InLobby().WithRecord(640, wins: 22, losses: 1);
+        using var game = Online.InLobby().WithRecord(server, 640, wins: 22, losses: 1);
         game.Tap("btnRankPVP");
         game.Run(3);
         Assert.Equal("Robin", game.TextOf("ScrollView", "tmpName"));
@@ -190,7 +190,7 @@ public sealed class LobbyTests : IDisposable
     [InlineData(9000, 200000, 2100)]
     public void A_season_pays_its_prize_and_resets_the_record_once_even_across_a_restart(int score, int prize, int next)
     {
-        using var game = Online.InLobby().WithRecord(score, wins: 5).NextSeason();
+        using var game = Online.InLobby().WithRecord(server, score, wins: 5).NextSeason();
         Assert.Equal(prize > 0 ? PopupKey.POPUP_REWARDS_PVP : PopupKey.POPUP_NOTIFY, game.Home().CurrentPopup);
         if (prize > 0)
         {

@@ -26,10 +26,11 @@ public static class LobbyDriving
         TutorialHome.StoreCompleted(Enum.GetValues<TutorialKey>().Except([TutorialKey.PRESENT_PVP]));
 
     /// <summary>Gives the player a season's record, here and on the server, as if from that many matches.</summary>
-    public static GameDriver WithRecord(this GameDriver game, int score, int wins = 0, int losses = 0)
+    public static GameDriver WithRecord(this GameDriver game, TestServer server, int score, int wins = 0, int losses = 0)
     {
         var home = game.Home();
         DataManager.Instance.UpdatePVPDatas(score, wins, losses);
+        server.Book(GamesServices.Instance.UserId, GamesServices.Instance.UserName, score, wins, losses);
         home.GetPopup<Pvp.PopupLeaderboardPVP>(PopupKey.POPUP_LEADERBOARD_PVP).GetMyInfo();
         game.Run(1.5f);
         return game;

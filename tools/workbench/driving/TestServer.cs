@@ -31,6 +31,18 @@ public sealed class TestServer : IDisposable
         return new HttpResponseMessage(reply.Status) { Content = new StringContent(reply.Json) };
     }
 
+    /// <summary>Puts a record on this season's PVP board, as matches in the rooms would have.</summary>
+    public void Book(string uid, string name, int score, int wins = 0, int losses = 0)
+    {
+        var database = Server.Backend.Database;
+        database.Transact(() =>
+        {
+            var board = new Standings(database, global::Tessaroo.Server.Board.Pvp, Server.Backend.Seasons.Now().Current);
+            board.Record(new Players(database).EnrolUnclaimed(uid, name), new Tally(score, Wins: wins, Losses: losses), Clock.GetUtcNow());
+            return true;
+        });
+    }
+
     /// <summary>A game's network to the rooms, to delay or cut.</summary>
     public SimulatedLink LinkOf(GameDriver game) => links[game.Engine];
 

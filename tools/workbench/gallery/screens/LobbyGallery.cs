@@ -14,7 +14,7 @@ sealed class LobbyGallery : IGallery
         new("lobby-searching", setup => Tapping("btnFind", 2, Ranked(setup))),
         new("lobby-found", setup => Tapping("btnFind", 6.2f, Ranked(setup))),
         new("lobby-leaderboard", setup => Tapping("btnRankPVP", 3, Ranked(setup))),
-        new("lobby-season-prize", setup => setup.Online(new TestServer()).InLobby().WithRecord(9100).NextSeason()),
+        new("lobby-season-prize", AfterSeason),
         .. Enumerable.Range(1, 5).Select(step => new Screen($"lobby-presenter-{step}", setup => Presenting(setup, step))),
     ];
 
@@ -29,10 +29,15 @@ sealed class LobbyGallery : IGallery
     {
         var server = new TestServer();
         var game = setup.Online(server).InLobby(arrange: () => Kestrel.KePrefs.SetInt(PreferencesKey.PVP_OLD_POSITION, 6));
-        var (start, end) = (DataManager.Instance.PVPStartTime, DataManager.Instance.PVPEndTime);
         foreach (var (name, score) in Rivals)
-            Services.HttpController.PostRecord(Const.URI_POST_PVP, new DataRank($"rival{score}", name, score, 0, 0, start, end));
-        return game.WithRecord(1035, wins: 42, losses: 9);
+            server.Book($"rival{score}", name, score);
+        return game.WithRecord(server, 1035, wins: 42, losses: 9);
+    }
+
+    static GameDriver AfterSeason(GameSetup setup)
+    {
+        var server = new TestServer();
+        return setup.Online(server).InLobby().WithRecord(server, 9100).NextSeason();
     }
 
     static GameDriver Presenting(GameSetup setup, int step)
