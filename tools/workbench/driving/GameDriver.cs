@@ -14,11 +14,13 @@ public sealed partial class GameDriver : IDisposable
 
     readonly GameSetup setup;
     readonly List<string> mistakes = [];
+    readonly DeviceClock deviceClock;
 
     public GameDriver(GameSetup? setup = null)
     {
         this.setup = setup ?? new GameSetup();
         Clock = new FakeTimeProvider(this.setup.Start);
+        deviceClock = new(Clock);
         Save = this.setup.OpenSave?.Invoke() ?? Preferences.InMemory();
         this.setup.Save?.Invoke(Save);
         Engine = Launch();
@@ -32,6 +34,7 @@ public sealed partial class GameDriver : IDisposable
 
     public Engine Engine { get; private set; }
 
+    /// <summary>The passing of time, which the game's clock follows unless it is turned.</summary>
     public FakeTimeProvider Clock { get; }
 
     public Preferences Save { get; }
@@ -58,6 +61,9 @@ public sealed partial class GameDriver : IDisposable
             ThrowOnMistakes();
         }
     }
+
+    /// <summary>Sets the device's clock forward or back, as a player may, without time passing.</summary>
+    public void TurnClock(TimeSpan by) => deviceClock.Turned += by;
 
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
 
@@ -111,7 +117,7 @@ public sealed partial class GameDriver : IDisposable
         var engine = new Engine(new EngineOptions
         {
             Templates = setup.Templates,
-            Clock = Clock,
+            Clock = deviceClock,
             Seed = setup.Seed,
             Preferences = Save,
             Settings = new Settings(setup.Settings),

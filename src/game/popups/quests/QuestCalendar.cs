@@ -27,7 +27,8 @@ static class QuestCalendar
 
     static void Reset(Quest[] quests, string dateKey, Func<DateTime, bool> isOver)
     {
-        if (StoredTime.Get(dateKey) is { } last && !isOver(last))
+        // A reset dated ahead of a clock turned back stands until the clock has passed it.
+        if (KePrefs.GetDate(dateKey) is { } last && (last > Time.Now || !isOver(last)))
             return;
         foreach (var quest in quests)
             (quest.current, quest.level) = (0, 0);
