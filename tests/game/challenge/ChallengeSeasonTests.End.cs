@@ -101,6 +101,31 @@ public sealed partial class ChallengeSeasonTests
         Assert.False(KePrefs.HasKey(PreferencesKey.UNPOSTED_CHALLENGE_STARS));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-8)]
+    [InlineData(-365)]
+    public void A_clock_turned_back_past_the_seasons_start_keeps_its_stars_price_and_countdown(int days)
+    {
+        var save = Preferences.InMemory();
+        string remaining;
+        using (var first = (Online with { OpenSave = () => save }).Challenger().EnteringChallenge())
+        {
+            Data.DataChallenge.SetLevelStar(3, 5);
+            first.Run(1);
+            remaining = first.TextOf("Container-Challenge", "TMPRemainingTime");
+        }
+
+        var turnedBack = Online with { OpenSave = () => save, Start = Online.Start.AddDays(days) };
+        using var game = turnedBack.Challenger().EnteringChallenge();
+        Assert.Equal(("3", "Challenge 1"), (game.TextOf("TMPTotalStars"), game.TextOf("TMPTitle")));
+        // The server's time, not the computer's.
+        Assert.Equal(remaining, game.TextOf("Container-Challenge", "TMPRemainingTime"));
+        var coins = Data.Coin;
+        game.StartingChallenge(1);
+        Assert.Equal(coins - 2000, Data.Coin);
+    }
+
     /// <summary>A winner of the running season's first stage, looking at its second; the board has the stars.</summary>
     GameDriver OnSecondStage()
     {
