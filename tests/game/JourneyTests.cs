@@ -1,3 +1,6 @@
+using System.Globalization;
+using Tessaroo.Home;
+
 namespace Tessaroo.Game.Tests;
 
 /// <summary>The whole game by taps alone, as far as a short run goes; `workbench journey` plays all of it.</summary>
@@ -17,4 +20,50 @@ public sealed class JourneyTests
         Assert.Equal((LobbyDriving.UnlockedStage, 0), (data.Stage, data.DataChallenge.GetTotalStars()));
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void A_frugal_player_short_of_coins_buys_nothing_and_comes_back_the_next_day_for_the_gifts()
+    {
+        var wallet = new StringWriter();
+        using var game = new GameSetup { Seed = 3 }.AtHome(stage: 2, () =>
+        {
+            (DataManager.Instance.Coin, DataManager.Instance.Golden_ticket, DataManager.Instance.Chip) = (0, 0, 0);
+            KePrefs.SetInt(PanelMain.PREF_COUNT_WATCH_FREE, 0);
+            KePrefs.SetDate(PanelMain.PREF_DATE_TIME_WATCH_FREE, Time.Now);
+        });
+        var player = new ScriptedPlayer(game) { IsFrugal = true, Wallet = new WalletLog(wallet) };
+        player.PlayLevel();
+
+        Assert.Equal((1, 0, 1), (player.Played.StageLevels, player.Played.Purchases, player.Hardship.DaysWaited));
+        var lines = wallet.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        var line = lines[1].Split(',');
+        Assert.Equal(("journey", "3"), (line[1], line[2]));
+        Assert.InRange(double.Parse(line[0], CultureInfo.InvariantCulture), 0.9, 1.5);
+        Assert.Equal($"{DataManager.Instance.Coin}", line[5]);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_frugal_player_gives_a_level_up_when_neither_stock_nor_coins_pay_for_more_cards()
+    {
+        var level = LayoutJson.Copy(GameManager.LoadLevel("Levels/Samples/Wide"));
+        level.drawCount = 1;
+        using var game = new GameSetup { Seed = 3 }.AtHome(stage: 2, () =>
+        {
+            var data = DataManager.Instance;
+            (data.Coin, data.AdditionalNum, data.Golden_ticket, data.Chip) = (data.PriceToPlay, 0, 0, 0);
+            KePrefs.SetInt(PanelMain.PREF_COUNT_WATCH_FREE, 0);
+            KePrefs.SetDate(PanelMain.PREF_DATE_TIME_WATCH_FREE, Time.Now);
+            Engine.Current.Publish(level);
+        });
+        var player = new ScriptedPlayer(game) { IsFrugal = true };
+        player.PlayLevel();
+
+        Assert.Equal((1, 0), (player.Played.StageLevels, player.Played.Purchases));
+        Assert.Equal((1, 0), player.Hardship);
+        Assert.Equal("Home", game.Scene);
+        Assert.Empty(game.Errors);
+    }
 }
+

@@ -49,12 +49,13 @@ sealed class AutoplayCommand : ICommand
 
     static void Report(string name, List<AutoplayResult> results)
     {
-        var (won, bombed) = (Percent(Outcome.Won), Percent(Outcome.Bombed));
+        var (won, bombed) = (Share(result => result.Outcome == Outcome.Won), Share(result => result.Outcome == Outcome.Bombed));
         var (tickets, coins) = (Mean(result => result.Tickets), Mean(result => result.NetCoins));
+        var (stars, threeStars) = (Mean(result => result.Stars), Share(result => result.Stars == GameConfig.StarNumbers));
         Console.WriteLine(FormattableString.Invariant(
-            $"{name,-28} won {won,3:0}%  bombed {bombed,3:0}%  tickets {tickets:0.00}  net coins {coins,6:0}"));
+            $"{name,-28} won {won,3:0}%  bombed {bombed,3:0}%  tickets {tickets:0.00}  net coins {coins,6:0}  stars {stars:0.00}  three {threeStars,3:0}%"));
 
-        double Percent(Outcome outcome) => Mean(result => result.Outcome == outcome ? 100 : 0);
+        double Share(Func<AutoplayResult, bool> holds) => Mean(result => holds(result) ? 100 : 0);
 
         double Mean(Func<AutoplayResult, int> figure) => results.Select(figure).DefaultIfEmpty().Average();
     }

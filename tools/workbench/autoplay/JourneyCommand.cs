@@ -14,13 +14,13 @@ sealed class JourneyCommand : ICommand
 
     public string Name => "journey";
 
-    public string Usage => "[--seed S] [--stages N] [--challenges N] [--matches N] [--window]";
+    public string Usage => "[--seed S] [--stages N] [--challenges N] [--matches N] [--window] [--frugal] [--wallet FILE]";
 
     public bool Run(Arguments arguments)
     {
         var (seed, stages) = (arguments.Number("--seed", 1), arguments.Number("--stages", Const.MAX_STAGE));
         var (challenges, matches) = (arguments.Number("--challenges", MostChallengeLevels), arguments.Number("--matches", 5));
-        var shown = arguments.Flag("--window");
+        var (shown, frugal, walletFile) = (arguments.Flag("--window"), arguments.Flag("--frugal"), arguments.Option("--wallet"));
         if (arguments.Rest().Count > 0 || stages is < 1 or > Const.MAX_STAGE)
             throw new UsageException("The stages are 1 to 24, and there are no other words.");
         if (matches > 0 && stages < LobbyDriving.UnlockedStage)
@@ -31,7 +31,8 @@ sealed class JourneyCommand : ICommand
             using var server = new TestServer(seed);
             using var game = new GameDriver(new GameSetup { Seed = seed }.Online(server));
             using var window = shown ? Show(game) : null;
-            var journey = new ScriptedPlayer(game).Journey(stages, challenges, matches);
+            using var wallet = walletFile is null ? null : WalletLog.Open(walletFile);
+            var journey = new ScriptedPlayer(game) { IsFrugal = frugal, Wallet = wallet }.Journey(stages, challenges, matches);
             Console.WriteLine($"Seed {seed}: {journey} in {clock.Elapsed:m\\:ss}");
             foreach (var error in game.Errors)
                 Console.WriteLine($"Seed {seed} logged: {error}");

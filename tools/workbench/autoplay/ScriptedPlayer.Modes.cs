@@ -8,6 +8,8 @@ public sealed partial class ScriptedPlayer
 {
     const string Name = "Ida Pfeiffer";
 
+    const int DaysOfSeason = 7;
+
     /// <summary>Long enough for a page of challenge levels to slide in and celebrate.</summary>
     const float PageSeconds = 1.5f;
 
@@ -29,6 +31,12 @@ public sealed partial class ScriptedPlayer
         GoOnUntil(() => game.CanTap("Container-Challenge", "btnHelp"), ChallengeWaysOn);
         if (NextChallengeLevel() is not { } level)
             return false;
+        if (IsFrugal && Data.Coin < Data.DataChallenge.GetPriceToPlay())
+        {
+            ReadyForLevel(() => Data.DataChallenge.GetPriceToPlay(), takesTickets: false);
+            EnterChallenge();
+            return true;
+        }
         // Short of coins, the player shops and comes back to the level.
         do
         {
@@ -39,9 +47,11 @@ public sealed partial class ScriptedPlayer
         while (game.Scene != ChallengePlayingManager.Scene);
         game.AwaitScene(ChallengePlayingManager.Scene);
         Doing = "playing";
-        game.PlayLevelWithTutorial(BuyMoreCards);
+        game.PlayLevelWithTutorial(IsFrugal ? TakeMoreCardsOrGiveUp : BuyMoreCards);
         challengeLevels++;
+        var (won, stars) = AfterLevel();
         GoOnUntil(() => game.Scene == "Home" && game.CanTap("Container-Challenge", "btnHelp"), ChallengeWaysOn);
+        WriteWallet("challenge", won, stars);
         return true;
     }
 

@@ -19,6 +19,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
     static DataManager Data => DataManager.Instance;
 
+    readonly DateTimeOffset started = game.Clock.GetUtcNow();
     int levels, challengeLevels, purchases, matches;
 
     /// <summary>What has been played so far.</summary>
@@ -38,20 +39,26 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// <returns>What was done, in figures.</returns>
     public string Journey(int stages, int challenges, int matchCount)
     {
-        var start = game.Clock.GetUtcNow();
         PlayUntilStage(stages);
+        var (journeyDays, journeyHardship) = ((game.Clock.GetUtcNow() - started).TotalDays, Hardship);
         EnterChallenge();
-        while (challengeLevels < challenges && PlayChallengeLevel())
+        var seasonEnds = game.Clock.GetUtcNow().AddDays(DaysOfSeason);
+        while (challengeLevels < challenges && game.Clock.GetUtcNow() < seasonEnds && PlayChallengeLevel())
         {
         }
         var won = Data.DataChallenge.StageChallenges.Count(stage => stage.IsPassed());
+        var reached = Data.DataChallenge.GetStageReached().stage + 1;
         AwaitNextSeason();
         for (var i = 0; i < matchCount; i++)
             PlayMatch();
         GoHome();
-        var days = (game.Clock.GetUtcNow() - start).TotalDays;
+        var days = (game.Clock.GetUtcNow() - started).TotalDays;
+        var frugality = !IsFrugal ? "" : $"; the journey took {journeyDays:0.0} days, {journeyHardship.LevelsGivenUp} levels "
+            + $"given up and {journeyHardship.DaysWaited} days waited, the season {Hardship.LevelsGivenUp - journeyHardship.LevelsGivenUp}"
+            + $" and {Hardship.DaysWaited - journeyHardship.DaysWaited}";
         return $"{levels} stage levels to stage {Data.Stage + 1}, {challengeLevels} challenge levels, "
-            + $"{won} challenge stages won, {purchases} purchases, {matches} matches; {days:0.0} days of game time";
+            + $"{won} challenge stages won (on stage {reached}), {purchases} purchases, {matches} matches; "
+            + $"{days:0.0} days of game time{frugality}";
     }
 
     /// <summary>Plays stage levels until the player stands on the stage with that index, or has finished the journey.</summary>
@@ -64,12 +71,17 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// <summary>From home, or from the end of a level, to the next stage level, played to its end, and home again.</summary>
     public void PlayLevel()
     {
+        // The lessons lead from one level to the next without home.
+        if (IsFrugal && game.Scene == "Home")
+            ReadyForLevel(() => Data.PriceToPlay, takesTickets: true);
         GoOnUntil(() => game.Scene == PlayScene.StageScene);
         game.AwaitScene(PlayScene.StageScene);
         Doing = "playing";
-        game.PlayLevelWithTutorial(BuyMoreCards);
+        game.PlayLevelWithTutorial(IsFrugal ? TakeMoreCardsOrGiveUp : BuyMoreCards);
         levels++;
+        var (won, stars) = AfterLevel();
         GoOnUntil(() => game.Scene == "Home" && !MySceneManager.Instance.IsSwitching);
+        WriteWallet("journey", won, stars);
     }
 
     /// <summary>Taps the best way on every few frames, following any lesson first, until the player has got there.</summary>
@@ -81,9 +93,12 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         if (AdsManager.Instance.HasNoAdShownCurrently() && game.FollowTutorial().Count > 0)
             return hasArrived();
         if (game.CanTap("btnCloseAd"))
-            game.Tap("btnCloseAd");
+        {
+            if (!IsAdPaying)
+                game.Tap("btnCloseAd");
+        }
         else if (game.Engine.Published<BasePlayingManager>() is not { DeskManager: not null } || !game.CollectJackpot())
-            TapOn((ways.Length > 0 ? ways : WaysOn).FirstOrDefault(game.CanTap));
+            TapOn((ways.Length > 0 ? ways : Ways).FirstOrDefault(game.CanTap));
         return false;
     }, withinSeconds: 120, awaited: "a way on");
 
@@ -92,6 +107,8 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         if (button is null)
             return;
         Doing = button[^1] is "btnClaim" or "btnGet" or "btnGift (1)" or "Final" ? "collecting" : "moving";
+        if (IsFrugal && button is [var popup, "btnNext"])
+            ChoosePowerUps(popup);
         game.Tap(button);
         if (button is ["btnGotoShop"])
             BuyCoins();
@@ -112,14 +129,27 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     }
 
     /// <summary>Asks for more cards; short of coins, buys some first.</summary>
-    void BuyMoreCards()
+    /// <returns>True: the level goes on.</returns>
+    bool BuyMoreCards()
     {
         game.TapWhenReady("BtnBuyDrawCards");
         game.Run(1);
         if (!game.CanTap("btnGotoShop"))
-            return;
+            return true;
         game.Tap("btnGotoShop");
         BuyCoins();
+        return true;
+    }
+
+    /// <summary>Whether the level just played was won, and its stars; a frugal player watches the victory's ad.</summary>
+    (bool Won, int Stars) AfterLevel()
+    {
+        if (game.Scene == "Home" || !game.Desk.IsCleared)
+            return (false, 0);
+        var stars = game.Playing.GetStarNumber();
+        if (IsFrugal)
+            WatchVictoryAd();
+        return (true, stars);
     }
 
     /// <summary>In the shop that has just been asked for, buys the smallest pack of coins and closes the shop.</summary>

@@ -3,13 +3,17 @@ namespace Tessaroo.Workbench;
 /// <summary>How a level went for a player who buys nothing.</summary>
 public enum Outcome { Won, OutOfMoves, Bombed }
 
-/// <summary>Plays the running level by taps, without skills, seeing only what is face up and planning one run ahead.</summary>
+/// <summary>
+/// Plays the running level by taps, without skills, seeing only what is face up and planning one run ahead. In a
+/// challenge it aims at the pattern that earns stars.
+/// </summary>
 public sealed class SensiblePlayer(GameDriver game)
 {
     // What a card is worth to a run, beyond its length.
     const float PerCardUncovered = 0.3f;
     const float ForBomb = 5;
     const float ForObstacle = 0.5f;
+    const float ForPatternStep = 0.4f, ForPattern = 2;
 
     /// <summary>Nobody plans further than this, and the search grows quickly with it.</summary>
     const int LongestPlan = 6;
@@ -45,25 +49,37 @@ public sealed class SensiblePlayer(GameDriver game)
     public ItemCardController? BestCard()
     {
         var reachable = Desk.FaceUpCards.FindAll(IsReachable);
-        return reachable.Where(Desk.GetPlayableCard).MaxBy(card => BestRun(card, reachable, []));
+        var pattern = (game.Playing as ChallengePlayingManager)?.CurrentStreak;
+        var position = game.Playing.ComboInStreak;
+        return reachable.Where(Desk.GetPlayableCard).MaxBy(card => BestRun(card, reachable, [], pattern, position));
     }
 
     bool IsReachable(ItemCardController card) => !card.IsOutOfDesk && card.Collider.Enabled && card != Desk.CurSwitchCard;
 
-    static float BestRun(ItemCardController card, List<ItemCardController> reachable, HashSet<ItemCardController> taken)
+    /// <param name="pattern">The challenge's pattern, and how far into it the run stands; the next is taken to be alike.</param>
+    static float BestRun(ItemCardController card, List<ItemCardController> reachable, HashSet<ItemCardController> taken,
+        IReadOnlyList<Streak>? pattern, int position)
     {
         // Ice and locks spend the open card, which ends the run.
         if (card.Item is CardItem.ICE or CardItem.LOCKED)
             return ForObstacle;
+        var (next, aimed) = Follow(pattern, position, card);
         taken.Add(card);
         var rest = taken.Count == LongestPlan ? 0 : reachable
-            .Where(next => !taken.Contains(next) && next.Item != CardItem.LOCKED && next.CheckCanCollect(card))
-            .Select(next => BestRun(next, reachable, taken))
+            .Where(other => !taken.Contains(other) && other.Item != CardItem.LOCKED && other.CheckCanCollect(card))
+            .Select(other => BestRun(other, reachable, taken, pattern, next))
             .DefaultIfEmpty()
             .Max();
         taken.Remove(card);
-        return Worth(card) + rest;
+        return Worth(card) + aimed + rest;
     }
+
+    /// <returns>Where the pattern stands after the card, and what that is worth.</returns>
+    static (int Position, float Worth) Follow(IReadOnlyList<Streak>? pattern, int position, ItemCardController card) =>
+        pattern is null || position >= pattern.Count ? (0, 0)
+        : !ChallengePlayingManager.CheckStreak(pattern[position], card) ? (0, 0)
+        : position + 1 == pattern.Count ? (0, ForPattern)
+        : (position + 1, ForPatternStep);
 
     static float Worth(ItemCardController card) =>
         1 + PerCardUncovered * card.BelowCards.Count(below => below.AboveCards.Count == 1)

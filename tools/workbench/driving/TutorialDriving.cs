@@ -52,12 +52,19 @@ public static class TutorialDriving
     }
 
     /// <summary>Plays the running level sensibly, following every step and taking more cards when the pile is used up.</summary>
-    /// <param name="askForCards">How more cards are asked for; by default with the button, which must take the tap.</param>
+    /// <param name="askForCards">
+    /// How more cards are asked for; by default with the button, which must take the tap. False: the level was given up.
+    /// </param>
     /// <returns>The texts that were read.</returns>
-    public static List<string> PlayLevelWithTutorial(this GameDriver game, Action? askForCards = null)
+    public static List<string> PlayLevelWithTutorial(this GameDriver game, Func<bool>? askForCards = null)
     {
         const float hesitation = 1.1f;
         var (player, read) = (new SensiblePlayer(game), new List<string>());
+        askForCards ??= () =>
+        {
+            game.TapWhenReady("BtnBuyDrawCards");
+            return true;
+        };
         while (true)
         {
             game.RunUntil(() => game.Desk.IsDeskDrawDone);
@@ -66,8 +73,8 @@ public static class TutorialDriving
             if (game.IsLevelOver)
                 return read;
             game.Run(hesitation);
-            if (game.Lesson() is null && !player.MakeMove())
-                (askForCards ?? (() => game.TapWhenReady("BtnBuyDrawCards")))();
+            if (game.Lesson() is null && !player.MakeMove() && !askForCards())
+                return read;
             if (game.IsLevelOver)
                 return read;
         }
