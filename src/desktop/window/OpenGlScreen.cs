@@ -13,8 +13,11 @@ sealed unsafe class OpenGlScreen(SDL_Window* window, SDL_GLContextState* context
     const uint Rgba8 = 0x8058;
     const uint RendererName = 0x1F01;
 
-    /// <summary>Room for a few full-screen pictures at 4K besides the sprites, so that none is uploaded twice.</summary>
-    const long TextureBytes = 512 << 20;
+    /// <summary>
+    /// The raster cache's budget, a backdrop at 4K and room for glyphs and blurs: what the game draws from, so that little
+    /// is uploaded twice. A software driver keeps textures in ordinary memory.
+    /// </summary>
+    const long TextureBytes = 128 << 20;
 
     GRBackendRenderTarget? target;
     SKSurface? surface;

@@ -12,6 +12,9 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
 
     public bool IsRasterising => brush.Rasters.IsBusy;
 
+    /// <summary>Until the pictures of a new scene are ready, rasterises them off the frame's path.</summary>
+    public void ExpectNewPictures() => brush.Rasters.AllInBackground = true;
+
     /// <returns>The pixels painted: none when the picture has not changed.</returns>
     public IReadOnlyList<SKRectI> Paint(SKSurface surface, SKRect view, DrawList list, Camera camera, Retained retained)
     {

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tessaroo.Platform;
 
 /// <summary>Pictures and texts as pixels, made once per scale and dropped when they have not been drawn for a while.</summary>
-sealed class RasterCache(bool backdropsInBackground) : IDisposable
+sealed class RasterCache(bool inBackground) : IDisposable
 {
     const long Budget = 64 << 20;
     const int ShortLife = 30;
@@ -14,7 +14,22 @@ sealed class RasterCache(bool backdropsInBackground) : IDisposable
     long frame;
     long lastWaitingFrame = -1;
 
-    public bool IsBusy => rasters.Values.Any(raster => !raster.Image.IsCompleted);
+    /// <summary>
+    /// Whether every new picture is rasterised in the background, not only backdrops: while a new scene is still hidden,
+    /// so that no frame waits for its many pictures at once.
+    /// </summary>
+    public bool AllInBackground { get; set; }
+
+    public bool IsBusy
+    {
+        get
+        {
+            foreach (var raster in rasters.Values)
+                if (!raster.Image.IsCompleted)
+                    return true;
+            return false;
+        }
+    }
 
     /// <summary>Whether this frame has had to do without a picture that is still being rasterised.</summary>
     public bool IsFrameUnfinished => lastWaitingFrame == frame;
@@ -36,7 +51,8 @@ sealed class RasterCache(bool backdropsInBackground) : IDisposable
         return AtAnySize(sprite);
     }
 
-    public SKImage Sliced(Sprite sprite, float scale, SKSize target, float borderScale)
+    /// <summary>Null while the whole picture is being rasterised.</summary>
+    public SKImage? Sliced(Sprite sprite, float scale, SKSize target, float borderScale)
     {
         var slice = sprite.Slice!.Value;
         var room = Math.Min(target.Width / (slice.Left + slice.Right), target.Height / (slice.Top + slice.Bottom));
@@ -46,6 +62,11 @@ sealed class RasterCache(bool backdropsInBackground) : IDisposable
             return known.Image.Result;
         var source = Find(new Key(sprite, whole)) ?? Keep(new Key(sprite, whole), Start(sprite, whole),
             isShortLived: room < borderScale);
+        if (!source.Image.IsCompleted)
+        {
+            lastWaitingFrame = frame;
+            return null;
+        }
         return Keep(key, Task.FromResult(NineSlice.Compose(source.Image.Result, sprite, key.Size)), isShortLived: true)
             .Image.Result;
     }
@@ -58,6 +79,8 @@ sealed class RasterCache(bool backdropsInBackground) : IDisposable
 
     public void EndFrame()
     {
+        if (AllInBackground && !IsBusy)
+            AllInBackground = false;
         if (++frame % ShortLife != 0)
             return;
         long bytes = 0;
@@ -117,7 +140,7 @@ sealed class RasterCache(bool backdropsInBackground) : IDisposable
     });
 
     Task<SKImage> Start(Sprite sprite, SKSizeI size) =>
-        backdropsInBackground && sprite.IsBackdrop
+        inBackground && (sprite.IsBackdrop || AllInBackground)
             ? Task.Run(() => Rasterise(sprite, size)) : Task.FromResult(Rasterise(sprite, size));
 
     SKImage? AtAnySize(Sprite sprite)

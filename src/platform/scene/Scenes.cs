@@ -46,6 +46,7 @@ public sealed class Scenes
         requested = null;
         Root.DestroyNow();
         Root = Node.SceneRoot(name);
+        engine.Painter.ExpectNewPictures();
         engine.Camera.HalfHeight = Camera.DefaultHalfHeight;
         foreach (var listener in Delegate.EnumerateInvocationList(Unloaded))
             Log.Guard(listener);

@@ -48,7 +48,7 @@ sealed class JourneyCommand : ICommand
     /// <summary>Draws the run in the real window as it goes, so that it can be watched.</summary>
     static GameWindow Show(GameDriver game)
     {
-        var window = FrameBenchmark.OpenWindow();
+        var window = DrawingPath.Chosen.OpenWindow();
         var frames = 0;
         game.Stepped += _ =>
         {

@@ -1,8 +1,12 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Tessaroo.Workbench;
 
-/// <summary>What a level costs: its speed without drawing, its slowest frames, and the garbage of a resting desk.</summary>
+/// <summary>
+/// What a level costs: its speed without drawing, its slowest steps, and the garbage of a frame, painting included, at
+/// rest and in play.
+/// </summary>
 sealed class DeskBenchmark : IBenchmark
 {
     const int Rounds = 5;
@@ -13,11 +17,12 @@ sealed class DeskBenchmark : IBenchmark
     public IEnumerable<(string Name, double Value)> Measure()
     {
         // Once unmeasured, for the just-in-time compiler and the caches of pictures and sounds.
-        FrameMilliseconds();
+        StepMilliseconds();
         yield return ("headless_speedup", Speedup());
-        var frames = FrameMilliseconds();
-        yield return ("frame_cpu_p99_ms", frames.Order().ElementAt(frames.Count * 99 / 100));
-        yield return ("idle_alloc_bytes", levels.Max(IdleBytes));
+        var steps = StepMilliseconds();
+        yield return ("step_p99_ms", steps.Order().ElementAt(steps.Count * 99 / 100));
+        yield return ("level_rest_alloc_bytes", levels.Max(RestingBytes));
+        yield return ("level_play_alloc_bytes", PlayingBytes());
     }
 
     double Speedup()
@@ -32,20 +37,34 @@ sealed class DeskBenchmark : IBenchmark
         return gameSeconds / wall.Elapsed.TotalSeconds;
     }
 
-    List<double> FrameMilliseconds()
+    List<double> StepMilliseconds()
     {
-        var frames = new List<double>();
+        var steps = new List<double>();
         PlayAll(game =>
         {
-            game.Stepped += step =>
+            game.Stepped += step => steps.Add(step.TotalMilliseconds);
+            new SensiblePlayer(game).PlayLevel();
+        });
+        return steps;
+    }
+
+    /// <summary>Of the frames alone, not of the player who decides between them.</summary>
+    double PlayingBytes()
+    {
+        var (bytes, frames) = (0L, 0);
+        PlayAll(game =>
+        {
+            using var screen = new Screen(game);
+            var before = 0L;
+            game.Stepping += () => before = GC.GetAllocatedBytesForCurrentThread();
+            game.Stepped += _ =>
             {
-                var start = Stopwatch.GetTimestamp();
-                game.Engine.DrawList.Rebuild(game.Engine.Scenes);
-                frames.Add((step + Stopwatch.GetElapsedTime(start)).TotalMilliseconds);
+                screen.Paint();
+                (bytes, frames) = (bytes + GC.GetAllocatedBytesForCurrentThread() - before, frames + 1);
             };
             new SensiblePlayer(game).PlayLevel();
         });
-        return frames;
+        return (double)bytes / frames;
     }
 
     void PlayAll(Action<GameDriver> play)
@@ -58,13 +77,31 @@ sealed class DeskBenchmark : IBenchmark
             }
     }
 
-    static double IdleBytes(LevelConfig level)
+    static double RestingBytes(LevelConfig level)
     {
         using var game = GameDriver.OnLevel(level);
-        game.Stepped += _ => game.Engine.DrawList.Rebuild(game.Engine.Scenes);
+        using var screen = new Screen(game);
+        game.Stepped += _ => screen.Paint();
         game.Step(IdleFrames);
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Step(IdleFrames);
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
+    }
+
+    /// <summary>A window's worth of pixels in memory, painted as the window on the CPU does: what changed.</summary>
+    sealed class Screen(GameDriver game) : IDisposable
+    {
+        static readonly SKImageInfo Size = new(1280, 720);
+
+        readonly SKSurface surface = SKSurface.Create(Size);
+        Retained left = Retained.Nothing;
+
+        public void Paint()
+        {
+            game.Engine.Draw(surface, Size.Rect, left);
+            left = Retained.OnSurface;
+        }
+
+        public void Dispose() => surface.Dispose();
     }
 }

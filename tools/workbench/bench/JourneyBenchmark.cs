@@ -1,22 +1,23 @@
-using System.Diagnostics;
-
 namespace Tessaroo.Workbench;
 
 /// <summary>
-/// Home, ten levels and Home again in the real window: the longest load behind a fade, and the most memory held.
+/// Home, ten levels and Home again in the real window: the slowest frame of a scene change, and the most memory held in
+/// a level. One drawing path a process, so that neither inherits the other's memory.
 /// </summary>
-sealed class JourneyBenchmark : IBenchmark
+abstract class JourneyBenchmark(DrawingPath path) : IBenchmark
 {
     const int Levels = 10;
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        using var journey = new WindowJourney();
+        using var journey = new WindowJourney(path);
         for (var level = 0; level < Levels; level++)
             journey.PlayLevel();
-
-        // The first scene's load has no fade; it is part of the first frame.
-        return [("scene_load_max_ms", journey.Loads.Skip(2).Max()),
-            ("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20))];
+        return path.Name([("scene_change_worst_frame_ms", journey.WorstChangeFrames.Max()),
+            ("level_rss_mb", journey.MostResidentInLevel)]);
     }
 }
+
+sealed class CpuJourneyBenchmark() : JourneyBenchmark(DrawingPath.Cpu);
+
+sealed class GlJourneyBenchmark() : JourneyBenchmark(DrawingPath.OpenGl);

@@ -6,29 +6,27 @@ namespace Tessaroo.Workbench;
 /// <summary>A player who goes from Home to a level and back, again and again, in the real window.</summary>
 sealed class WindowJourney : IDisposable
 {
-    /// <summary>Between loads not every frame is drawn, so that a run takes seconds, not hours.</summary>
+    /// <summary>Between scene changes not every frame is drawn, so that a run takes seconds, not hours.</summary>
     const int FramesPerPicture = 15;
 
-    /// <summary>A load is the frame that builds the scene and those that start it and first draw it.</summary>
-    const int LoadFrames = 3;
+    /// <summary>After the new scene has come, for its fade.</summary>
+    const float FadeSeconds = 1;
 
-    readonly GameWindow window = FrameBenchmark.OpenWindow();
+    readonly GameWindow window;
     readonly GameDriver game;
-    int framesSinceLoad;
+    bool isChanging;
+    int frames;
 
-    public WindowJourney()
+    public WindowJourney(DrawingPath path)
     {
+        window = path.OpenWindow();
         game = new GameDriver(new GameSetup { RasteriseInBackground = true, Prepare = _ => HomeDriving.FinishTutorials() });
-        game.Engine.Scenes.Unloaded += () =>
-        {
-            framesSinceLoad = 0;
-            Loads.Add(0);
-        };
+        game.Host.IsAccelerated = window.IsAccelerated;
         game.Stepped += step =>
         {
-            if (framesSinceLoad++ < LoadFrames)
-                Loads[^1] += (step + Draw(game, window)).TotalMilliseconds;
-            else if (framesSinceLoad % FramesPerPicture == 0)
+            if (isChanging)
+                WorstChangeFrames[^1] = Math.Max(WorstChangeFrames[^1], (step + Draw(game, window)).TotalMilliseconds);
+            else if (++frames % FramesPerPicture == 0)
                 Draw(game, window);
         };
         // As the window does after its first picture.
@@ -36,14 +34,18 @@ sealed class WindowJourney : IDisposable
         game.AwaitScene("Home");
     }
 
-    /// <summary>How long each scene took to load, in milliseconds, the first scene's before the game began included.</summary>
-    public List<double> Loads { get; } = [0];
+    /// <summary>The slowest frame of each scene change, from its fade out to its fade in, in milliseconds.</summary>
+    public List<double> WorstChangeFrames { get; } = [];
+
+    /// <summary>The most memory held in a level, in megabytes, once garbage is collected.</summary>
+    public double MostResidentInLevel { get; private set; }
 
     /// <summary>Plays the current level and goes home again.</summary>
     public void PlayLevel()
     {
         Visit(PlayScene.StageScene);
         new SensiblePlayer(game).PlayLevel();
+        MostResidentInLevel = Math.Max(MostResidentInLevel, ResidentMegabytes());
         game.Run(8);
         Visit("Home");
     }
@@ -54,21 +56,31 @@ sealed class WindowJourney : IDisposable
         window.Dispose();
     }
 
+    /// <summary>Garbage that has not been collected yet is not held.</summary>
+    public static double ResidentMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64 / (double)(1 << 20);
+    }
+
     /// <summary>One whole frame in the window, until the picture is on the screen.</summary>
     public static TimeSpan Draw(GameDriver game, GameWindow window)
     {
         var start = Stopwatch.GetTimestamp();
-        window.IgnoreEvents();
-        var (surface, view, _) = window.BeginFrame();
-        game.Engine.Draw(surface, view);
-        window.EndFrame();
-        window.WaitForDrawing();
+        FrameCost.Show(window, game.Engine.Draw);
         return Stopwatch.GetElapsedTime(start);
     }
 
     void Visit(string scene)
     {
+        (isChanging, frames) = (true, 0);
+        WorstChangeFrames.Add(0);
         MySceneManager.Instance.LoadScene(scene);
         game.AwaitScene(scene);
+        game.Run(FadeSeconds);
+        isChanging = false;
     }
 }

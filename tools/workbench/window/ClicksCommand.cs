@@ -16,7 +16,7 @@ sealed class ClicksCommand : ICommand
         var seconds = arguments.Number("--seconds", 10);
         if (arguments.Rest().Count > 0 || seconds < 1)
             throw new UsageException("Give the seconds to listen, at least one, and no other words.");
-        using var window = FrameBenchmark.OpenWindow();
+        using var window = DrawingPath.Chosen.OpenWindow();
         using var game = GameDriver.Bare();
         var events = new InputEvents(game.Engine.Input, window);
         var presses = 0;

@@ -15,11 +15,13 @@ sealed class BareFrames : IFrameMaker
     readonly SKImage backdrop, card, spark;
     readonly SKImage[] labels;
     readonly Vector2[] sparks;
+    readonly SKRectI[] whole;
     float time;
 
     public BareFrames(SKRect view)
     {
         density = view.Height / Canvas.Height;
+        whole = [SKRectI.Round(view)];
         backdrop = Picture(BusyScene.Backdrop, Canvas.Size);
         card = Picture(BusyScene.Card, BusyScene.CardSize);
         spark = Picture(BusyScene.Spark, new Vector2(BusyScene.SparkSize));
@@ -30,7 +32,7 @@ sealed class BareFrames : IFrameMaker
             place = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * BusyScene.SparkArea;
     }
 
-    public void Frame(SKSurface surface, SKRect view, float seconds)
+    public IReadOnlyList<SKRectI> Frame(SKSurface surface, SKRect view, Retained left, float seconds)
     {
         time += seconds;
         var canvas = surface.Canvas;
@@ -42,6 +44,7 @@ sealed class BareFrames : IFrameMaker
         for (var i = 0; i < labels.Length; i++)
             Draw(labels[i], BusyScene.LabelAt(i), 0);
         canvas.ResetMatrix();
+        return whole;
 
         void Draw(SKImage image, Vector2 at, float degrees)
         {

@@ -31,5 +31,6 @@ static class BusyScene
 /// <summary>One way of bringing the busy scene to the screen.</summary>
 interface IFrameMaker : IDisposable
 {
-    void Frame(SKSurface surface, SKRect view, float seconds);
+    /// <returns>The pixels to show.</returns>
+    IReadOnlyList<SKRectI> Frame(SKSurface surface, SKRect view, Retained left, float seconds);
 }

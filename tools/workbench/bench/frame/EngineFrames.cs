@@ -28,10 +28,10 @@ sealed class EngineFrames : IFrameMaker
                 .Holding(Enumerable.Range(0, BusyScene.Labels).Select(Label)));
     }
 
-    public void Frame(SKSurface surface, SKRect view, float seconds)
+    public IReadOnlyList<SKRectI> Frame(SKSurface surface, SKRect view, Retained left, float seconds)
     {
         engine.Step(seconds);
-        engine.Draw(surface, view);
+        return engine.Draw(surface, view, left);
     }
 
     public void Dispose() => engine.Dispose();

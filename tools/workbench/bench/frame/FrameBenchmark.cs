@@ -1,11 +1,11 @@
-using System.Diagnostics;
 using Tessaroo.Desktop;
 
 namespace Tessaroo.Workbench;
 
 /// <summary>
-/// What the engine layer adds to a frame in the real window: the two ways take turns, so they share any noise. Then what
-/// the busiest real scene costs there: the largest desk of the last stage, dealt and played to its end.
+/// On each drawing path in the real window: an empty frame, the busy scene drawn straight with Skia and the same scene
+/// through the engine, taking turns so that they share any noise; then the busiest real scene, the largest desk of the
+/// last stage, dealt and played to its end. Time is the wall's, until the picture is on the screen; CPU is the process's.
 /// </summary>
 sealed class FrameBenchmark : IBenchmark
 {
@@ -17,60 +17,60 @@ sealed class FrameBenchmark : IBenchmark
     /// <summary>Those of the scene's load, which another figure covers.</summary>
     const int LoadFrames = 3;
 
-    public IEnumerable<(string Name, double Value)> Measure()
+    public IEnumerable<(string Name, double Value)> Measure() => DrawingPath.Both.SelectMany(Measure);
+
+    static IEnumerable<(string Name, double Value)> Measure(DrawingPath path)
     {
-        using var window = OpenWindow();
-        using var bare = new BareFrames(window.BeginFrame().View);
-        using var engine = new EngineFrames();
-        var frames = Enumerable.Range(0, WarmUpFrames + MeasuredFrames)
-            .Select(_ => (Bare: Milliseconds(window, bare), Engine: Milliseconds(window, engine)))
-            .ToList()[WarmUpFrames..];
+        using var window = path.OpenWindow();
+        List<(FrameCost Empty, FrameCost Bare, FrameCost Engine)> rounds;
+        using (var empty = new EmptyFrames())
+        using (var bare = new BareFrames(window.BeginFrame().View))
+        using (var engine = new EngineFrames())
+            rounds = [.. Enumerable.Range(0, WarmUpFrames + MeasuredFrames)
+                .Select(_ => (FrameCost.Of(window, empty, FrameSeconds), FrameCost.Of(window, bare, FrameSeconds),
+                    FrameCost.Of(window, engine, FrameSeconds)))
+                .Skip(WarmUpFrames)];
         // Once unmeasured, for the compiler and the pictures.
         PlayBusiestLevel(window);
         var played = PlayBusiestLevel(window);
-        return
+        var ratios = rounds.Select(round => round.Engine.Milliseconds / round.Bare.Milliseconds).ToList();
+        return path.Name(
         [
-            ("bare_frame_ms", Median(frames.Select(frame => frame.Bare))),
-            ("engine_frame_ms", Median(frames.Select(frame => frame.Engine))),
-            ("window_frame_ms", Percentile(played, 50)),
-            ("window_frame_p99_ms", Percentile(played, 99)),
-        ];
+            ("empty_frame_ms", Percentile(rounds.Select(round => round.Empty.Milliseconds), 50)),
+            ("bare_frame_ms", Percentile(rounds.Select(round => round.Bare.Milliseconds), 50)),
+            ("engine_frame_ms", Percentile(rounds.Select(round => round.Engine.Milliseconds), 50)),
+            ("engine_bare_ratio", Percentile(ratios, 50)),
+            ("engine_bare_ratio_p25", Percentile(ratios, 25)),
+            ("engine_bare_ratio_p75", Percentile(ratios, 75)),
+            ("empty_cpu_ms", rounds.Average(round => round.Empty.CpuMilliseconds)),
+            ("bare_cpu_ms", rounds.Average(round => round.Bare.CpuMilliseconds)),
+            ("engine_cpu_ms", rounds.Average(round => round.Engine.CpuMilliseconds)),
+            ("level_frame_ms", Percentile(played.Select(frame => frame.Milliseconds), 50)),
+            ("level_frame_p99_ms", Percentile(played.Select(frame => frame.Milliseconds), 99)),
+            ("level_cpu_ms", played.Average(frame => frame.CpuMilliseconds)),
+        ]);
     }
 
-    public static GameWindow OpenWindow()
-    {
-        try
-        {
-            return new GameWindow(followDisplay: false);
-        }
-        catch (StartException problem)
-        {
-            throw new UsageException($"{problem.Message} Try xvfb-run.");
-        }
-    }
-
-    static double Milliseconds(GameWindow window, IFrameMaker maker)
-    {
-        window.IgnoreEvents();
-        var start = Stopwatch.GetTimestamp();
-        var (surface, view, _) = window.BeginFrame();
-        maker.Frame(surface, view, FrameSeconds);
-        window.EndFrame();
-        window.WaitForDrawing();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    static List<double> PlayBusiestLevel(GameWindow window)
+    static List<FrameCost> PlayBusiestLevel(GameWindow window)
     {
         var setup = new GameSetup { RasteriseInBackground = true };
         using var game = GameDriver.Dealing(GameManager.LoadLevel(BusiestLevel), setup, BusiestStage);
-        var frames = new List<double>();
-        game.Stepped += step => frames.Add((step + WindowJourney.Draw(game, window)).TotalMilliseconds);
+        game.Host.IsAccelerated = window.IsAccelerated;
+        var frames = new List<FrameCost>();
+        var meter = FrameCost.Start();
+        game.Stepping += () => meter = FrameCost.Start();
+        game.Stepped += _ =>
+        {
+            WindowJourney.Draw(game, window);
+            frames.Add(meter.Stop());
+        };
         new SensiblePlayer(game).PlayLevel();
         return frames[LoadFrames..];
     }
 
-    static double Median(IEnumerable<double> times) => times.Order().ElementAt(MeasuredFrames / 2);
-
-    static double Percentile(List<double> times, int percent) => times.Order().ElementAt(times.Count * percent / 100);
+    static double Percentile(IEnumerable<double> values, int percent)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(sorted.Count - 1) * percent / 100];
+    }
 }
