@@ -65,7 +65,7 @@ public sealed partial class ChallengeSeasonTests
         game.Run(3);
         Assert.Equal((coins, "Home"), (Data.Coin, game.Scene));
         Assert.False(game.Shows("PopupPowerUpChallenge"));
-        Assert.Equal("Challenge 2", game.TextOf("TMPTitle"));
+        Assert.Equal(("Challenge 2", "00m:00s"), (game.TextOf("TMPTitle"), game.TextOf("Container-Challenge", "TMPRemainingTime")));
 
         server.Impostor = null;
         game.Engine.SetPaused(true);

@@ -78,7 +78,7 @@ public abstract partial class HandleSeason
         {
             var isKnown = TakeWindow(Read<TournamentChallenge>(reply));
             if (!isKnown && IsSeasonOver)
-                Suspend(NOTICE_PENDING_REWARD, "text_come_back_later");
+                EndCountdown();
             hasResultCallback?.Invoke(isKnown && RemainingData.hasResult);
         });
 
@@ -126,6 +126,14 @@ public abstract partial class HandleSeason
         else
             Suspend(NOTICE_SEASON_NOT_STARTED_YET, "text_wait_a_moment");
         return true;
+    }
+
+    /// <summary>The season on show is over, though the server cannot say which one runs now.</summary>
+    void EndCountdown()
+    {
+        routineRemainingTime.StopRoutine();
+        UpdateRemainingTime(TimeSpan.Zero);
+        Suspend(NOTICE_PENDING_REWARD, "text_come_back_later");
     }
 
     void Suspend(string reason, string advice)
