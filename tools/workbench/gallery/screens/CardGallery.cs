@@ -8,7 +8,10 @@ sealed class CardGallery : IGallery
 
     public IEnumerable<Screen> Screens()
     {
-        yield return Scene("faces", [.. "A23456789TJQK".Select((value, i) => Face($"{value}{"HSDC"[i % 4]}"))], (_, _) => { });
+        yield return Scene("faces", Faces(), (_, _) => { });
+        // The steepest tilts that layouts give, at which a six must not pass for a nine.
+        foreach (var angle in new[] { 90, -90 })
+            yield return new($"cards-faces-turned{angle}", setup => Staged(setup, Turned(Faces(), angle), (_, _) => { }));
         yield return Scene("kinds", Showcase(), (game, _) => game.Run(1));
         yield return Scene("zipped", Showcase(), (game, cards) =>
         {
@@ -51,6 +54,16 @@ sealed class CardGallery : IGallery
             level.wallLockeds = [new(directionBlock: 1, new(0, 1, 0), new CardSuit[3])];
             return GameDriver.OnLevel(level, setup, Stage);
         });
+    }
+
+    static CardData[] Faces() => [.. "A23456789TJQK".Select((value, i) => Face($"{value}{"HSDC"[i % 4]}"))];
+
+    static LevelConfig Turned(CardData[] cards, float angle)
+    {
+        const int columns = 7;
+        foreach (var (i, card) in cards.Index())
+            (card.position, card.angleZ) = (new((i % columns - (columns - 1) / 2f) * 2.35f, 1.6f - i / columns * 2.2f, 0), angle);
+        return new() { drawCount = 14, minStreak = 5, maxStreak = 5, listLayerDatas = [new() { listCardDatas = [.. cards] }] };
     }
 
     static CardData[] Showcase() =>
@@ -97,9 +110,12 @@ sealed class CardGallery : IGallery
     static Screen Scene(string name, CardData[] cards, Action<GameDriver, List<CardController>> play) =>
         new($"cards-{name}", setup => Staged(setup, cards, play));
 
-    static GameDriver Staged(GameSetup setup, CardData[] cards, Action<GameDriver, List<CardController>> play)
+    static GameDriver Staged(GameSetup setup, CardData[] cards, Action<GameDriver, List<CardController>> play) =>
+        Staged(setup, Grid(cards), play);
+
+    static GameDriver Staged(GameSetup setup, LevelConfig level, Action<GameDriver, List<CardController>> play)
     {
-        var game = GameDriver.OnLevel(Grid(cards), setup, Stage);
+        var game = GameDriver.OnLevel(level, setup, Stage);
         var open = (NormalCardController)game.Desk.OpenCard!;
         open.SetValue(CardValue.SEVEN);
         open.SetSuit(CardSuit.HEART);
