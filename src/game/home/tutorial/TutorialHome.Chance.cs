@@ -23,7 +23,8 @@ public sealed partial class TutorialHome
         Explain(tut_lucky_wheel.GetLocalizeText(), Anchor.Centre, new(-360, -260), width: 1080, typed: () =>
         {
             Lift(popup.Panel.FindDeepChilds("icGoldenTicket"));
-            AwaitClick(spin, spin.Position + new Vector3(0, -SpinArrowHeight, 0), 180, () => Finish(LUCKY_WHEEL));
+            // From the wheel's side: beneath the button the arrow would hide the ad's "x2 rewards".
+            AwaitClick(spin, spin.Position + new Vector3(-2.3f * SpinArrowHeight, 0, 0), 90, () => Finish(LUCKY_WHEEL));
         });
         return true;
     }

@@ -5,6 +5,8 @@ sealed record UIUseItem(Node Row)
 {
     const string None = "-";
 
+    readonly TextStyle rankStyle = Row.FindDeepChilds<Label>("TMPRank").Style;
+
     public void ShowListed(int index, DataUse record)
     {
         Show(index + 1, record);
@@ -19,6 +21,8 @@ sealed record UIUseItem(Node Row)
     void Fill(object rank, string name, object stars, object streak, bool isFirst)
     {
         Row.FindDeepChilds("imgTheFirst").SetActive(isFirst);
+        // A lone dash, white in an ink outline, shrinks to a blot: it takes the plain look of the other empty cells.
+        Row.FindDeepChilds<Label>("TMPRank").Style = rank is None ? Row.FindDeepChilds<Label>("TMPStar").Style : rankStyle;
         Write("TMPRank", "{0}", rank);
         Write("TMPUsename", "{0}", Markup.Literal(name));
         Write("TMPStar", "{0}", stars);

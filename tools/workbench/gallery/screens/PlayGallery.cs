@@ -58,6 +58,13 @@ sealed class PlayGallery : IGallery
             game.RunUntil(() => game.Shows("btnNextLevel"));
             game.Run(0.5f);
         }),
+        Victory("play-victory-doubled", wins: 5, game =>
+        {
+            game.TapWhenReady("btnWatchVideo");
+            game.Run(3.5f);
+            game.Tap("btnCloseAd");
+            game.Run(3);
+        }),
         Victory("play-victory-chest", wins: 9, game =>
         {
             game.RunUntil(() => game.Shows("ChestAnimation", "Opened"));

@@ -172,6 +172,16 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
         btnWatchVideo.FindDeepChilds("Idle").SetActive(!isOffered);
     }
 
+    /// <summary>The doubling is used up: the button stays in the row, grey and ticked, with nothing left to offer.</summary>
+    void ShowSpent()
+    {
+        var button = btnWatchVideo.Node;
+        button.Get<Image>().Sprite = Assets.Sprite("UI/Kit/ButtonGrey");
+        foreach (var part in new[] { "Idle", "Icon", "tmpAds" })
+            button.FindDeepChilds(part).SetActive(false);
+        button.FindDeepChilds("Spent").SetActive(true);
+    }
+
     static void Highlight(Node node)
     {
         node.DOScale(1, 1.15f).SetCurve(PresetCurves.InOutElastic).Play();
@@ -198,6 +208,7 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
     {
         isDoubled = true;
         OfferDouble(false);
+        ShowSpent();
         playingMng.PayCoinsAgain();
         ShowCoins(playingMng.Coin);
         Highlight(targetPointStar);

@@ -65,6 +65,8 @@ public static class VictoryTemplate
         Kit.Text("tmpX2Coin", TextStyles.On(Hue.Purple, 38)).Stretched(98, 8, 18, 22),
         new Node("Idle", Kit.Text("Times", TextStyles.On(Hue.Purple, 52), 80).Saying("x2").At(-42, 0),
             Kit.Icon("Coins", "UI/Icons/Coins1", 84).At(42, 2)).At(40, 7),
+        new Node("Spent", Kit.Text("Times", TextStyles.On(Hue.Grey, 52), 80).Saying("x2").At(-42, 0),
+            Kit.Icon("Check", "UI/Icons/Check", 72).At(42, 2)).At(0, 7).Hidden(),
         Kit.Icon("Icon", "UI/Icons/VideoAd", 66).Anchored(Anchor.Left, 56, 20),
         Kit.Text("tmpAds", TextStyles.On(Hue.Purple, 23), 80).Localised("text_ads")
             .Anchored(Anchor.Left, 56, -26));
