@@ -10,6 +10,7 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
 
     readonly TimeSpan leadIn = Timing.Countdown + Timing.SceneChange + desk.CardCount * Timing.DealPerCard;
     long since = time.GetTimestamp();
+    long? heldAt;
     bool hasActed;
     int turns;
     int idleTurns;
@@ -32,7 +33,18 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
 
     public TessarooPlayer Second => second;
 
-    TimeSpan Elapsed => time.GetElapsedTime(since);
+    public bool HasBot => first.bot || second.bot;
+
+    TimeSpan Elapsed => time.GetElapsedTime(since, heldAt ?? time.GetTimestamp());
+
+    /// <summary>Stops the clock of the turn, or starts it again where it stopped.</summary>
+    public void Hold(bool isHeld)
+    {
+        if (isHeld)
+            heldAt ??= time.GetTimestamp();
+        else if (heldAt is { } at)
+            (since, heldAt) = (since + (time.GetTimestamp() - at), null);
+    }
 
     public bool TryBegin()
     {

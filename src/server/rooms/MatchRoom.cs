@@ -91,8 +91,13 @@ sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeP
             Close();
     }
 
+    /// <summary>How long a seat that has dropped is kept. A bot keeps nobody waiting, so its match waits for a minimised
+    /// or cut-off player much longer.</summary>
+    public TimeSpan SeatHold => Running is { HasBot: true } ? Timing.BotMatchHold : Timing.SeatHold;
+
     void UpdateTurn(Match running)
     {
+        running.Hold(running.HasBot && !seats.TrueForAll(seat => seat.IsPresent));
         if (running.TryBegin())
             Publish();
         else if (running.TryEndTurn())

@@ -77,7 +77,7 @@ sealed class Seat(TessarooPlayer player, TimeProvider time)
     public void Update()
     {
         Read();
-        if (channel.IsOverflowing || (Connection is null && time.GetElapsedTime(awaySince) >= Timing.SeatHold))
+        if (channel.IsOverflowing || (Connection is null && time.GetElapsedTime(awaySince) >= Room.SeatHold))
             Vacate(CloseCodes.Refused);
         else if (Connection is not null && channel.IsSilent)
             Drop();

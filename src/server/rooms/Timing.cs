@@ -26,6 +26,9 @@ public static class Timing
     /// <summary>How long after a return the desks may be compared: both games answer at once, unless one is loading.</summary>
     public static readonly TimeSpan Resynchronisation = TimeSpan.FromSeconds(20);
 
+    /// <summary>How long a bot match waits for its player to come back.</summary>
+    public static readonly TimeSpan BotMatchHold = TimeSpan.FromMinutes(10);
+
     public static readonly TimeSpan RematchAnswer = TimeSpan.FromSeconds(20);
 
     /// <summary>How long a room stays open after its result when nobody asks for a rematch.</summary>

@@ -98,7 +98,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void An_opponent_who_leaves_during_the_countdown_gives_the_bet_back_once_and_the_search_goes_on()
+    public void An_opponent_who_leaves_during_the_countdown_loses_and_pays_the_one_who_stays()
     {
         using var stayer = Online.InLobby("Stayer");
         using var leaver = Online.InLobby("<b>Leaver");
@@ -109,15 +109,14 @@ public sealed class LobbyTests : IDisposable
             leaver.Step();
             stayer.Step();
         }
-        Assert.Equal(9000, Data.Coin);
+        Assert.Equal((9000, 1), (Data.Coin, Data.PVPLose));
         Assert.Equal(Markup.Literal("<b>Leaver"), stayer.TextOf("Player2", "TMPName"));
 
         leaver.Restart();
-        stayer.Run(4);
-        Assert.Equal(("Home", 10000), (stayer.Scene, Data.Coin));
-        Assert.True(TessarooClient.Instance.isConnected);
-        stayer.Tap("btnCancel");
-        Assert.Equal(10000, Data.Coin);
+        Assert.Equal((9000, 0, 1), (Data.Coin, Data.PVPWin, Data.PVPLose));
+        stayer.RunUntil(() => stayer.Match is { Result: not null });
+        Assert.Equal((MatchResult.Win, 11000, 1, 0), (stayer.Match!.Result, Data.Coin, Data.PVPWin, Data.PVPLose));
+        Assert.Equal(Markup.Literal("<b>Leaver"), stayer.TextOf("OpponentContainer", "tmpName"));
     }
 
     [Fact]

@@ -86,21 +86,21 @@ public sealed class MatchTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "btnOK")]
-    [InlineData(2.4f, "btnClose")]
-    [InlineData(3.5f, "btnClose")]
-    public void An_opponent_who_leaves_before_the_rematch_begins_costs_nothing(float after, string wayOut)
+    [InlineData(1)]
+    [InlineData(2.4f)]
+    [InlineData(3.5f)]
+    public void An_opponent_who_leaves_during_the_rematchs_countdown_loses_it(float after)
     {
         using var table = Pair().PlayedOut();
-        var before = Books(table[0]);
+        var (before, first) = (Books(table[0]), table[0].Match);
         AgreeOnRematch(table);
         table.Run(after);
         table[1].Engine.Enter();
         TessarooClient.Instance.LeaveRoom();
-        table[0].Run(5);
-        table[0].Tap(wayOut);
+        table[0].RunUntil(() => table[0].Match is { Result: MatchResult.Win } rematch && rematch != first && table[0].CanTap("btnOK"));
+        table[0].Tap("btnOK");
         table[0].AwaitScene("Home");
-        Assert.Equal(before, Books(table[0]));
+        Assert.Equal((before.Coins + Bet, before.Wins + 1, before.Losses), Books(table[0]));
     }
 
     [Theory]
@@ -157,23 +157,40 @@ public sealed class MatchTests : IDisposable
         Assert.Equal([(CoinsAfterBet + 2 * Bet, 1, 0), (CoinsAfterBet, 0, 1)], table.Games.Select(Books));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_bot_match_that_is_paused_or_cut_off_gives_the_bet_back_and_records_nothing(bool isPaused)
+    [Fact]
+    public void A_bot_match_waits_while_the_game_is_minimised()
+    {
+        using var table = Table.Searching(server, new GameSetup(), "Robin").Begun().Run(2);
+        var game = table[0];
+        var desk = RoughMatch.Describe(game);
+        game.Engine.SetPaused(true);
+        // Minimised, the window runs no frames, while the room's clock goes on.
+        var away = TimeSpan.FromMinutes(3);
+        for (var end = server.Clock.GetUtcNow() + away; server.Clock.GetUtcNow() < end;)
+        {
+            server.Clock.Advance(TimeSpan.FromSeconds(0.1));
+            server.Server.Rooms.Update();
+        }
+        game.Clock.Advance(away);
+        game.Engine.SetPaused(false);
+        game.Run(3);
+        Assert.Equal((desk, false), (RoughMatch.Describe(game), game.Match!.IsFinished));
+
+        var match = table.PlayedOut()[0].Match!;
+        var result = match.Result!.Value;
+        Assert.Equal((CoinsAfterBet + match.Coin + BetsPaid(result), result.Wins, result.Losses), Books(game));
+    }
+
+    [Fact]
+    public void A_bot_match_whose_line_stays_cut_is_lost()
     {
         using var table = Table.Searching(server, new GameSetup(), "Robin").Begun();
         var game = table[0];
-        if (isPaused)
-            game.Engine.SetPaused(true);
-        else
-        {
-            server.LinkOf(game).IsOffline = true;
-            server.LinkOf(game).Cut(silently: false);
-        }
+        server.LinkOf(game).IsOffline = true;
+        server.LinkOf(game).Cut(silently: false);
         game.TapWhenReady("UIPopups", "btnClose");
         game.AwaitScene("Home");
-        Assert.Equal((CoinsAfterBet + Bet, 0, 0), Books(game));
+        Assert.Equal((CoinsAfterBet, 0, 1), Books(game));
     }
 
     [Fact]

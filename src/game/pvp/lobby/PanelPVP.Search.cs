@@ -1,12 +1,11 @@
 namespace Tessaroo.Pvp;
 
-// From the search button to the match. The bet is taken at the start message, and given back if the countdown is called off.
+// From the search button to the match. The bet is taken at the start message: from then on the match is dealt, and
+// leaving it by any way loses it.
 public sealed partial class PanelPVP
 {
-    int paidBet;
-
     /// <summary>The bet has been paid, and the match is being counted down or loaded.</summary>
-    public bool IsStarting => paidBet > 0;
+    public bool IsStarting => MatchStake.Instance.IsOpen;
 
     static TessarooClient Client => TessarooClient.Instance;
 
@@ -24,18 +23,17 @@ public sealed partial class PanelPVP
         LoadOpponentAvatar(opponent);
     }
 
-    /// <summary>A room that someone has left seats nobody else, so the search starts again in another.</summary>
+    /// <summary>A room that someone has left seats nobody else, so the search starts again in another. Once the match
+    /// is dealt, the countdown goes on: the match finds the opponent gone, and wins.</summary>
     public void OnOpponentLeft()
     {
-        RefundBet();
-        Search();
+        if (!IsStarting)
+            Search();
     }
 
     public void OnDelayStart(int startAfter, Action actionStartGame)
     {
-        RefundBet();
-        paidBet = Price;
-        Data.Coin -= paidBet;
+        MatchStake.Instance.Take(Price);
         btnCancelFind.Interactable = false;
         AudioUtilities.PlaySound("UI/Match Found");
         finding.CountDown(startAfter, () =>
@@ -47,7 +45,6 @@ public sealed partial class PanelPVP
 
     public void CancelOnClicked()
     {
-        RefundBet();
         PVPModels.ClearOpponentCached();
         Client.LeaveRoom();
         btnFind.Interactable = true;
@@ -58,9 +55,11 @@ public sealed partial class PanelPVP
         FadeIn();
     }
 
-    /// <summary>The server cannot be reached, or will not have us: back to the main view, with the reason.</summary>
+    /// <summary>The server cannot be reached, or will not have us: back to the main view, with the reason. A match that
+    /// was dealt is lost, as the room books it once the seat is given up.</summary>
     public void OnConnectionLost()
     {
+        MatchStake.Instance.Settle(MatchResult.Loss, payout: 0);
         CancelOnClicked();
         homeMng.OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY)
             .SetDetail("note_error_text", "note_error_connection_interrupted");
@@ -98,12 +97,6 @@ public sealed partial class PanelPVP
     {
         btnCancelFind.Interactable = true;
         finding.ShowSearching();
-    }
-
-    void RefundBet()
-    {
-        Data.Coin += paidBet;
-        paidBet = 0;
     }
 
     void LoadPlayerAvatar(string url)

@@ -1,18 +1,17 @@
 namespace Tessaroo.Pvp;
 
-// A match ends once: with a result, given up, or called off with the bet returned.
+// A match ends once: with a result, or, when there was nobody to play, called off with the bet returned. The room books a
+// match left in any way as lost by whoever left, and so does the game.
 public sealed partial class PVPPlayingManager
 {
-    /// <summary>The bet, until it has been given back.</summary>
-    int stake;
-    bool isCalledOff;
-
     public bool IsFinished { get; private set; }
 
     /// <summary>The player's result, if the match has had one.</summary>
     public MatchResult? Result { get; private set; }
 
     static TessarooPlayer Opponent => Client.GetOpponent() ?? PVPModels.OpponentCached!;
+
+    static MatchStake Stake => MatchStake.Instance;
 
     PopupEndgamePVP ResultPopup => PopupManager.GetPopup<PopupEndgamePVP>();
 
@@ -32,22 +31,22 @@ public sealed partial class PVPPlayingManager
         ShowResult(info.draw != 0 ? MatchResult.Draw : Client.CheckMyId(info.winner) ? MatchResult.Win : MatchResult.Loss);
     }
 
+    /// <summary>Before the result, the room has booked the leaver's loss, also during the countdown.</summary>
     public void onPlayerRemoved(TessarooPlayer player)
     {
         if (Result is not null)
             ResultPopup.OnDecileRematch();
-        else if (hasBegun)
-            WinByDefault();
         else
-            CallOff();
+            WinByDefault();
     }
 
+    /// <summary>The seat could not be got back, and the room books its loss once it gives the seat up.</summary>
     public void onConnectionLost()
     {
         if (Result is not null)
             ResultPopup.OnConnectionLost();
         else
-            CallOff();
+            LoseByDefault();
     }
 
     public void onRematch()
@@ -65,7 +64,7 @@ public sealed partial class PVPPlayingManager
     public override void BeforeReturnHome()
     {
         if (TryFinish())
-            Record(MatchResult.Loss);
+            Stake.Settle((Result = MatchResult.Loss).Value, payout: 0);
         Client.LeaveRoom();
         PVPModels.ClearOpponentCached();
     }
@@ -81,24 +80,17 @@ public sealed partial class PVPPlayingManager
         });
     }
 
-    protected override void OnAppPaused(bool paused)
-    {
-        if (bot is not null)
-            CallOff();
-    }
+    /// <summary>Minimising is the player's choice: the bot waits, and the room holds a bot match while the seat is away.
+    /// </summary>
+    protected override void OnAppPaused(bool paused) => isPaused = paused;
 
     protected override void OnAppQuit()
     {
-        if (isCalledOff)
-            ReturnStake();
-        else if (!IsFinished)
-        {
-            GetSummaryRewards();
-            BeforeReturnHome();
-        }
+        if (IsFinished)
+            return;
+        GetSummaryRewards();
+        BeforeReturnHome();
     }
-
-    static void Record(MatchResult result) => Data.UpdatePVPDatas(result.Points, result.Wins, result.Losses);
 
     void WinByDefault() => ShowResult(MatchResult.Win);
 
@@ -119,10 +111,9 @@ public sealed partial class PVPPlayingManager
             return;
         // Opening the popup may leave the room and forget the opponent.
         var (opponent, theirs) = (Opponent, result.Opposite);
-        var (bet, pot) = (stake, stake + opponent.bet_coin);
+        var (bet, pot) = (Stake.Bet, Stake.Bet + opponent.bet_coin);
         Result = result;
-        Record(result);
-        Pay(result.PayOf(bet, pot));
+        Stake.Settle(result, result.PayOf(bet, pot));
         PopupManager.ClosePopup();
         PopupManager.OpenPopup<PopupEndgamePVP>()
             .SetMyInfo(result, MyInfo.SprAvatar, MyInfo.Score, Coin, result.ShareOf(bet, pot))
@@ -134,27 +125,29 @@ public sealed partial class PVPPlayingManager
         AudioUtilities.PlaySound(result == MatchResult.Loss ? "Gameplay/Level Fail" : "Gameplay/Level Complete");
     }
 
+    void LoseByDefault()
+    {
+        if (!TryFinish())
+            return;
+        Stake.Settle((Result = MatchResult.Loss).Value, payout: 0);
+        GetSummaryRewards();
+        Leave();
+    }
+
+    /// <summary>For a match without an opponent to play.</summary>
     void CallOff()
     {
         if (!TryFinish())
             return;
-        isCalledOff = true;
-        Client.LeaveRoom();
-        PopupManager.ClosePopup();
-        PopupManager.OpenPopup<PopupNotify>().SetContent("note_error_text", "note_error_connection_interrupted").onClosed(() =>
-        {
-            ReturnStake();
-            ResultPopup.ReturnHome();
-        });
+        Stake.CallOff();
+        Leave();
     }
 
-    void ReturnStake() => Pay(stake);
-
-    /// <summary>Pays what the bets give back, once.</summary>
-    void Pay(int coins)
+    void Leave()
     {
-        Data.Coin += coins;
-        CacheReward.Instance.Coin += coins;
-        stake = 0;
+        Client.LeaveRoom();
+        PopupManager.ClosePopup();
+        PopupManager.OpenPopup<PopupNotify>().SetContent("note_error_text", "note_error_connection_interrupted")
+            .onClosed(() => ResultPopup.ReturnHome());
     }
 }

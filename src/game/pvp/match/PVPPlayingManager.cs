@@ -10,6 +10,7 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
     int minStreak;
     int maxStreak;
     bool hasBegun;
+    bool isPaused;
 
     /// <summary>The number of takes in a row that completes the current streak.</summary>
     public int CurStreak { get; private set; }
@@ -21,7 +22,7 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
 
     public OpponentInfo OpponentInfo => uiMng.OpponentInfo;
 
-    internal bool MayBotPlay => IsInPlay && Room.BotMayMove && DeskManager.IsFirstDrawDone();
+    internal bool MayBotPlay => IsInPlay && !isPaused && Room.BotMayMove && DeskManager.IsFirstDrawDone();
 
     static TessarooClient Client => TessarooClient.Instance;
 
@@ -142,8 +143,8 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
     protected override void OnStarted()
     {
         base.OnStarted();
-        stake = Client.GetMine()?.bet_coin ?? 0;
-        PVPModels.OpponentCached = Client.GetOpponent();
+        // An opponent who left during the countdown is known from the lobby, and has lost.
+        PVPModels.OpponentCached = Client.GetOpponent() ?? PVPModels.OpponentCached;
         if (PVPModels.OpponentCached is not { } opponent)
         {
             CallOff();
@@ -163,6 +164,8 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
             AnalyticsEventHelper.onPVPPlay(rankName);
         Run(networkOnCheck());
         Run(HearTheRoomOnceDealt());
+        if (!Client.IsRoomFull)
+            WinByDefault();
     }
 
     protected override void OnFrame()

@@ -22,7 +22,7 @@ public sealed partial class PopupEndgamePVP
         if (price is not { } agreed || paid > 0)
             return;
         paid = agreed;
-        Data.Coin -= paid;
+        MatchStake.Instance.Take(paid);
         tmpDelay.Run(StartCountdown.Counting(tmpDelay, startAfter, () =>
         {
             if (popupMng.TryLeave())
@@ -42,12 +42,14 @@ public sealed partial class PopupEndgamePVP
             tmpDelay.SetLocalizeText("note_error_text");
     }
 
-    /// <summary>Once the next match is loading, it is for that match to find the opponent gone and return the price.</summary>
+    /// <summary>Once the price is paid the next match is dealt: the countdown goes on, and the match finds out who left.
+    /// </summary>
     bool TryCallOff()
     {
-        if (!popupMng.IsLeaving)
+        var isDealt = paid > 0 || popupMng.IsLeaving;
+        if (!isDealt)
             CloseRematch();
-        return !popupMng.IsLeaving;
+        return !isDealt;
     }
 
     void RematchOnClicked()
@@ -83,8 +85,7 @@ public sealed partial class PopupEndgamePVP
 
     void CloseRematch()
     {
-        Data.Coin += paid;
-        (price, paid) = (null, 0);
+        price = null;
         tmpDelay.StopRoutines();
         tmpDelay.Text = "";
         HideRequest();
