@@ -6,6 +6,7 @@ public abstract class BasePanel
     const int BannerHiddenFrom = 2;
 
     protected readonly HomeManager homeMng;
+    Hold? frozen;
 
     protected BasePanel(HomeManager homeMng, Node root)
     {
@@ -47,14 +48,35 @@ public abstract class BasePanel
     {
         Panel.onActive();
         Body.onActive();
-        PopupMotion.SpringUp(Body).OnComplete(homeMng.UnlockHolderPopup).Play();
+        PopupMotion.SpringUp(Body).Holding(homeMng.PassingThrough).Play();
+        StepBack();
     }
 
-    /// <summary>Drops away. The popup layer takes no input until something else is shown in it.</summary>
+    /// <summary>Drops away. The popup layer takes no input until the popup is back, or closed.</summary>
     public virtual void onInvisible(Action? complete = null)
     {
-        homeMng.BlockHolderPopup();
+        StepAside();
         PopupMotion.DropAway(Body).OnComplete(Body.onDeactive + complete).Play();
+    }
+
+    /// <summary>Taps pass through the popup layer until a popup is back in view, or until this one closes.</summary>
+    protected void StepAside() => homeMng.StepAside(Panel);
+
+    /// <summary>Gives the popup layer back its input, and lifts this popup's <see cref="Freeze"/>.</summary>
+    protected void StepBack()
+    {
+        homeMng.StepBack();
+        Thaw();
+    }
+
+    /// <summary>For a purchase, spin or reward: the popup cannot be used or closed until it is back in view, or closed.</summary>
+    protected void Freeze() => frozen ??= homeMng.Frozen.Take(Panel);
+
+    /// <summary>Lifts a <see cref="Freeze"/> that led nowhere, such as an ad that did not show.</summary>
+    protected void Thaw()
+    {
+        frozen?.Release();
+        frozen = null;
     }
 
     public void ShowPopupAnimation()

@@ -7,9 +7,13 @@ public sealed partial class HomeManager
     const float BackdropFadeSeconds = 0.6f;
 
     readonly Dictionary<PopupKey, BasePanel> keyValuesPopup = [];
+
     FadeGroup cgPopup = null!;
     Drawable backdropImage = null!;
     float backdropAlpha;
+
+    /// <summary>Held by the popup that stepped aside last, for whichever popup comes into view next.</summary>
+    Hold? aside;
 
     /// <summary>The popup that the current one last gave way to. It closes with the current one.</summary>
     BasePanel? swappedIn;
@@ -19,6 +23,12 @@ public sealed partial class HomeManager
     public PopupKey CurrentPopup { get; private set; }
     public IReadOnlyDictionary<PopupKey, BasePanel> KeyValuesPopup => keyValuesPopup;
     public bool HasPopup => CurrentPopup != PopupKey.NONE;
+
+    /// <summary>While held, taps pass through the popup layer: a popup is on its way in, or has stepped aside.</summary>
+    public Holds PassingThrough { get; } = new();
+
+    /// <summary>While held, the popup cannot be used or closed: a purchase, spin or reward is under way.</summary>
+    public Holds Frozen { get; } = new();
 
     public void RegisterPopup(PopupKey key, BasePanel popup) => keyValuesPopup.Add(key, popup);
 
@@ -34,7 +44,7 @@ public sealed partial class HomeManager
     {
         if (MakeCurrent(key) is not { } popup)
             return;
-        cgPopup.DOCrossAlpha(cgPopup.Alpha, 1).SetDuration(LayerFadeSeconds).OnComplete(UnlockHolderPopup).Play();
+        cgPopup.DOCrossAlpha(cgPopup.Alpha, 1).SetDuration(LayerFadeSeconds).Holding(PassingThrough).Play();
         popup.SetActive();
     }
 
@@ -45,7 +55,7 @@ public sealed partial class HomeManager
             return;
         cgPopup.Alpha = 1;
         cgPopup.DOFloat(0, backdropAlpha).SetUpdateCallback(alpha => backdropImage.Alpha = alpha)
-            .SetDuration(BackdropFadeSeconds).OnComplete(UnlockHolderPopup).Play();
+            .SetDuration(BackdropFadeSeconds).Holding(PassingThrough).Play();
         popup.SetActive();
     }
 
@@ -71,16 +81,19 @@ public sealed partial class HomeManager
         AdsManager.Instance.HideBannerAd();
     }
 
-    /// <summary>Lets taps pass through the popup layer while a popup moves in or out.</summary>
-    public void BlockHolderPopup() => cgPopup.TakesInput = false;
+    /// <summary>Taps pass through the popup layer until <see cref="StepBack"/>, or until the popup is hidden.</summary>
+    public void StepAside(Node popup)
+    {
+        var earlier = aside;
+        aside = PassingThrough.Take(popup);
+        earlier?.Release();
+    }
 
-    /// <summary>Has the popup layer take taps again, if a popup is current.</summary>
-    public void UnlockHolderPopup() => cgPopup.TakesInput = HasPopup;
-
-    public void EnableHolderPopupInteractable() => SetHolderInteractable(true);
-
-    /// <summary>For the length of a purchase, spin or reward: the popup cannot be used or closed.</summary>
-    public void DisableHolderPopupInteractable() => SetHolderInteractable(false);
+    public void StepBack()
+    {
+        aside?.Release();
+        aside = null;
+    }
 
     /// <summary>The blur is a still, and must be told when what lies behind it has changed.</summary>
     public void RefreshBackdrop() => (backdropImage as BlurredBackdrop)?.Retake();
@@ -89,6 +102,12 @@ public sealed partial class HomeManager
 
     void SetUpPopupLayer()
     {
+        PassingThrough.Changed += RefreshInput;
+        Frozen.Changed += () =>
+        {
+            cgPopup.Interactable = !Frozen.IsHeld;
+            BtnClose.SetActive(!Frozen.IsHeld);
+        };
         ContainPopups = CanvasPopup.FindDeepChilds("Contents");
         cgPopup = CanvasPopup.FindDeepChilds<FadeGroup>("Container-Popups");
         BtnClose = CanvasPopup.FindDeepChilds("btnClose");
@@ -112,7 +131,7 @@ public sealed partial class HomeManager
         backdropImage.Alpha = backdropAlpha;
         backdropImage.onActive();
         SetPanelGates(open: false);
-        BlockHolderPopup();
+        RefreshInput();
         return popup;
     }
 
@@ -130,12 +149,12 @@ public sealed partial class HomeManager
     {
         cgPopup.DOKill();
         cgPopup.Alpha = 0;
-        BlockHolderPopup();
         backdropImage.onDeactive();
         SetPanelGates(open: true);
 
         // Last, because a popup may open another as it goes.
         DeactivateCurrent();
+        RefreshInput();
     }
 
     void DeactivateCurrent()
@@ -153,9 +172,5 @@ public sealed partial class HomeManager
             panel.cgrpRoot.TakesInput = open;
     }
 
-    void SetHolderInteractable(bool interactable)
-    {
-        cgPopup.Interactable = interactable;
-        BtnClose.SetActive(interactable);
-    }
+    void RefreshInput() => cgPopup.TakesInput = HasPopup && !PassingThrough.IsHeld;
 }

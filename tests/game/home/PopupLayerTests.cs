@@ -11,6 +11,8 @@ public sealed class PopupLayerTests : IDisposable
 
     HomeManager Home => game.Home();
 
+    static DataManager Data => DataManager.Instance;
+
     public void Dispose() => game.Dispose();
 
     [Theory]
@@ -76,6 +78,37 @@ public sealed class PopupLayerTests : IDisposable
         game.Opening(PopupKey.POPUP_NOTICE).Tap("btnClose");
         game.Run(1);
         Assert.True(!first.Panel.IsActive && game.CanTap("btnPlay"));
+    }
+
+    [Theory]
+    [InlineData("fade-in killed")]
+    [InlineData("frozen popup closed at once")]
+    public void A_popup_cut_short_leaves_the_popup_layer_free(string how)
+    {
+        game.ClosePopups();
+        if (how == "fade-in killed")
+        {
+            Home.OpenPopup(PopupKey.POPUP_NOTIFY);
+            game.Run(0.2f);
+            AnimationBehaviour.Instance.KillAll();
+        }
+        else
+        {
+            // The wheel freezes its popup for the spin, and the popup goes before the spin is over.
+            Data.Golden_ticket = 5;
+            game.TapWhenReady("btnLuckyWheel");
+            game.TapWhenReady("btnSpin");
+            game.Run(0.5f);
+            Assert.True(Home.Frozen.IsHeld);
+            Home.ClosePopupImmediately();
+        }
+        game.Step();
+        if (!Home.HasPopup)
+            Home.OpenPopupImmediately(PopupKey.POPUP_NOTIFY);
+        game.Run(1);
+
+        Assert.False(Home.PassingThrough.IsHeld || Home.Frozen.IsHeld);
+        Assert.True(game.CanTap("btnClose"));
     }
 
     [Fact]

@@ -16,8 +16,14 @@ public sealed class RewardPanelTests : IDisposable
     public void Rewards_are_credited_at_once_and_counted_when_the_popup_closes()
     {
         var calls = 0;
-        game.Opening(PopupKey.POPUP_NOTIFY).Home().DisableHolderPopupInteractable();
-        Rewards.onShow(() => calls++, new(RewardKey.FUEL, 0), new(RewardKey.COIN, 700));
+        var home = game.Opening(PopupKey.POPUP_NOTIFY).Home();
+        // As a popup that pays through the reward panel: frozen until it is back.
+        var frozen = home.Frozen.Take(home.KeyValuesPopup[PopupKey.POPUP_NOTIFY].Panel);
+        Rewards.onShow(() =>
+        {
+            calls++;
+            frozen.Release();
+        }, new(RewardKey.FUEL, 0), new(RewardKey.COIN, 700));
         Assert.Equal((5700, 1), (Data.Coin, Slots));
 
         Rewards.SetActive();

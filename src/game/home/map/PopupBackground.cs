@@ -78,7 +78,7 @@ public sealed class PopupBackground : BasePanel
         var full = current >= required;
         var unlocks = full && HasNextStage;
         if (unlocks)
-            homeMng.DisableHolderPopupInteractable();
+            Freeze();
 
         (var unseen, CacheReward.Instance.Star) = (CacheReward.Instance.Star, 0);
         childs[Data.Stage].ShowProgress(current - unseen, current, required, unlocks ? NextStage : null);

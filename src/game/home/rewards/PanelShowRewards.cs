@@ -80,11 +80,7 @@ public sealed class PanelShowRewards : BasePanel, IAdCallback
     public override void SetDeactive()
     {
         gift = null;
-        display.Hide(() =>
-        {
-            homeMng.EnableHolderPopupInteractable();
-            RunOnce(ref callback);
-        });
+        display.Hide(() => RunOnce(ref callback));
         if (isShowInterstitial && Data.Stage != 0 && AdsManager.Instance.ShowInterstitialAd())
             AnalyticsEventHelper.onShowInterstitial("ShowReward");
         AdsManager.Instance.HideBannerAd();

@@ -98,7 +98,7 @@ public sealed class PopupDailyGift : BasePanel
 
     void onCollect()
     {
-        homeMng.DisableHolderPopupInteractable();
+        Freeze();
         KePrefs.SetDate(PreferencesKey.DATETIME_GIFT, Time.Now);
         var day = ++DAY_COUNT;
         var panel = homeMng.panelShowRewards.onShow(homeMng.onPopupFadeOut, day == LastDay ? DrawLastGift() : [Rewards[day]]);

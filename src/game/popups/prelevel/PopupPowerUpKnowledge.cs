@@ -33,13 +33,13 @@ public sealed class PopupPowerUpKnowledge : BasePanel
 
     public override void onVisible()
     {
-        homeMng.UnlockHolderPopup();
+        StepBack();
         SetActive();
     }
 
     public override void onInvisible(Action? complete = null)
     {
-        homeMng.BlockHolderPopup();
+        StepAside();
         Fade(imgTitle, 1, 0, OutSeconds, delay: 0, complete);
         foreach (var (index, group) in groups.Index())
             Fade(group, 1, 0, OutSeconds, delay: 0.1f * (index + 1), group == groups[^1] ? Panel.onDeactive : null);

@@ -45,13 +45,13 @@ public abstract class PreLevelPopup : BasePanel
 
     public override void onVisible()
     {
-        homeMng.UnlockHolderPopup();
+        StepBack();
         PopIn();
     }
 
     public override void onInvisible(Action? complete = null)
     {
-        homeMng.BlockHolderPopup();
+        StepAside();
         Container.DOKill();
         Container.DOScale([Key(0, 1), Key(0.5f, Overshoot), Key(1, 0)]).SetDuration(PopSeconds).OnComplete(complete).Play();
     }

@@ -118,12 +118,12 @@ public sealed class BaseQuest
 
     void RemoveQuestOfTutorial()
     {
-        HomeManager.Instance.DisableHolderPopupInteractable();
+        var frozen = HomeManager.Instance.Frozen.Take(scrollView.Node);
         scrollView.Node.Get<MyScrollViewEffect>().RemoveIndex(0, delay: 0.5f, done: () =>
         {
             (tutorialRow, scrollView.IsLock) = (null, false);
             controller.AllowLists(true);
-            HomeManager.Instance.EnableHolderPopupInteractable();
+            frozen.Release();
         });
     }
 }

@@ -52,7 +52,7 @@ public sealed class PopupQuest : BasePanel
     internal void Pay(SimpleReward reward, bool withInterstitial, int piggyCoins, Action returned)
     {
         AllowLists(false);
-        homeMng.DisableHolderPopupInteractable();
+        Freeze();
         onInvisible(homeMng.panelShowRewards.onShow(reward.reward, reward.amount, onVisible + returned, withInterstitial)
             .SetActive);
         var added = Data.SetPiggyCoin(piggyCoins);

@@ -94,7 +94,7 @@ public sealed class PopupSetting : BasePanel
 
     void TutorialOnClicked()
     {
-        homeMng.BlockHolderPopup();
+        StepAside();
         Data.reviewTutorial.Add([.. TutorialController.ReviewKeys]);
         Data.reviewTutorial.levelOpening = 0;
         MySceneManager.Instance.LoadScene("PlayingScene");

@@ -32,7 +32,7 @@ public abstract class SellingPopup : BasePanel
         var panel = homeMng.panelShowRewards;
         if (Panel.IsActive)
         {
-            homeMng.DisableHolderPopupInteractable();
+            Freeze();
             credit(afterClaim);
             onInvisible(panel.SetActive);
             return;

@@ -155,12 +155,12 @@ public sealed class PopupSlotMachine : BasePanel, IAdCallback
     void Hold()
     {
         BtnSpin.IsClickable = false;
-        homeMng.DisableHolderPopupInteractable();
+        Freeze();
     }
 
     void Release()
     {
-        homeMng.EnableHolderPopupInteractable();
+        Thaw();
         CheckRemaingChip();
     }
 }

@@ -70,7 +70,7 @@ public sealed class PopupTransportation : BasePanel
 
     void ClaimOnClicked()
     {
-        homeMng.DisableHolderPopupInteractable();
+        Freeze();
         Data.IndexTransportation = CommonUtils.Random(0, Vehicle.All.Count);
         Data.Fuel -= PanelMain.FuelPerTrip;
         List<RewardKey> extras = [GOLDEN_TICKET, SKILL_UNDO, SKILL_ADDITIONAL_CARD, SKILL_WILD_CARD, FREE_TICKET];

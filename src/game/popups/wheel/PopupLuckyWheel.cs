@@ -61,7 +61,7 @@ public sealed class PopupLuckyWheel : BasePanel, IAdCallback
         if (isRewarded)
             onDoubleAndSpin();
         else
-            homeMng.EnableHolderPopupInteractable();
+            Thaw();
     }
 
     void Refresh()
@@ -90,7 +90,7 @@ public sealed class PopupLuckyWheel : BasePanel, IAdCallback
         won = Credited.Settle(new SimpleReward(kind, iMultiplier * amount));
         ShowTickets();
         BtnSpin.Interactable = btnWatchAds.Interactable = false;
-        homeMng.DisableHolderPopupInteractable();
+        Freeze();
         Panel.Get<LuckyWheelController>().OnSpin(index, onSpinComplete);
         AnalyticsEventHelper.onSpin();
     }
@@ -107,10 +107,10 @@ public sealed class PopupLuckyWheel : BasePanel, IAdCallback
 
     void WatchAdsOnclicked()
     {
-        homeMng.DisableHolderPopupInteractable();
+        Freeze();
         isRewarded = false;
         if (!AdsManager.Instance.ShowRewardedAd(this))
-            homeMng.EnableHolderPopupInteractable();
+            Thaw();
     }
 
     void onDoubleAndSpin()
