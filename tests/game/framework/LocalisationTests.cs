@@ -30,6 +30,19 @@ public class LocalisationTests
         Assert.Equal(stored, game.Save.GetString(AppLang.PREF_LANGUAGE));
     }
 
+    [Theory]
+    [InlineData("English", "12,500")]
+    [InlineData("German", "12.500")]
+    [InlineData("French", "12\u00A0500")]
+    [InlineData("Japanese", "12,500")]
+    public void Amounts_are_grouped_as_the_chosen_language_writes_them_and_stored_as_they_are(string language, string shown)
+    {
+        using var game = new GameSetup().Saving(save => save.SetString(AppLang.PREF_LANGUAGE, language))
+            .AtHome(arrange: () => DataManager.Instance.Coin = 12500);
+        Assert.Equal(shown, game.TextOf("PanelCoin", "tmpCoin"));
+        Assert.Equal(12500, game.Save.GetInt("pref_coin"));
+    }
+
     [Fact]
     public void The_first_text_of_a_key_wins_and_broken_entries_are_skipped()
     {

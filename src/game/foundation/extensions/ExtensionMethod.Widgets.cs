@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Tessaroo.Foundation;
 
@@ -20,11 +19,10 @@ public static partial class ExtensionMethod
         button.Listeners.Add(action);
     }
 
-    public static void SetString(this Label label, object? value) =>
-        label.Text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+    public static void SetString(this Label label, object? value) => label.Text = Convert.ToString(value, AppLang.Numbers) ?? "";
 
     public static void SetString(this Label label, string format, params object?[] args) =>
-        label.Text = args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
+        label.Text = args.Length == 0 ? format : string.Format(AppLang.Numbers, format, args);
 
     public static void SetText(this Button button, string format, params object?[] args) =>
         button.Node.FindInTree<Label>()?.SetString(format, args);

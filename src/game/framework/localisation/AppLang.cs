@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using System.Xml.XPath;
@@ -16,6 +17,7 @@ public sealed class AppLang : Component
 
     readonly Dictionary<string, string> mDictDataLocalized = [];
     readonly Dictionary<string, string> mDictDataEnglish = [];
+    CultureInfo numbers = CultureInfo.InvariantCulture;
     bool isLoaded;
 
     /// <summary>The code of each language, by the name that is stored for it.</summary>
@@ -32,15 +34,29 @@ public sealed class AppLang : Component
 
     public static AppLang GetInstance() => Lasting.Get<AppLang>();
 
+    /// <summary>How the chosen language writes numbers on screen. The save keeps invariant forms.</summary>
+    public static IFormatProvider Numbers => Engine.Current.Published<AppLang>()?.numbers ?? CultureInfo.InvariantCulture;
+
     /// <summary>The chosen language's folder, or empty text for English alone. A first run makes the choice.</summary>
-    public static string GetLangFile()
+    public static string GetLangFile() => ChosenCode() is var code and not "en" ? $"AppLangRes/values-{code}/" : "";
+
+    /// <summary>The code of the chosen language, English for a name it does not know. A first run makes the choice.</summary>
+    static string ChosenCode()
     {
         if (!KePrefs.HasKey(PREF_LANGUAGE))
             KePrefs.SetString(PREF_LANGUAGE, RemoteConfigHelper.IsDefaultEnglish() ? ENGLISH_LANG : SystemLanguage());
         var name = KePrefs.GetString(PREF_LANGUAGE);
         if (name == "SerboCroatian")
             name = CROATIAN_LANG;
-        return name != ENGLISH_LANG && SUPPORTED_LANG.TryGetValue(name, out var code) ? $"AppLangRes/values-{code}/" : "";
+        return SUPPORTED_LANG.GetValueOrDefault(name, "en");
+    }
+
+    static CultureInfo NumbersOf(string code)
+    {
+        var culture = (CultureInfo)CultureInfo.GetCultureInfo(code).Clone();
+        // The fonts lack the narrow no-break space that French groups with; the plain one reads the same.
+        culture.NumberFormat.NumberGroupSeparator = culture.NumberFormat.NumberGroupSeparator.Replace('\u202F', '\u00A0');
+        return culture;
     }
 
     /// <summary>Adds a file's texts to a table. The first text under a key wins.</summary>
@@ -57,6 +73,7 @@ public sealed class AppLang : Component
     {
         yield return Wait.For(Load(EnglishFolder, mDictDataEnglish));
         isLoaded = true;
+        numbers = NumbersOf(ChosenCode());
         yield return Wait.For(Load(GetLangFile(), mDictDataLocalized));
     }
 
@@ -65,6 +82,7 @@ public sealed class AppLang : Component
         // A reload still under way would mix its language in.
         StopRoutines();
         mDictDataLocalized.Clear();
+        numbers = NumbersOf(ChosenCode());
         Run(Load(GetLangFile(), mDictDataLocalized, onCompleted));
     }
 

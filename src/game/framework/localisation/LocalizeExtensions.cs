@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestrel;
 
 /// <summary>Texts by key, and labels filled with them. A member of an enumeration stands for its name.</summary>
@@ -8,7 +6,7 @@ public static class LocalizeExtensions
     public static string GetLocalizeText(this string key) => AppLang.GetInstance().getValue(key);
 
     public static string GetLocalizeText(this string key, params object?[] args) =>
-        string.Format(CultureInfo.InvariantCulture, key.GetLocalizeText(), args);
+        string.Format(AppLang.Numbers, key.GetLocalizeText(), args);
 
     public static string GetLocalizeText(this Enum key) => key.ToString().GetLocalizeText();
 

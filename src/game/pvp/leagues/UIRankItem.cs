@@ -9,7 +9,7 @@ sealed record UIRankItem(Node Row)
     {
         Row.FindDeepChilds<Label>("tmpRank").SetString(rank);
         Row.FindDeepChilds<Label>("tmpName").Text = Markup.Literal(data.uname);
-        Row.FindDeepChilds<Label>("tmpScore").SetString(data.pvp_score);
+        Row.FindDeepChilds<Label>("tmpScore").SetString(CountingLabel.Grouped, data.pvp_score);
         Row.FindDeepChilds<Image>("Medal").Colour = rank <= Medals.Length ? Medals[rank - 1] : Colour.Clear;
         Row.FindDeepChilds<Image>("imgRank").ShowLeagueOf(data.pvp_score);
         if (data.uid == GamesServices.Instance.UserId)
@@ -23,7 +23,9 @@ sealed record UIMyRankItem(Node Card)
     public void SetDefaultData() => Show(0, "", "", "", "", "");
 
     public void SetData(DataRank data) =>
-        Show(data.pvp_score, Leagues.NameOf(data.pvp_score), data.pvp_score, data.pvp_win, data.pvp_lose, data.position);
+        Show(data.pvp_score, Leagues.NameOf(data.pvp_score), Grouped(data.pvp_score), data.pvp_win, data.pvp_lose, data.position);
+
+    static string Grouped(int trophies) => string.Format(AppLang.Numbers, CountingLabel.Grouped, trophies);
 
     void Show(int score, params object[] values)
     {

@@ -36,7 +36,7 @@ public sealed partial class PanelPVP
 
     void ShowScore(int score)
     {
-        tmpScore.SetString(score);
+        tmpScore.SetString(CountingLabel.Grouped, score);
         ladder.OnFillRankSlider(score);
     }
 
@@ -71,11 +71,11 @@ public sealed partial class PanelPVP
         if (gained <= 0)
             return;
         var panelInfo = tmpScore.Node.Parent!;
-        tmpScore.SetString(Math.Max(0, Data.PVPScore - gained));
+        tmpScore.SetString(CountingLabel.Grouped, Math.Max(0, Data.PVPScore - gained));
         homeMng.RewardEffect.RunOtherEffect(TrophyTemplate, ArcTo(panelInfo.Position), () =>
         {
             homeMng.panelMain.OnHighlightButton(panelInfo);
-            tmpScore.SetString(Data.PVPScore);
+            tmpScore.SetString(CountingLabel.Grouped, Data.PVPScore);
             homeMng.RewardEffect.ShowRewardAmount(panelInfo.Position, gained, RewardKey.PVP_TROPHY);
         });
     }
