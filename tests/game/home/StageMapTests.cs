@@ -26,7 +26,8 @@ public sealed class StageMapTests
         if (isFirstUnlock)
         {
             game.Run(5);
-            Assert.Equal(coins, Data.Coin);
+            Assert.True(Data.Coin > coins);
+            Assert.Equal(FormattableString.Invariant($"{coins:N0}"), game.TextOf("PanelCoin"));
             game.Tap("Transparent");
         }
 
@@ -39,6 +40,30 @@ public sealed class StageMapTests
         Assert.Equal("1/22", game.TextOf("tmpStarAmount"));
         Assert.Same(CommonUtils.LoadBackground(6), game.Home().Background.Sprite);
         Assert.Empty(game.Home().Background.Node.Children);
+
+        static int Skills() => Data.UndoNum + Data.AdditionalNum + Data.WildCardNum;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(60)]
+    [InlineData(240)]
+    public void A_kill_after_the_stage_has_moved_on_keeps_its_reward(int frames)
+    {
+        using var game = new GameSetup().ComingHome(stage: 5, () =>
+        {
+            (Data.Star, CacheReward.Instance.Star) = (Data.StarsToReach(6), 3);
+            TutorialHome.StoreCompleted(Enum.GetValues<TutorialKey>().Except([TutorialKey.NEXT_STAGE]));
+        });
+        var (coins, skills) = (Data.Coin, Skills());
+        game.RunUntil(() => Data.Stage == 6);
+        game.Step(frames);
+        var paid = (Data.Coin, Skills());
+        Assert.True(paid.Coin > coins && paid.Item2 == skills + 2);
+
+        game.Restart(killed: true);
+        game.AwaitScene("Home");
+        Assert.Equal((6, paid.Coin, paid.Item2), (Data.Stage, Data.Coin, Skills()));
 
         static int Skills() => Data.UndoNum + Data.AdditionalNum + Data.WildCardNum;
     }

@@ -86,11 +86,15 @@ public sealed class PopupBackground : BasePanel
             knowledge.Open(read: () => TutorialHome.Instance.onSave(TutorialKey.FIRST_STAGE));
     }
 
+    /// <summary>The stage moves on with its reward in one frame; the card, the lesson and the reward panel only show them.</summary>
     void NextStage()
     {
         childs[Data.Stage].Leave();
         Data.NextLevel();
         Data.IndexBackground = Data.Stage;
+        var skill = new SimpleReward(Skills[KeUtil.Random(Skills.Length)], SkillsPerStage);
+        var won = Credited.Settle(new SimpleReward(RewardKey.COIN, BalanceUtils.GetCoinNextStage()), skill);
+
         scrollView.LefpToStage(Data.Stage);
         onShowOtherBackground(CommonUtils.LoadBackground(Data.Stage), fadingDuration: 1);
         PresetAudios.ChangeMusic(HomeManager.MusicOfStage(Data.Stage));
@@ -100,8 +104,8 @@ public sealed class PopupBackground : BasePanel
         childs[Data.Stage].ShowProgress(current, current, required);
         childs[Data.Stage].Arrive(() =>
         {
-            if (!TutorialHome.Instance.onNextStage(receiveReward))
-                receiveReward();
+            if (!TutorialHome.Instance.onNextStage(ShowReward))
+                ShowReward();
         });
 
         var main = homeMng.panelMain;
@@ -111,6 +115,8 @@ public sealed class PopupBackground : BasePanel
         main.CheckStageButtons();
         main.onCheckVisibleButtons();
         ReportUnlock();
+
+        void ShowReward() => receiveReward(won);
     }
 
     static void ReportUnlock()
@@ -122,11 +128,9 @@ public sealed class PopupBackground : BasePanel
         Data.UsedCoinInStage = 0;
     }
 
-    void receiveReward()
+    void receiveReward(Credited[] won)
     {
-        var skill = new SimpleReward(Skills[KeUtil.Random(Skills.Length)], SkillsPerStage);
-        var coins = new SimpleReward(RewardKey.COIN, BalanceUtils.GetCoinNextStage());
-        var rewards = homeMng.panelShowRewards.onShow(onRewardCollected, coins, skill);
+        var rewards = homeMng.panelShowRewards.onShowSettled(onRewardCollected, won);
         onInvisible(() =>
         {
             rewards.SetActive();
