@@ -22,16 +22,20 @@ public class ReconnectionTests
     }
 
     [Fact]
-    public void A_player_who_stays_away_loses_the_seat_for_good()
+    public void A_player_who_stays_away_loses_the_seat_and_the_match_for_good()
     {
         using var test = new TestServer();
         var (mover, other) = test.StartMatch();
         mover.Link.IsOffline = true;
+        // A killed game's connection ends at once; a cut cable's only when its silence is noticed.
         mover.Link.Cut();
         Assert.InRange(test.RunUntil(() => other.Opponent is null), 38, 45);
         mover.Link.IsOffline = false;
         test.Run(2);
         Assert.Equal(RoomStatus.Closed, mover.Room.Status);
+        Assert.Equal(other.Id, other.Result!.winner);
+        var board = test.Pvp("ada").list.ToDictionary(row => row.uid, row => (row.pvp_win, row.pvp_lose));
+        Assert.Equal([(0, 1), (1, 0)], new[] { mover, other }.Select(player => board[player.Own.playerId]));
     }
 
     [Fact]

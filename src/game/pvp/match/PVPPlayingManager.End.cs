@@ -84,12 +84,11 @@ public sealed partial class PVPPlayingManager
     /// </summary>
     protected override void OnAppPaused(bool paused) => isPaused = paused;
 
+    /// <summary>Closing the game loses the match as a kill does, and as the room books it.</summary>
     protected override void OnAppQuit()
     {
-        if (IsFinished)
-            return;
-        GetSummaryRewards();
-        BeforeReturnHome();
+        if (!IsFinished)
+            BeforeReturnHome();
     }
 
     void WinByDefault() => ShowResult(MatchResult.Win);
@@ -130,7 +129,6 @@ public sealed partial class PVPPlayingManager
         if (!TryFinish())
             return;
         Stake.Settle((Result = MatchResult.Loss).Value, payout: 0);
-        GetSummaryRewards();
         Leave();
     }
 
