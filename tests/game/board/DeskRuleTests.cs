@@ -30,6 +30,41 @@ public class DeskRuleTests
     }
 
     [Fact]
+    public void Undo_gives_back_the_value_weights_that_a_rope_card_raised_as_it_was_faced_up()
+    {
+        using var game = TestGame.OnDesk("7H", ["8S/ROPE", "KC"]);
+        var before = Weights(game.Desk);
+        game.Play("8S");
+        Assert.NotEqual(before, Weights(game.Desk));
+
+        game.Undo();
+        Assert.Equal(before, Weights(game.Desk));
+    }
+
+    [Fact]
+    public void Undo_of_a_take_gives_back_the_value_weights_of_a_hidden_and_random_card_that_changed_its_value()
+    {
+        using var game = TestGame.OnDesk("7H", ["8S/?:HIDDEN_AND_RANDOM", "KC"], pile: [.. Enumerable.Repeat("?", 40)]);
+        game.Play("8S");
+        var card = (NormalCardController)game.Desk.FaceUpCards.Single(card => card.Item == CardItem.HIDDEN_AND_RANDOM);
+        var first = card.Value;
+        for (var draws = 0; card.ZipCount < 0 || card.Value == first; draws++)
+        {
+            Assert.True(draws < 30, "The card never came back with another value.");
+            game.Draw();
+        }
+        ((NormalCardController)game.Desk.OpenCard!).SetValue(card.Value.AddValue());
+        var before = Weights(game.Desk);
+
+        game.Play(card.Face);
+        Assert.Same(card, game.Desk.OpenCard);
+        game.Undo();
+        Assert.Equal(before, Weights(game.Desk));
+    }
+
+    static int[] Weights(DeskManager desk) => [.. Enum.GetValues<CardValue>().Select(desk.ValueWeight)];
+
+    [Fact]
     public void Ice_spends_the_open_card_and_one_undo_also_takes_back_the_draw_that_replaced_it()
     {
         using var game = TestGame.OnDesk(open: "7H", desk: ["8S:ICE"], pile: ["2C", "3C"]);

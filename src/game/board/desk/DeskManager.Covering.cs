@@ -41,7 +41,7 @@ public sealed partial class DeskManager
                 break;
             case ItemCardController itemCard:
                 FaceUpCards.Remove(itemCard);
-                DecreaseRatiosFor(itemCard);
+                LowerRatiosRaisedBy(itemCard);
                 break;
             case TornadoCardController when card == TornadoCard:
                 RemoveTornadoMark();

@@ -19,11 +19,12 @@ public sealed partial class DeskManager
     {
         FaceUpCards.Remove(deskCard);
         ListCollectedCards.Push(deskCard);
-        DecreaseRatiosFor(deskCard);
+        var weights = LowerRatiosFor(deskCard);
         if (updateQuest && deskCard is NormalCardController { Type: CardType.NORMAL } normal)
             playingMng.QuestUltils.onCollectValueCard(normal.Value);
         deskCard.RemoveItem();
         var move = Record(MovingType.COLLECT_NORMAL, deskCard);
+        move.TakenWeights = weights;
         var foundJackpot = FaceUpBelowCards(deskCard);
         if (!CollectPassWallLocked(deskCard, isRemove: false))
             deskCard.Collect();

@@ -67,8 +67,7 @@ public sealed partial class DeskManager
             case NormalCardController normal:
                 DecideFace(normal);
                 TeachItem(normal);
-                if (CheckCanChangeValueRatio(normal.Item))
-                    IncreaseDeskValueRatios(normal.Value);
+                RaiseRatiosFor(normal);
                 break;
             case SuitCardController suitCard:
                 suitCard.SetSuit();

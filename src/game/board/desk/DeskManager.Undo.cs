@@ -61,6 +61,7 @@ public sealed partial class DeskManager
                 break;
             case { MovingType: MovingType.COLLECT_NORMAL, Card: ItemCardController taken }:
                 UndoCollectCard(taken);
+                GiveBack(move.TakenWeights);
                 break;
             case { MovingType: MovingType.BUY_WILD_CARD }:
                 UndoBuyWildCard(move.Card);
@@ -96,7 +97,6 @@ public sealed partial class DeskManager
         playingMng.ReloadPrevCombo();
         ListCollectedCards.Pop();
         PutBack(card, card.UndoCollect);
-        IncreaseRatiosFor(card);
     }
 
     void UndoDestroyCard(CardController card) => PutBack(card, () =>

@@ -23,35 +23,44 @@ public sealed partial class DeskManager
 
     static bool CheckCanChangeValueRatio(CardItem item) => item is not (CardItem.UP_DOWN or CardItem.RANDOM);
 
-    void IncreaseDeskValueRatios(CardValue value)
+    /// <summary>The weight of a value, for the tests of the desk's bookkeeping.</summary>
+    internal int ValueWeight(CardValue value) => deskRandomFactory.RatioOf(value);
+
+    /// <summary>A card faced up raises its neighbours' weights, and remembers by which value for the undo that covers it.</summary>
+    void RaiseRatiosFor(NormalCardController card)
     {
-        deskRandomFactory.IncreaseCardRatio(value.MinusValue());
-        deskRandomFactory.IncreaseCardRatio(value.AddValue());
+        if (!CheckCanChangeValueRatio(card.Item))
+            return;
+        deskRandomFactory.IncreaseCardRatio(card.Value.MinusValue());
+        deskRandomFactory.IncreaseCardRatio(card.Value.AddValue());
+        card.RaisedWeightsBy = card.Value;
     }
 
-    void DecreaseDeskValueRatios(CardValue value)
+    /// <summary>Gives back what the card's face-up raised, even if it shows another value by now.</summary>
+    void LowerRatiosRaisedBy(ItemCardController card)
     {
+        if (card is not NormalCardController { RaisedWeightsBy: { } value } normal)
+            return;
         deskRandomFactory.DecreaseCardRatio(value.MinusValue());
         deskRandomFactory.DecreaseCardRatio(value.AddValue());
+        normal.RaisedWeightsBy = null;
     }
 
-    void IncreaseRatiosFor(ItemCardController card)
+    /// <summary>A taken card lowers the weights again; a rope card never does.</summary>
+    /// <returns>By how much, for the undo of the take to give back exactly.</returns>
+    TakenWeights LowerRatiosFor(ItemCardController card)
     {
-        if (WeightedValueOf(card) is { } value)
-            IncreaseDeskValueRatios(value);
+        if (card is not NormalCardController { Type: CardType.NORMAL } normal || !CheckCanChangeValueRatio(card.Item))
+            return default;
+        var (below, above) = (normal.Value.MinusValue(), normal.Value.AddValue());
+        return new(below, deskRandomFactory.DecreaseCardRatio(below), above, deskRandomFactory.DecreaseCardRatio(above));
     }
 
-    void DecreaseRatiosFor(ItemCardController card)
+    void GiveBack(TakenWeights taken)
     {
-        if (WeightedValueOf(card) is { } value)
-            DecreaseDeskValueRatios(value);
+        deskRandomFactory.GiveBack(taken.Below, taken.BelowBy);
+        deskRandomFactory.GiveBack(taken.Above, taken.AboveBy);
     }
-
-    /// <summary>A rope card raises the weights too when it is faced up, but never gives them back.</summary>
-    static CardValue? WeightedValueOf(ItemCardController card) =>
-        card is NormalCardController { Type: CardType.NORMAL } normal && CheckCanChangeValueRatio(card.Item)
-            ? normal.Value
-            : null;
 
     void DecideFace(NormalCardController card)
     {

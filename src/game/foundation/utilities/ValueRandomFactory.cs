@@ -15,6 +15,16 @@ public sealed class ValueRandomFactory(int startRatio, int adjustRatio)
 
     public void IncreaseCardRatio(CardValue cardValue) => valueRatios[(int)cardValue] += adjustRatio;
 
-    public void DecreaseCardRatio(CardValue cardValue) =>
-        valueRatios[(int)cardValue] = Math.Max(valueRatios[(int)cardValue] - adjustRatio, startRatio);
+    /// <returns>By how much it fell: never below the start.</returns>
+    public int DecreaseCardRatio(CardValue cardValue)
+    {
+        var before = valueRatios[(int)cardValue];
+        valueRatios[(int)cardValue] = Math.Max(before - adjustRatio, startRatio);
+        return before - valueRatios[(int)cardValue];
+    }
+
+    /// <summary>Undoes a <see cref="DecreaseCardRatio"/> by what it returned.</summary>
+    public void GiveBack(CardValue cardValue, int amount) => valueRatios[(int)cardValue] += amount;
+
+    public int RatioOf(CardValue cardValue) => valueRatios[(int)cardValue];
 }

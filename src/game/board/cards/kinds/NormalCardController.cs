@@ -15,6 +15,9 @@ public class NormalCardController : ItemCardController
 
     public CardValue Value { get; private set; }
 
+    /// <summary>The value by which the card's face-up raised the desk's weights, until an undo covers it again.</summary>
+    internal CardValue? RaisedWeightsBy { get; set; }
+
     /// <summary>The way an up/down item counts.</summary>
     public bool IsValueUp { get; private set; }
 
