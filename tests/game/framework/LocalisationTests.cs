@@ -43,6 +43,16 @@ public class LocalisationTests
         Assert.Equal(12500, game.Save.GetInt("pref_coin"));
     }
 
+    [Theory]
+    [InlineData("English", "stage 3")]
+    [InlineData("German", "ETAPPE 3")]
+    public void The_pre_level_popup_names_the_stage_in_the_chosen_language(string language, string shown)
+    {
+        using var game = new GameSetup().Saving(save => save.SetString(AppLang.PREF_LANGUAGE, language)).AtHome(stage: 2)
+            .Opening(PopupKey.POPUP_POWER_UP);
+        Assert.Equal(shown, game.TextOf("tmpTravelTicket"));
+    }
+
     [Fact]
     public void The_first_text_of_a_key_wins_and_broken_entries_are_skipped()
     {

@@ -10,6 +10,10 @@ public static class LocalizeExtensions
 
     public static string GetLocalizeText(this Enum key) => key.ToString().GetLocalizeText();
 
+    /// <summary>English keeps words of its own where the key's English text says it otherwise; other languages use the key.</summary>
+    public static string GetLocalizeTextKeepingEnglish(this string key, string english, params object?[] args) =>
+        string.Format(AppLang.Numbers, AppLang.GetLangFile() == "" ? english : key.GetLocalizeText(), args);
+
     public static string GetEnglishText(this string key) => AppLang.GetInstance().getValueEnglish(key);
 
     public static Label SetLocalizeText(this Label label, string key) => label.Show(key.GetLocalizeText());

@@ -76,7 +76,7 @@ public sealed partial class PanelMain
         StopListening();
         if (IsGone)
             return;
-        KeUtil.ShowShortToast("LogIn Failed!");
+        KeUtil.ShowShortToast("text_login_failed".GetLocalizeTextKeepingEnglish("LogIn Failed!"));
         ShowAnonymousLogIn();
     }
 

@@ -22,7 +22,8 @@ public sealed class PopupPowerUp : PreLevelPopup
     public override void SetActive()
     {
         tmpLevel.SetString("{0} {1}", "text_level".GetLocalizeText(), Data.LocalLevel);
-        Container.FindDeepChilds<Label>("tmpTravelTicket").SetString("stage {0}", Data.Stage + 1);
+        Container.FindDeepChilds<Label>("tmpTravelTicket").Text =
+            "text_stage_number".GetLocalizeTextKeepingEnglish("stage {0}", Data.Stage + 1);
         Container.FindDeepChilds<Image>("imgStage").Sprite = CommonUtils.LoadBackground(Data.Stage);
         dialogRequire.onDeactive();
         var isLocked = Data.Stage + 1 < RemoteConfigHelper.GetStageUnlockPowerUp();
