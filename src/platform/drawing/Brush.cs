@@ -115,17 +115,50 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
     public void DrawImage(SKImage image, SKRect target)
     {
         Place();
-        SKColor tint = Tint;
-        paint.Color = SKColors.White.WithAlpha(tint.Alpha);
-        paint.ColorFilter = FilterFor(tint.WithAlpha(byte.MaxValue));
-        paint.BlendMode = IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        var sampling = PixelScale * target.Width < image.Width * 0.55f ? Shrunk : Smooth;
         if (IsTracing)
+        {
             Trace(image.UniqueId, target);
-        else if (material is null)
-            Canvas.DrawImage(image, target, sampling, paint);
-        else
+            return;
+        }
+
+        SKColor tint = Tint;
+        var colour = tint.WithAlpha(byte.MaxValue);
+        var tinted = colour == SKColors.White || material is not null ? null : rasters.Tinted(image, colour);
+        paint.Color = SKColors.White.WithAlpha(tint.Alpha);
+        paint.ColorFilter = tinted is null ? FilterFor(colour) : null;
+        paint.BlendMode = IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        image = tinted ?? image;
+        var sampling = PixelScale * target.Width < image.Width * 0.55f ? Shrunk : Smooth;
+        if (material is not null)
             material.Draw(Canvas, image, target, sampling, paint);
+        else if (OnWholePixels(image, target) is { } corner)
+            DrawUnscaled(image, corner);
+        else
+            Canvas.DrawImage(image, target, sampling, paint);
+    }
+
+    /// <summary>Where a picture that shows pixel for pixel, unturned, would have its corner; null for any other.</summary>
+    SKPointI? OnWholePixels(SKImage image, SKRect target)
+    {
+        const float Near = 0.01f;
+        if (toPixels.M12 != 0 || toPixels.M21 != 0 || toPixels.M11 <= 0 || toPixels.M22 <= 0
+            || MathF.Abs(toPixels.M11 * target.Width - image.Width) > Near
+            || MathF.Abs(toPixels.M22 * target.Height - image.Height) > Near)
+            return null;
+        var corner = Vector2.Transform(new Vector2(target.Left, target.Top), toPixels);
+        var whole = Vector2.Round(corner);
+        return Vector2.Distance(corner, whole) > Near ? null : new SKPointI((int)whole.X, (int)whole.Y);
+    }
+
+    // Pixel for pixel, smoothing and antialiasing change nothing and cost much on the CPU; so does blending what covers.
+    void DrawUnscaled(SKImage image, SKPointI corner)
+    {
+        Canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, corner.Y));
+        paint.IsAntialias = false;
+        if (paint.BlendMode == SKBlendMode.SrcOver && paint.Color.Alpha == byte.MaxValue && rasters.IsOpaque(image))
+            paint.BlendMode = SKBlendMode.Src;
+        Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+        paint.IsAntialias = true;
     }
 
     public void Fill(SKRect target, float cornerRadius)

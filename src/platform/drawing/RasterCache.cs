@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Tessaroo.Platform;
@@ -11,6 +12,8 @@ sealed class RasterCache(bool inBackground) : IDisposable
 
     readonly Dictionary<Key, Raster> rasters = [];
     readonly List<KeyValuePair<Key, Raster>> unused = [];
+    readonly ConcurrentDictionary<uint, byte> opaque = [];
+    HashSet<Key> tintsAsked = [], tintsAskedBefore = [];
     long frame;
     long lastWaitingFrame = -1;
 
@@ -71,6 +74,30 @@ sealed class RasterCache(bool inBackground) : IDisposable
             .Image.Result;
     }
 
+    /// <summary>Whether a raster is a backdrop without a see-through pixel, which may be copied rather than blended.</summary>
+    public bool IsOpaque(SKImage image) => opaque.ContainsKey(image.UniqueId);
+
+    /// <summary>
+    /// An opaque picture with its colours multiplied by <paramref name="colour"/>, as a colour filter paints it but at a
+    /// fraction of the cost on the CPU; null for a picture with see-through parts, whose edges a filter paints
+    /// differently, and the first frame it is asked for, so that a changing tint is not kept.
+    /// </summary>
+    public SKImage? Tinted(SKImage image, SKColor colour)
+    {
+        if (!IsOpaque(image))
+            return null;
+        var key = new Key(image, new SKSizeI(image.Width, image.Height), (int)(uint)colour);
+        if (Find(key) is { } known)
+            return known.Image.Result;
+        if (!tintsAsked.Add(key) || !tintsAskedBefore.Contains(key))
+            return null;
+        using var filter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter };
+        var tinted = Render(key.Size, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint));
+        opaque.TryAdd(tinted.UniqueId, 0);
+        return Keep(key, Task.FromResult(tinted), isShortLived: true).Image.Result;
+    }
+
     public SKImage Text(TextLayout layout, float scale, int visibleCharacters)
     {
         var key = new Key(layout, Pixels(layout.Bounds.Size, scale), visibleCharacters);
@@ -79,6 +106,8 @@ sealed class RasterCache(bool inBackground) : IDisposable
 
     public void EndFrame()
     {
+        (tintsAsked, tintsAskedBefore) = (tintsAskedBefore, tintsAsked);
+        tintsAsked.Clear();
         if (AllInBackground && !IsBusy)
             AllInBackground = false;
         if (++frame % ShortLife != 0)
@@ -117,20 +146,37 @@ sealed class RasterCache(bool inBackground) : IDisposable
         return surface.Snapshot();
     }
 
-    static void Release(Raster raster)
+    void Release(Raster raster)
     {
-        if (raster.Image.IsCompletedSuccessfully)
-            raster.Image.Result.Dispose();
+        if (!raster.Image.IsCompletedSuccessfully)
+            return;
+        opaque.TryRemove(raster.Image.Result.UniqueId, out _);
+        raster.Image.Result.Dispose();
     }
 
     static SKSizeI Pixels(SKSize size, float scale) =>
         new(Math.Max(1, (int)MathF.Round(size.Width * scale)), Math.Max(1, (int)MathF.Round(size.Height * scale)));
 
-    static SKImage Rasterise(Sprite sprite, SKSizeI size) => Render(size, canvas =>
+    SKImage Rasterise(Sprite sprite, SKSizeI size)
     {
-        canvas.Scale(size.Width / sprite.Size.X, size.Height / sprite.Size.Y);
-        canvas.DrawPicture(sprite.Picture);
-    });
+        var image = Render(size, canvas =>
+        {
+            canvas.Scale(size.Width / sprite.Size.X, size.Height / sprite.Size.Y);
+            canvas.DrawPicture(sprite.Picture);
+        });
+        if (sprite.IsBackdrop && HasNoSeeThrough(image))
+            opaque.TryAdd(image.UniqueId, 0);
+        return image;
+    }
+
+    static bool HasNoSeeThrough(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        foreach (var pixel in pixels.GetPixelSpan<uint>())
+            if (pixel >> 24 != byte.MaxValue)
+                return false;
+        return true;
+    }
 
     static SKImage Rasterise(TextLayout layout, Key key) => Render(key.Size, canvas =>
     {

@@ -96,6 +96,28 @@ public sealed class DrawingTests
         Assert.True(stage.ColourAt(0, 0).Green > before.Green + 50);
     }
 
+    [Fact]
+    public void A_tinted_backdrop_looks_the_same_once_its_tint_is_kept()
+    {
+        using var stage = new Stage();
+        stage.Root.AddChild(new Node("Backdrop").With(new SpriteRenderer("Background/Bg-1-2/01-new-york")
+        {
+            FillsView = true,
+            Colour = new Colour(0.7f, 0.69f, 0.77f),
+        }));
+        var info = new SKImageInfo(480, 270);
+        var pictures = Enumerable.Range(0, 3).Select(_ =>
+        {
+            using var surface = SKSurface.Create(info);
+            stage.Engine.Draw(surface, info.Rect);
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan<byte>().ToArray();
+        }).ToList();
+
+        Assert.True(pictures[0].AsSpan().SequenceEqual(pictures[2]));
+        Assert.NotEqual(SKColors.Black, stage.ColourAt(0, 0));
+    }
+
     static Node Box(Colour colour) => new Node("Box").Sized(200, 200).With(new Image { Colour = colour });
 
     static Node Sprite(Colour colour) =>
