@@ -19,7 +19,7 @@ public static class Autoplay
                 return;
             var season = DataManager.Instance.DataChallenge;
             (season.IndexStage, season.IndexLevel) = (seed % ChallengeStages, seed % DataChallenge.LevelsPerStage);
-        });
+        }, mode == GameMode.CHALLENGE ? ChallengePlayingManager.Scene : PlayScene.StageScene);
         var outcome = new SensiblePlayer(game).PlayLevel();
         var (left, price) = (game.Desk.DrawCardsCount, DataManager.Instance.PriceToPlay);
         if (outcome != Outcome.Won)

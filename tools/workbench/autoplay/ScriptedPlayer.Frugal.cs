@@ -15,9 +15,6 @@ public sealed partial class ScriptedPlayer
     /// <summary>Gifts that never pay for a level are a fault of the game, not a reason to wait for ever.</summary>
     const int MostDaysInARow = 14;
 
-    /// <summary>The way on, less the shop.</summary>
-    static readonly string[][] FrugalWaysOn = [.. WaysOn.Where(way => way is not ["btnGotoShop"])];
-
     /// <summary>Gifts at home, each opened by its button and spent by the ones after it, best first.</summary>
     static readonly (string Opens, string[][] Spends)[] Gifts =
     [
@@ -36,7 +33,8 @@ public sealed partial class ScriptedPlayer
     /// <summary>Levels left unwon for want of coins, and the days waited for coins.</summary>
     public (int LevelsGivenUp, int DaysWaited) Hardship => (levelsGivenUp, daysWaited);
 
-    string[][] Ways => IsFrugal ? FrugalWaysOn : WaysOn;
+    /// <summary>Whether the player would take a way on: a frugal one never goes to the shop.</summary>
+    bool Takes(string[] way) => !IsFrugal || way is not ["btnGotoShop"];
 
     /// <summary>At home: takes the free coins, spins what can be spun, and waits for tomorrow while a level is out of reach.</summary>
     /// <param name="price">What the next level costs, read at home in its mode.</param>

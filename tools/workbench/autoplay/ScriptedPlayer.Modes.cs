@@ -86,9 +86,12 @@ public sealed partial class ScriptedPlayer
         ["PopupNotify", "btnClose"],
     ];
 
+    /// <summary>Replays of each level, by stage, so that one that will not give its stars does not hold up the others.</summary>
+    readonly Dictionary<(int Stage, string Level), int> replays = [];
+
     /// <summary>
-    /// The first open level not yet won, or else the one with the fewest stars while the stage wants more. The treasure of a
-    /// stage won leads on to the next stage.
+    /// The first open level not yet won, or else the one replayed least, and then with the fewest stars, while the stage
+    /// wants more. The treasure of a stage won leads on to the next stage.
     /// </summary>
     Node? NextChallengeLevel()
     {
@@ -99,8 +102,8 @@ public sealed partial class ScriptedPlayer
             if (open.Find(level => !game.Shows(level, "objChecked")) is { } unplayed)
                 return game.Find(unplayed);
             if (!game.CanTap("Final"))
-                return open.Where(level => Stars(level) < GameConfig.StarNumbers).MinBy(Stars) is { } poor
-                    ? game.Find(poor)
+                return open.Where(level => Stars(level) < GameConfig.StarNumbers).MinBy(Replays) is { } poor
+                    ? Replay(poor)
                     : null;
             game.Tap("Final");
             game.Run(PageSeconds);
@@ -109,6 +112,16 @@ public sealed partial class ScriptedPlayer
         }
 
         int Stars(string level) => Enumerable.Range(0, GameConfig.StarNumbers).Count(star => game.Shows(level, $"Star ({star})"));
+
+        int Replays(string level) =>
+            replays.GetValueOrDefault((Data.DataChallenge.IndexStage, level)) * GameConfig.StarNumbers + Stars(level);
+
+        Node Replay(string level)
+        {
+            var key = (Data.DataChallenge.IndexStage, level);
+            replays[key] = replays.GetValueOrDefault(key) + 1;
+            return game.Find(level);
+        }
     }
 
     bool IsBackAt(Node level) => game.Scene == "Home" && !game.Home().HasPopup && game.CanTap(level);

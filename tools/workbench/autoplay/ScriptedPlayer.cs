@@ -98,7 +98,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
                 game.Tap("btnCloseAd");
         }
         else if (game.Engine.Published<BasePlayingManager>() is not { DeskManager: not null } || !game.CollectJackpot())
-            TapOn((ways.Length > 0 ? ways : Ways).FirstOrDefault(game.CanTap));
+            TapOn((ways.Length > 0 ? ways : WaysOn).Where(Takes).FirstOrDefault(game.CanTap));
         return false;
     }, withinSeconds: 120, awaited: "a way on");
 

@@ -28,8 +28,8 @@ static class Journey
     /// <summary>Challenges are tuned for a player midway between no cut of the pile and the deepest.</summary>
     const int ChallengersStage = 8;
 
-    /// <summary>It comes out near 60 percent, as the cards fall more kindly when a real pile runs low.</summary>
-    const double ChallengeWinRate = 0.53;
+    /// <summary>Stars come only with a win, and the star goals ask for nearly three a level.</summary>
+    const double ChallengeWinRate = 0.8;
 
     const int StagesBeforeChallenges = 3;
 
