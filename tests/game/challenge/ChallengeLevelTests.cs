@@ -29,6 +29,15 @@ public sealed class ChallengeLevelTests
         Assert.Equal(ticked, ticks.Count(tick => tick.Get<Image>().Alpha > 0));
     }
 
+    [Theory]
+    [InlineData(RED, "4H")]
+    [InlineData(BLACK, "6C")]
+    public void The_sensible_player_takes_the_card_that_the_pattern_asks_for(ChallengeSuit asked, string taken)
+    {
+        using var game = Deal(ChallengeUtils.COLOR_ANY, [new(Rank.ANY, asked), AnyCard], "4H 6C");
+        Assert.Equal(taken, new SensiblePlayer(game).BestCard()?.Face);
+    }
+
     [Fact]
     public void Undo_waits_for_a_move_and_gives_back_the_points_held_before_the_cap()
     {
