@@ -4,7 +4,8 @@ namespace Tessaroo.Workbench;
 /// Proves that a sequence which pays leaves the save all or nothing. The sequence is played once to its end; then, for each
 /// frame of it, it is played again and stopped at that frame, by a kill (only what the save had committed counts) or by the
 /// app's quit. Each time the save is opened in a new game, whose balances must be those from before the sequence or those
-/// of its end, never a mix and never more.
+/// of its end, never a mix and never more. The new game loads the player's data and stops there, before a scene could
+/// begin a sequence of its own.
 /// </summary>
 /// <example>
 /// A sequence runs from a game that stands just before the tap to the end of what the tap sets off:
@@ -25,7 +26,6 @@ namespace Tessaroo.Workbench;
 public sealed class Settlement(Func<GameSetup, GameDriver> begin, Action<GameDriver> play)
 {
     const int SampledFrames = 12;
-    const float ReopenSeconds = 1;
 
     /// <summary>The keys compared; by default every balance, count and quest.</summary>
     public Func<string, bool> Watched { get; init; } = Balances.IsBalance;
@@ -115,12 +115,11 @@ public sealed class Settlement(Func<GameSetup, GameDriver> begin, Action<GameDri
     SortedDictionary<string, string> Reopen(string folder, GameDriver ended)
     {
         var setup = new GameSetup { Start = ended.Clock.GetUtcNow().AddMinutes(1), OpenSave = () => Preferences.Open(folder) };
-        var game = GameDriver.Started("Home", setup);
+        var game = GameDriver.Started(setup: setup);
         try
         {
             if (game.Save.Recovery is { } recovery)
                 throw new GameFailure($"The save had to be mended: {recovery}");
-            game.Run(ReopenSeconds);
             return Balances.Of(game.Save, Watched);
         }
         finally
