@@ -64,6 +64,23 @@ public sealed class MatchTests : IDisposable
     public void Two_games_on_bad_lines_end_with_the_same_desk_and_result(int seed) => Assert.True(RoughMatch.Play(seed).Cuts > 0);
 
     [Fact]
+    public void A_take_or_a_draw_that_the_room_refuses_is_not_played()
+    {
+        using var table = Table.Searching(server, new GameSetup { Seed = 1 }, "Robin", "Kim").Begun().Run(1);
+        var waiting = table.Games.First(game => game.Match is { MayPlay: false });
+        var (desk, match) = (waiting.Desk, waiting.Match!);
+        var card = desk.FaceUpCards[0];
+        var before = (desk.DeskCards.Count, desk.DrawCardsCount, desk.CollectedCardsCount, match.MyInfo.Score, match.Coin);
+
+        Assert.False(match.OpenDraw());
+        match.TakeCard(card, isFinished: false);
+        table.Run(1);
+
+        Assert.Equal(before, (desk.DeskCards.Count, desk.DrawCardsCount, desk.CollectedCardsCount, match.MyInfo.Score, match.Coin));
+        Assert.Contains(card, desk.FaceUpCards);
+    }
+
+    [Fact]
     public void A_match_in_which_nobody_takes_a_card_is_a_draw()
     {
         using var table = Pair();

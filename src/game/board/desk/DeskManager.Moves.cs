@@ -11,7 +11,7 @@ public sealed partial class DeskManager
         if (deskCard.Item == CardItem.ICE)
             BreakIce(deskCard);
         else
-            playingMng.CollectNormalCard(deskCard, playingMng.AddCombo(deskCard, 0), isFinished: DeskCards.Count < 2);
+            playingMng.TakeCard(deskCard, isFinished: DeskCards.Count < 2);
     }
 
     /// <summary>The take itself, once the playing manager has scored it.</summary>
@@ -53,6 +53,8 @@ public sealed partial class DeskManager
 
     void MakeDraw()
     {
+        if (!playingMng.OpenDraw())
+            return;
         playingMng.ResetComboInStreak();
         var missed = FaceUpCards.FindAll(GetPlayableCard);
         var advanced = OpenCard is null ? [] : AdvanceItems();
@@ -86,7 +88,7 @@ public sealed partial class DeskManager
     {
         ActivateAllItems(move);
         CheckSwitchCards(isUsingPowerUp: false);
-        if (OpenCard is null && DrawCardsCount > 0)
+        if (OpenCard is null && DrawCardsCount > 0 && playingMng.OpenDraw())
             move.DrawHistory = new MoveHistory(MovingType.DRAW, playingMng.DrawCard());
     }
 

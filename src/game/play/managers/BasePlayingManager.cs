@@ -32,6 +32,9 @@ public abstract partial class BasePlayingManager : Component
 
     protected static DataManager Data => DataManager.Instance;
 
+    /// <summary>Whether a draw may go ahead; <see cref="DrawCard"/> follows only when it may.</summary>
+    public virtual bool OpenDraw() => true;
+
     public virtual CardController DrawCard() => DeskManager.DrawCard();
 
     /// <summary>The pile was tapped.</summary>
@@ -47,9 +50,13 @@ public abstract partial class BasePlayingManager : Component
     /// <summary>A take was undone.</summary>
     public abstract void ReloadPrevCombo();
 
-    /// <summary>Has the desk take a card that <see cref="AddCombo"/> has scored.</summary>
-    public virtual void CollectNormalCard(ItemCardController card, int addedScore, bool isFinished) =>
+    /// <summary>Scores a card that has passed the rule, and has the desk take it.</summary>
+    /// <param name="isFinished">It is the last card of the desk.</param>
+    public virtual void TakeCard(ItemCardController card, bool isFinished)
+    {
+        AddCombo(card, 0);
         DeskManager.CollectNormal(card, updateQuest: true);
+    }
 
     /// <summary>The victory popup starts to fill its stars.</summary>
     public virtual void PostChallengeDatas(int star) { }

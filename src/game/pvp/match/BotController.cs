@@ -48,6 +48,8 @@ public sealed class BotController(PVPPlayingManager playingManager, int rank) : 
 
     void Draw(float delay)
     {
+        if (!playingManager.OpenDraw())
+            return;
         playingManager.ResetComboInStreak();
         playingManager.DrawCard();
         elapsedTime += delay;
@@ -55,11 +57,8 @@ public sealed class BotController(PVPPlayingManager playingManager, int rank) : 
 
     void Take(ItemCardController card)
     {
-        var isLast = playingManager.DeskManager.DeskCards.Count < 2;
-        playingManager.OpponentInfo.AddScore(playingManager.AddCombo(card, 0), Const.ScoreAddDuration);
-        playingManager.SetBotScore();
-        playingManager.SendBotTake(card, isLast);
-        playingManager.DeskManager.CollectNormal(card, updateQuest: false);
+        if (!playingManager.TakeForBot(card, isLast: playingManager.DeskManager.DeskCards.Count < 2))
+            return;
         elapsedTime += DelayDraw;
         if (playingManager.DeskManager.IsCleared)
             playingManager.EndByScores();

@@ -11,6 +11,7 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
     int maxStreak;
     bool hasBegun;
     bool isPaused;
+    (CardValue Value, CardSuit Suit)? openedDraw;
 
     /// <summary>The number of takes in a row that completes the current streak.</summary>
     public int CurStreak { get; private set; }
@@ -31,12 +32,22 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
     // Turns are heard of only once the desk is dealt, so from the first one on every event is played as it arrives.
     bool IsInPlay => hasBegun && !IsFinished && !isNetworkError;
 
-    public override CardController DrawCard()
+    /// <summary>The room hears of a draw before it is played, and one that it refuses is not.</summary>
+    public override bool OpenDraw()
     {
         var value = CommonUtils.Random(0, Enum.GetValues<CardValue>().Length);
         var suit = CommonUtils.Random(0, Enum.GetValues<CardSuit>().Length);
-        Client.SendTakenCard(value, suit);
-        return DeskManager.PVPDrawCard((CardValue)value, (CardSuit)suit);
+        if (!Client.SendTakenCard(value, suit))
+            return false;
+        openedDraw = ((CardValue)value, (CardSuit)suit);
+        return true;
+    }
+
+    public override CardController DrawCard()
+    {
+        var (value, suit) = openedDraw ?? throw new InvalidOperationException("A match draws only what the room has heard of.");
+        openedDraw = null;
+        return DeskManager.PVPDrawCard(value, suit);
     }
 
     /// <param name="streak">The next streak's length if the opponent has already rolled it, else 0.</param>
@@ -58,14 +69,18 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
         return coins;
     }
 
-    public override void CollectNormalCard(ItemCardController card, int addedScore, bool isFinished)
+    /// <summary>The room hears of the take, with the score it brings, before anything shows it; one it refuses is not played.</summary>
+    public override void TakeCard(ItemCardController card, bool isFinished)
     {
-        uiMng.AddCoinInGame(addedScore, Const.ScoreAddDuration);
-        MyInfo.AddScore(addedScore, Const.ScoreAddDuration);
-        var move = new CollectedCardData(card.Id, (int)MovingType.NONE, CurStreak, MyInfo.Score);
+        var (coins, nextStreak) = Prospect();
+        var move = new CollectedCardData(card.Id, (int)MovingType.NONE, nextStreak ?? CurStreak, MyInfo.Score + coins);
         Log.Info($"<color=lime>card data: </color>{Wire.Write(move)}");
-        Client.Move(move, Coin, isFinished);
-        base.CollectNormalCard(card, addedScore, isFinished);
+        if (!Client.Move(move, Coin + coins, isFinished))
+            return;
+        AddCombo(card, nextStreak ?? 0);
+        uiMng.AddCoinInGame(coins, Const.ScoreAddDuration);
+        MyInfo.AddScore(coins, Const.ScoreAddDuration);
+        DeskManager.CollectNormal(card, updateQuest: true);
     }
 
     public override void ResetComboInStreak()
@@ -115,14 +130,25 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
     }
 
     /// <summary>The bot's entry is kept up here, where its takes are made.</summary>
-    internal void SetBotScore() => Opponent.score_in_game = OpponentInfo.Score;
+    void SetBotScore() => Opponent.score_in_game = OpponentInfo.Score;
 
     /// <summary>The room scores the bot's takes as it scores the player's, on the desk that it dealt.</summary>
-    internal void SendBotTake(ItemCardController card, bool isLast)
+    /// <returns>False when the room refused the take, which is then not played.</returns>
+    internal bool TakeForBot(ItemCardController card, bool isLast)
     {
-        var move = new CollectedCardData(card.Id, (int)MovingType.NONE, CurStreak, OpponentInfo.Score);
-        Client.Move(move, OpponentInfo.Score, isLast);
+        var (coins, nextStreak) = Prospect();
+        var score = OpponentInfo.Score + coins;
+        if (!Client.Move(new CollectedCardData(card.Id, (int)MovingType.NONE, nextStreak ?? CurStreak, score), score, isLast))
+            return false;
+        OpponentInfo.AddScore(AddCombo(card, nextStreak ?? 0), Const.ScoreAddDuration);
+        SetBotScore();
+        DeskManager.CollectNormal(card, updateQuest: false);
+        return true;
     }
+
+    /// <summary>What the next take earns, and the length of the next streak if it completes this one.</summary>
+    (int Coins, int? NextStreak) Prospect() => (StreakRules.CoinsOfTake(combo),
+        ComboInStreak + 1 == CurStreak ? CommonUtils.Random(minStreak, maxStreak + 1) : null);
 
     protected override BaseUIManager GetUIManager() => uiMng;
 
@@ -182,7 +208,8 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
     void OnFirstDraw()
     {
         Log.Info("OnFirstDraw");
-        DrawCard();
+        if (OpenDraw())
+            DrawCard();
     }
 
     bool IsStreakLength(int length) => length >= minStreak && length <= maxStreak;
