@@ -7,6 +7,11 @@ static class PlayerNames
 {
     const int MaxLength = 40;
 
+    /// <summary>Drops controls and invisible formatting, such as a reversal of the writing direction, which would carry
+    /// over to the opponent's screen.</summary>
     public static string Tidy(string name) =>
-        string.Concat(name.EnumerateRunes().Where(letter => !Rune.IsControl(letter)).Take(MaxLength)).Trim();
+        string.Concat(name.EnumerateRunes().Where(letter => !Rune.IsControl(letter) && !IsFormat(letter)).Take(MaxLength))
+            .Trim();
+
+    static bool IsFormat(Rune letter) => Rune.GetUnicodeCategory(letter) == System.Globalization.UnicodeCategory.Format;
 }

@@ -24,7 +24,8 @@ public sealed class MatchmakingTests : IDisposable
     [Fact]
     public void Both_get_the_same_dealt_layout_and_time_to_lay_it_out()
     {
-        var (ada, bo) = (test.Join("ada"), test.Join("bo"));
+        // Invisible formatting, such as a reversal of the writing direction, does not reach the other screen.
+        var (ada, bo) = (test.Join("\u202Ea\u200Bd\u2066a\u0007"), test.Join("bo"));
         test.RunUntil(() => bo.Start is not null);
         Assert.Equal(["added bo", "added ada", TessaMessage.START_GAME_INFO], bo.Log.Where(entry => entry != "score 0"));
         Assert.Null(ada.Start!.FindFault());
