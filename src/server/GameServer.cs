@@ -16,7 +16,8 @@ public sealed class GameServer : IDisposable
         var bots = new BotRoster(time, random);
         database = new Database(options.DataFolder);
         Backend = new Backend(options, database, bots, time);
-        Rooms = new RoomServer(options.AccessToken, new Matchmaker(dealer, bots, Backend.Results, time, random), time, random);
+        var matchmaker = new Matchmaker(dealer, bots, Backend.Results, time, random);
+        Rooms = new RoomServer(options.AccessToken, matchmaker, new Neighbourhoods(time, options.LimitEachAddress), time, random);
     }
 
     public Backend Backend { get; }

@@ -21,6 +21,10 @@ public sealed class ServerOptions
 
     public TimeSpan SeasonLength { get; set; } = TimeSpan.FromDays(7);
 
+    /// <summary>Bounds what one address may hold of the rooms and how fast it joins. Off only for a load test from one
+    /// machine: behind a proxy every player would share its address.</summary>
+    public bool LimitEachAddress { get; set; } = true;
+
     public static ServerOptions WithRandomKeys(string? dataFolder = null) => new()
     {
         AccessKey = RandomNumberGenerator.GetString(Alphabet, KeyLength),

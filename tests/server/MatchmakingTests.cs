@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tessaroo.Server.Tests;
 
 public sealed class MatchmakingTests : IDisposable
@@ -32,6 +34,41 @@ public sealed class MatchmakingTests : IDisposable
         Assert.Equal(Wire.Write(ada.Start), Wire.Write(bo.Start));
         var wait = test.RunUntil(() => ada.Room.State.currentTurn is not null);
         Assert.InRange(wait - ada.Start.startAfter / 3 - 0.05 * ada.Start.cMapInfo.AllCards().Count, 2, 3);
+    }
+
+    [Fact]
+    public void A_flood_from_one_address_never_keeps_another_out_nor_slows_its_matches()
+    {
+        var quiet = SecondsToMeet();
+        var flood = new SimulatedLink(test.Server.Rooms, test.Time) { Address = IPAddress.Parse("127.0.0.2") };
+        var options = new JoinOptions { tier = "tier1", access_token = test.Options.AccessToken, name = "x", coin = 1000 };
+        var join = Wire.Write(Frame.Of(FrameKind.Join, RoomConfig.ROOM_NAME, options.ToMap()));
+        var (idle, joined) = (new List<IConnection>(), new List<IConnection>());
+        void Flood()
+        {
+            // Upgrades that never ask for anything, and joins that are dropped as soon as they are seated.
+            idle.AddRange(Enumerable.Range(0, 400).Select(_ => flood.Connect()));
+            joined.ForEach(connection => connection.Close(CloseCodes.Abnormal));
+            joined.Clear();
+            for (var i = 0; i < 100; i++)
+            {
+                var connection = flood.Connect();
+                connection.Send(join);
+                joined.Add(connection);
+            }
+        }
+
+        test.Every = Flood;
+        test.Run(12);
+        var flooded = SecondsToMeet();
+        Assert.InRange(flooded, 0, quiet + 0.1);
+        Assert.True(test.Server.Rooms.SeatCount < 100, $"{test.Server.Rooms.SeatCount} seats are held.");
+    }
+
+    double SecondsToMeet()
+    {
+        var (ada, bo) = (test.Join("ada"), test.Join("bo"));
+        return test.RunUntil(() => ada.Opponent?.name == "bo" && bo.Opponent?.name == "ada" && ada.Start is not null);
     }
 
     [Theory]

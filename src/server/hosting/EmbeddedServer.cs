@@ -21,13 +21,16 @@ public sealed class EmbeddedServer : IAsyncDisposable
 
     /// <summary>Returns at once: all of the start runs on other threads.</summary>
     /// <param name="dataFolder">Where the records lie; null keeps them in memory.</param>
-    public static Task<EmbeddedServer> StartAsync(string? dataFolder, TimeProvider time) => Task.Run(async () =>
+    /// <param name="configure">Changes the settings, which by default are those of a public server.</param>
+    public static Task<EmbeddedServer> StartAsync(string? dataFolder, TimeProvider time, Action<ServerOptions>? configure = null) =>
+        Task.Run(async () =>
     {
         // The empty builder reads no settings, so nothing in the environment can open this server to the network.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(web => web.Listen(IPAddress.Loopback, port: 0));
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         var options = ServerOptions.WithRandomKeys(dataFolder);
+        configure?.Invoke(options);
         var app = ServerHost.Build(builder, options, time);
         await app.StartAsync();
         return new EmbeddedServer(app, options);

@@ -18,7 +18,7 @@ sealed class Gateway(GameServer server, IHostApplicationLifetime lifetime, ILogg
         var connection = new WebSocketConnection();
         using var stopping = lifetime.ApplicationStopping.Register(() => connection.Close(CloseCodes.Abnormal));
         connection.Stirred += () => server.Rooms.Read(connection);
-        server.Rooms.Accept(connection);
+        server.Rooms.Accept(connection, context.Connection.RemoteIpAddress ?? IPAddress.None);
         await connection.RunAsync(socket);
     }
 

@@ -6,14 +6,29 @@ sealed class RateLimit(TimeProvider time, int burst, double perSecond)
     double spent;
     long countedAt = time.GetTimestamp();
 
+    /// <summary>The whole burst is there to take again.</summary>
+    public bool IsFull
+    {
+        get
+        {
+            Refill();
+            return spent == 0;
+        }
+    }
+
     public bool TryTake()
     {
-        var now = time.GetTimestamp();
-        spent = Math.Max(0, spent - time.GetElapsedTime(countedAt, now).TotalSeconds * perSecond);
-        countedAt = now;
+        Refill();
         if (spent + 1 > burst)
             return false;
         spent++;
         return true;
+    }
+
+    void Refill()
+    {
+        var now = time.GetTimestamp();
+        spent = Math.Max(0, spent - time.GetElapsedTime(countedAt, now).TotalSeconds * perSecond);
+        countedAt = now;
     }
 }

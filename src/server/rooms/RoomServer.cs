@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tessaroo.Server;
 
 /// <summary>The door of the rooms: admits connections to seats. It runs only when called, from any thread.</summary>
@@ -8,16 +10,18 @@ public sealed class RoomServer
     const int MaxAvatarLength = 1024;
 
     readonly Lock gate = new();
-    readonly OrderedDictionary<IConnection, long> callers = [];
+    readonly OrderedDictionary<IConnection, (long Since, IPAddress From)> callers = [];
     readonly Dictionary<IConnection, Seat> seated = [];
     readonly Dictionary<string, Seat> seats = [];
+    readonly Neighbourhoods neighbourhoods;
     readonly string accessToken;
     readonly Matchmaker matchmaker;
     readonly TimeProvider time;
     readonly Random random;
 
-    internal RoomServer(string accessToken, Matchmaker matchmaker, TimeProvider time, Random random) =>
-        (this.accessToken, this.matchmaker, this.time, this.random) = (accessToken, matchmaker, time, random);
+    internal RoomServer(string accessToken, Matchmaker matchmaker, Neighbourhoods neighbourhoods, TimeProvider time, Random random) =>
+        (this.accessToken, this.matchmaker, this.neighbourhoods, this.time, this.random) =
+            (accessToken, matchmaker, neighbourhoods, time, random);
 
     /// <summary>The people seated, present or away.</summary>
     public int SeatCount
@@ -29,11 +33,12 @@ public sealed class RoomServer
         }
     }
 
-    public void Accept(IConnection connection)
+    /// <param name="from">The address that the connection comes from: no one address may crowd out the others.</param>
+    public void Accept(IConnection connection, IPAddress from)
     {
         lock (gate)
-            if (callers.Count < MaxCallers)
-                callers.Add(connection, time.GetTimestamp());
+            if (callers.Count < MaxCallers && neighbourhoods.TryCall(from))
+                callers.Add(connection, (time.GetTimestamp(), from));
             else
                 connection.Close(CloseCodes.Abnormal);
     }
@@ -58,9 +63,13 @@ public sealed class RoomServer
                 Greet(caller);
             foreach (var (id, seat) in seats)
                 if (seat.IsVacated)
+                {
                     seats.Remove(id);
+                    neighbourhoods.Free(seat.From);
+                }
                 else
                     seat.Update();
+            neighbourhoods.Forget();
             foreach (var (connection, seat) in seated)
                 if (seat.Connection != connection)
                     seated.Remove(connection);
@@ -71,12 +80,14 @@ public sealed class RoomServer
     void Greet(IConnection caller)
     {
         var text = caller.Receive();
-        if (text is null && caller.CloseCode is null && time.GetElapsedTime(callers[caller]) < Timing.Handshake)
+        var (since, from) = callers[caller];
+        if (text is null && caller.CloseCode is null && time.GetElapsedTime(since) < Timing.Handshake)
             return;
         callers.Remove(caller);
+        neighbourhoods.HangUp(from);
         var seat = Wire.Read<Frame>(text) switch
         {
-            { kind: FrameKind.Join, name: RoomConfig.ROOM_NAME } join => Join(caller, Wire.Read<JoinOptions>(join.body)),
+            { kind: FrameKind.Join, name: RoomConfig.ROOM_NAME } join => Join(caller, from, Wire.Read<JoinOptions>(join.body)),
             { kind: FrameKind.Reconnect } request => Reconnect(caller, request),
             _ => null,
         };
@@ -86,11 +97,12 @@ public sealed class RoomServer
             caller.Close(text is null ? CloseCodes.Abnormal : CloseCodes.Refused);
     }
 
-    Seat? Join(IConnection caller, JoinOptions? options)
+    Seat? Join(IConnection caller, IPAddress from, JoinOptions? options)
     {
         if (options is not { tier: "tier1" or "tier2" or "tier3" or "tier4", cfg_json.Length: <= MaxAvatarLength }
             || !Secrets.Match(options.access_token, accessToken) || options.playerId.Length > BackendApi.MaxUidLength
-            || !RoomConfig.IsAmount(options.coin) || !RoomConfig.IsAmount(options.score) || seats.Count >= MaxSeats)
+            || !RoomConfig.IsAmount(options.coin) || !RoomConfig.IsAmount(options.score) || seats.Count >= MaxSeats
+            || !neighbourhoods.TrySeat(from))
             return null;
         var player = new TessarooPlayer
         {
@@ -102,7 +114,7 @@ public sealed class RoomServer
             pvp_score = options.score,
             cfg_json = options.cfg_json,
         };
-        var seat = seats[player.id] = new Seat(player, time);
+        var seat = seats[player.id] = new Seat(player, from, time);
         matchmaker.OpenRoomFor(seat, options.tier);
         seat.Welcome(caller);
         return seat;

@@ -1,7 +1,9 @@
+using System.Net;
+
 namespace Tessaroo.Server;
 
 /// <summary>A person's place in a room. It outlives connections, and keeps what is sent while its owner is away.</summary>
-sealed class Seat(TessarooPlayer player, TimeProvider time)
+sealed class Seat(TessarooPlayer player, IPAddress from, TimeProvider time)
 {
     readonly FrameChannel channel = new(time);
     readonly RateLimit frames = new(time, burst: 400, perSecond: 30);
@@ -14,6 +16,8 @@ sealed class Seat(TessarooPlayer player, TimeProvider time)
     int? caughtUpAt;
 
     public TessarooPlayer Player => player;
+
+    public IPAddress From => from;
 
     /// <summary>Set by the room that takes the seat in, before its first connection.</summary>
     public MatchRoom Room { get; set; } = null!;

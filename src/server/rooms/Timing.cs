@@ -3,7 +3,8 @@ namespace Tessaroo.Server;
 /// <summary>How long the room server waits for what.</summary>
 public static class Timing
 {
-    public static readonly TimeSpan Handshake = TimeSpan.FromSeconds(10);
+    /// <summary>How long a new connection may take to ask for a seat: a client asks in its first frame.</summary>
+    public static readonly TimeSpan Handshake = TimeSpan.FromSeconds(3);
 
     /// <summary>Until then a player is paired only with an equal bet.</summary>
     public static readonly TimeSpan EqualBetOnly = TimeSpan.FromSeconds(2);

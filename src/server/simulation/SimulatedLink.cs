@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tessaroo.Server;
 
 /// <summary>One player's network to a room server, in memory and on the given clock, with seeded delays and cuts.</summary>
@@ -12,6 +14,9 @@ public sealed class SimulatedLink(RoomServer server, TimeProvider time, int seed
     /// <summary>The most that is added to <see cref="Delay"/> at random.</summary>
     public TimeSpan Jitter { get; set; }
 
+    /// <summary>Where the connections seem to come from.</summary>
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
     /// <summary>New connections fail while this is set.</summary>
     public bool IsOffline { get; set; }
 
@@ -25,7 +30,7 @@ public sealed class SimulatedLink(RoomServer server, TimeProvider time, int seed
         if (IsOffline)
             Cut();
         else
-            server.Accept(far);
+            server.Accept(far, Address);
         return near;
     }
 

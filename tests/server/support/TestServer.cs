@@ -60,10 +60,14 @@ sealed class TestServer : IDisposable
         return (mover, other);
     }
 
+    /// <summary>Runs before every step, to play a world that goes on around the clients.</summary>
+    public Action? Every { get; set; }
+
     public void Run(double seconds)
     {
         for (var end = Time.GetUtcNow().AddSeconds(seconds); Time.GetUtcNow() < end;)
         {
+            Every?.Invoke();
             Time.Advance(Step);
             Server.Rooms.Update();
             clients.ForEach(client => client.Pump());

@@ -22,7 +22,9 @@ sealed class RelayBenchmark : IBenchmark
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        var server = EmbeddedServer.StartAsync(null, TimeProvider.System).GetAwaiter().GetResult();
+        // Every player of this test comes from one machine, which a public server would not let hold so much.
+        var server = EmbeddedServer.StartAsync(null, TimeProvider.System, options => options.LimitEachAddress = false)
+            .GetAwaiter().GetResult();
         try
         {
             while (rooms.Count < 2 * Matches)
