@@ -25,6 +25,25 @@ public sealed class QuestTests : IDisposable
     }
 
     [Theory]
+    [InlineData(DailyQuestKey.SAVE_CARD_IN_HAND_DAILY, 20, new[] { 4, 30 }, new[] { 20 })]
+    [InlineData(DailyQuestKey.COLLECT_ACE_CARD, 12, new[] { 3, 10 }, new[] { 12 })]
+    [InlineData(DailyQuestKey.COLLECT_ACE_CARD, 12, new[] { 4, 4, 4, 4 }, new[] { 8, 12 })]
+    [InlineData(DailyQuestKey.COLLECT_ACE_CARD, 7, new[] { 1, 1, 1, 1, 1, 1, 1 }, new[] { 3, 6, 7 })]
+    [InlineData(DailyQuestKey.COLLECT_BLACK_CARD, 10, new[] { 4, 8 }, new[] { 10 })]
+    public void A_step_that_passes_a_mark_announces_it_and_the_bar_stops_at_the_requirement(DailyQuestKey key, int require,
+        int[] steps, int[] announced)
+    {
+        Table[key].require = require;
+        foreach (var step in steps)
+            Quests.RequestDaily(key, step);
+        List<int> shown = [];
+        while (Quests.Deployment() is { } banner)
+            shown.Add(banner.endValue);
+        Assert.Equal(announced, shown);
+        Assert.Equal(steps.Sum(), Table[key].current);
+    }
+
+    [Theory]
     [InlineData(DailyQuestKey.COLLECT_RED_CARD, true, 1)]
     [InlineData(DailyQuestKey.COLLECT_RED_CARD, false, 0)]
     [InlineData(DailyQuestKey.USE_WILD_CARD, false, 1)]

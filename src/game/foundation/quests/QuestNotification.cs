@@ -70,12 +70,14 @@ public sealed class QuestNotification
     void Request(Quest quest, string title, int amount, Banner banner)
     {
         var earlyValue = quest.current;
-        var endValue = earlyValue + amount;
+        var endValue = Math.Min(earlyValue + amount, quest.Require);
         Data.UpdateQuestProgress(quest, amount);
+        // A step may pass a mark rather than land on it: many spare cards are counted at once.
+        var half = Math.Max(1, quest.Require / 2);
         var worthTelling = banner switch
         {
             Banner.AtCompletion => endValue == quest.Require,
-            Banner.AtHalfAndCompletion => endValue % Math.Max(1, quest.Require / 2) == 0,
+            Banner.AtHalfAndCompletion => endValue / half > earlyValue / half || endValue == quest.Require,
             _ => true,
         };
         if (worthTelling && earlyValue < quest.Require)
