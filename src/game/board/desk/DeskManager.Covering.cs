@@ -10,7 +10,8 @@ public sealed partial class DeskManager
     /// <param name="holding">Held until the pass is over.</param>
     void FaceDownBelowCards(Action onComplete, Holds? holding, params CardController[] cards)
     {
-        var pass = new UndoTaskController();
+        // Held by the return flights that the pass waits for.
+        var pass = new Holds();
         foreach (var card in cards)
         {
             DeskCards.Add(card);
@@ -21,17 +22,23 @@ public sealed partial class DeskManager
                 below.AddAboveCard(card);
             }
         }
-        pass.RunAction(playingMng, onComplete, holding);
+        playingMng.Run(AfterPass(pass, onComplete).Holding(holding));
         CheckDeskMoving();
     }
 
-    void Cover(CardController card, UndoTaskController pass)
+    static IEnumerator<Wait> AfterPass(Holds pass, Action onComplete)
+    {
+        yield return Wait.While(() => pass.IsHeld);
+        onComplete();
+    }
+
+    void Cover(CardController card, Holds pass)
     {
         switch (card)
         {
             case BonusCardController bonus:
-                pass.Count++;
-                FaceDownBelowCards(() => bonus.UndoOutOfDesk(() => playingMng.Run(EvictBonusCards(bonus, pass))), null, bonus);
+                FaceDownBelowCards(() => bonus.UndoOutOfDesk(() => playingMng.Run(EvictBonusCards(bonus).Holding(pass)), pass),
+                    pass, bonus);
                 return;
             case PictureCardController { MatchCard: { } match } picture:
                 Unpair(picture, match, pass);
@@ -50,20 +57,19 @@ public sealed partial class DeskManager
         card.FaceDown();
     }
 
-    void Unpair(PictureCardController picture, PictureCardController match, UndoTaskController pass)
+    void Unpair(PictureCardController picture, PictureCardController match, Holds pass)
     {
         picture.RemoveMatchCard();
         match.RemoveMatchCard();
         listPictureCards.Add(match);
-        pass.Count++;
         FaceDownBelowCards(() =>
         {
             picture.UndoCollectPicture(match, pass);
             picture.FaceDown();
-        }, null, picture, match);
+        }, pass, picture, match);
     }
 
-    IEnumerator<Wait> EvictBonusCards(BonusCardController bonus, UndoTaskController pass)
+    IEnumerator<Wait> EvictBonusCards(BonusCardController bonus)
     {
         for (var held = 1; held <= bonus.BonusNumber; held++)
         {
@@ -72,7 +78,6 @@ public sealed partial class DeskManager
             yield return Wait.Seconds(EvictionInterval);
         }
         OfferEndIfPileIsEmpty();
-        pass.Count--;
         CheckDeskMoving();
     }
 

@@ -25,17 +25,3 @@ public sealed record MoveHistory(
     /// <summary>The cards whose items the move advanced. By the time of the undo, others may have come into play.</summary>
     public IReadOnlyList<ItemCardController> AdvancedCards { get; set; } = [];
 }
-
-/// <summary>Counts the return flights that one pass of an undo still waits for.</summary>
-public sealed class UndoTaskController
-{
-    public int Count { get; set; }
-
-    public void RunAction(Component host, Action onComplete, Holds? holding) => host.Run(WhenDone(onComplete).Holding(holding));
-
-    IEnumerator<Wait> WhenDone(Action onComplete)
-    {
-        yield return Wait.Until(() => Count == 0);
-        onComplete();
-    }
-}

@@ -31,14 +31,11 @@ public sealed class PictureCardController : CardController
         playingMng.Run(Meet(sameCard, action).Holding(deskMng.Busy));
     }
 
-    public void UndoCollectPicture(PictureCardController matchCard, UndoTaskController undoController)
+    /// <param name="pass">Held until this card is back in its place.</param>
+    public void UndoCollectPicture(PictureCardController matchCard, Holds pass)
     {
         matchCard.Return(onComplete: null);
-        Return(() =>
-        {
-            undoController.Count--;
-            deskMng.CheckDeskMoving();
-        });
+        Return(deskMng.CheckDeskMoving, pass);
     }
 
     IEnumerator<Wait> Meet(PictureCardController sameCard, Action? action)
@@ -71,10 +68,10 @@ public sealed class PictureCardController : CardController
         MoveTask(outPosition, onComplete: null);
     }
 
-    void Return(Action? onComplete)
+    void Return(Action? onComplete, Holds? holding = null)
     {
         Node.SetParent(deskMng.Desk);
-        MoveTask(deskMng.GetOrgCardPos(this), (() => ChangeSortingOrder(Layer)) + onComplete);
+        MoveTask(deskMng.GetOrgCardPos(this), (() => ChangeSortingOrder(Layer)) + onComplete, holding);
     }
 
     /// <summary>An arc with one turn, to a point in the parent's space.</summary>

@@ -23,8 +23,8 @@ public abstract partial class CardController
 
     public void MoveOutOfDesk() => MoveOutOfDeskTask(this, -deskMng.GetOrgCardAngleZ(this), isReverse: false);
 
-    public void UndoOutOfDesk(Action? onComplete) =>
-        MoveOutOfDeskTask(this, -deskMng.GetOrgCardAngleZ(this), isReverse: true, onComplete);
+    public void UndoOutOfDesk(Action? onComplete, Holds? holding = null) =>
+        MoveOutOfDeskTask(this, -deskMng.GetOrgCardAngleZ(this), isReverse: true, onComplete, holding);
 
     /// <summary>Flies from the bonus card <paramref name="card"/> to the top of the pile.</summary>
     public void MoveAddedCard(CardController card, Action? action)
