@@ -47,12 +47,16 @@ sealed partial class Brush
         area = SKRectI.Empty;
     }
 
-    void TraceClip(Clip clip, SKRect shape) => clipLook = HashCode.Combine(clipLook, toPixels, shape, clip.CornerRadius);
+    void TraceClip(Clip clip, SKRect shape) =>
+        clipLook = HashCode.Combine(clipLook, toPixels, Corners(shape), clip.CornerRadius);
+
+    // A rectangle of Skia's hashes by boxing.
+    static (float, float, float, float) Corners(SKRect shape) => (shape.Left, shape.Top, shape.Right, shape.Bottom);
 
     void Trace(uint picture, SKRect target, float spread = 0)
     {
         look.Add(picture);
-        look.Add(target);
+        look.Add(Corners(target));
         look.Add(toPixels);
         look.Add(Tint);
         look.Add(IsAdditive);

@@ -14,6 +14,9 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
     readonly SKPaint strokePaint = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     readonly SKRoundRect roundClip = new();
+
+    /// <summary>By dash length: ropes use one or two.</summary>
+    readonly Dictionary<float, SKPathEffect> dashEffects = [];
     Matrix3x2 worldToPixels;
     Matrix3x2 toPixels;
     Material? material;
@@ -187,8 +190,17 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         Canvas.DrawPath(path, strokePaint);
     }
 
+    SKPathEffect DashesOf(float length)
+    {
+        if (!dashEffects.TryGetValue(length, out var dashes))
+            dashEffects[length] = dashes = SKPathEffect.CreateDash([length, length], 0);
+        return dashes;
+    }
+
     public void Dispose()
     {
+        foreach (var dashes in dashEffects.Values)
+            dashes.Dispose();
         ForgetTints();
         paint.Dispose();
         strokePaint.Dispose();

@@ -8,6 +8,9 @@ public enum FillMethod { None, FromLeft, FromRight, FromBottom, FromTop, Clockwi
 /// <summary>A picture in its node's rectangle, or a plain colour when it has no sprite.</summary>
 public sealed class Image(Sprite? sprite = null) : Drawable
 {
+    SKPath? wedge;
+    (FillMethod, float, SKRect) wedgeFor;
+
     public Sprite? Sprite { get; set; } = sprite;
 
     /// <summary>Fits the picture inside the rectangle instead of stretching it. Nine-slice pictures always stretch.</summary>
@@ -23,6 +26,8 @@ public sealed class Image(Sprite? sprite = null) : Drawable
     /// <summary>A node of the sprite's own size that shows it.</summary>
     public static Node Of(string name, Sprite sprite) =>
         new Node(name).Sized(sprite.Size.X, sprite.Size.Y).With(new Image(sprite));
+
+    protected internal override void OnDestroyed() => wedge?.Dispose();
 
     internal override void Draw(Brush brush)
     {
@@ -50,16 +55,25 @@ public sealed class Image(Sprite? sprite = null) : Drawable
     static float EndScale(Sprite sprite, SKRect target) =>
         sprite.Slice is { Top: 0, Bottom: 0 } ? target.Height / sprite.Size.Y : 1;
 
+    // Kept while the fill stands still, so that a frame makes no garbage.
+    SKPath Wedge(SKRect all)
+    {
+        if (wedge is not null && wedgeFor == (Fill, FillAmount, all))
+            return wedge;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(all.MidX, all.MidY);
+        var sweep = FillAmount * (Fill == FillMethod.Clockwise ? 360 : -360);
+        builder.ArcTo(SKRect.Inflate(all, all.Width, all.Height), -90, sweep, forceMoveTo: false);
+        wedge?.Dispose();
+        wedgeFor = (Fill, FillAmount, all);
+        return wedge = builder.Detach();
+    }
+
     void ClipToFill(SKCanvas canvas, SKRect all)
     {
         if (Fill is FillMethod.Clockwise or FillMethod.Anticlockwise)
         {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(all.MidX, all.MidY);
-            var sweep = FillAmount * (Fill == FillMethod.Clockwise ? 360 : -360);
-            builder.ArcTo(SKRect.Inflate(all, all.Width, all.Height), -90, sweep, forceMoveTo: false);
-            using var wedge = builder.Detach();
-            canvas.ClipPath(wedge, antialias: true);
+            canvas.ClipPath(Wedge(all), antialias: true);
             return;
         }
 
