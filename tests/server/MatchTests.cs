@@ -18,6 +18,15 @@ public sealed class MatchTests : IDisposable
     }
 
     [Fact]
+    public void A_stall_of_the_server_leaves_the_mover_a_whole_turn()
+    {
+        var (mover, other) = test.StartMatch();
+        test.Time.Advance(TimeSpan.FromSeconds(15));
+        Assert.InRange(test.RunUntil(() => other.Room.MayMove), 14.5, 15);
+        Assert.Equal("draw 0", other.Stack[^1]);
+    }
+
+    [Fact]
     public void A_take_that_crosses_the_turns_end_in_flight_still_counts()
     {
         var (mover, other) = test.StartMatch();

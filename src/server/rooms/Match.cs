@@ -11,6 +11,9 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
     readonly TimeSpan leadIn = Timing.Countdown + Timing.SceneChange + desk.CardCount * Timing.DealPerCard;
     long since = time.GetTimestamp();
     long? heldAt;
+
+    /// <summary>Time of the turn in which the server itself stood still, which the mover could not use.</summary>
+    TimeSpan excused;
     bool hasActed;
     int turns;
     int idleTurns;
@@ -35,7 +38,10 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
 
     public bool HasBot => first.bot || second.bot;
 
-    TimeSpan Elapsed => time.GetElapsedTime(since, heldAt ?? time.GetTimestamp());
+    TimeSpan Elapsed => time.GetElapsedTime(since, heldAt ?? time.GetTimestamp()) - excused;
+
+    /// <summary>Gives the turn back the time in which the server stood still.</summary>
+    public void Excuse(TimeSpan stall) => excused += stall;
 
     /// <summary>Stops the clock of the turn, or starts it again where it stopped.</summary>
     public void Hold(bool isHeld)
@@ -103,7 +109,7 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
 
     void GiveTurn(TessarooPlayer player)
     {
-        (Mover, since) = (player, time.GetTimestamp());
+        (Mover, since, excused) = (player, time.GetTimestamp(), TimeSpan.Zero);
         IsTurnEnding = hasActed = false;
         turns++;
     }

@@ -81,6 +81,8 @@ sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeP
         });
     }
 
+    public void Excuse(TimeSpan stall) => Running?.Excuse(stall);
+
     public void Update()
     {
         if (Running is { } running)

@@ -12,6 +12,9 @@ sealed class Matchmaker(Dealer dealer, BotRoster bots, MatchBook book, TimeProvi
         rooms.Add(room);
     }
 
+    /// <summary>The server stood still: no turn may have run out meanwhile.</summary>
+    public void Excuse(TimeSpan stall) => rooms.ForEach(room => room.Excuse(stall));
+
     public void Update()
     {
         rooms.RemoveAll(room => room.IsEmpty);

@@ -14,14 +14,18 @@ public sealed class RoomServer
     readonly Dictionary<IConnection, Seat> seated = [];
     readonly Dictionary<string, Seat> seats = [];
     readonly Neighbourhoods neighbourhoods;
+    long lastUpdate;
     readonly string accessToken;
     readonly Matchmaker matchmaker;
     readonly TimeProvider time;
     readonly Random random;
 
-    internal RoomServer(string accessToken, Matchmaker matchmaker, Neighbourhoods neighbourhoods, TimeProvider time, Random random) =>
+    internal RoomServer(string accessToken, Matchmaker matchmaker, Neighbourhoods neighbourhoods, TimeProvider time, Random random)
+    {
         (this.accessToken, this.matchmaker, this.neighbourhoods, this.time, this.random) =
             (accessToken, matchmaker, neighbourhoods, time, random);
+        lastUpdate = time.GetTimestamp();
+    }
 
     /// <summary>The people seated, present or away.</summary>
     public int SeatCount
@@ -59,6 +63,10 @@ public sealed class RoomServer
     {
         lock (gate)
         {
+            var gap = time.GetElapsedTime(lastUpdate);
+            lastUpdate = time.GetTimestamp();
+            if (gap > Timing.Stall)
+                matchmaker.Excuse(gap);
             foreach (var caller in callers.Keys.ToArray())
                 Greet(caller);
             foreach (var (id, seat) in seats)

@@ -18,6 +18,10 @@ public static class Timing
 
     public static readonly TimeSpan Turn = TimeSpan.FromSeconds(15);
 
+    /// <summary>A pause between two updates longer than this is the server's own stall, which costs no one their turn.
+    /// </summary>
+    public static readonly TimeSpan Stall = TimeSpan.FromSeconds(1);
+
     /// <summary>How long a turn that has run out may go unyielded; longer than a dropped player needs to return.</summary>
     public static readonly TimeSpan Overtime = TimeSpan.FromSeconds(60);
 
