@@ -39,7 +39,8 @@ public static class AnimationSetters
         }
 
         /// <summary>Holds from the start until the tween ends, is stopped or killed, after its completion has run.</summary>
-        public T Holding(Holds holds)
+        /// <param name="holds">None holds nothing.</param>
+        public T Holding(Holds? holds)
         {
             tween.holding = holds;
             return tween;

@@ -36,15 +36,13 @@ public sealed class BaseQuest
         QuestCalendar.Sort(Datas);
         if (!TutorialHome.Instance.IsQuestMarked && isDaily)
             tutorialRow ??= AddQuestOfTutorial();
-        controller.AllowLists(false);
         scrollView.onActive();
         scrollView.NormalizedPosition = 0;
         Slide(Aside, Vector2.Zero, () =>
         {
-            controller.AllowLists(true);
             if (tutorialRow is not null)
                 TutorialHome.Instance.onFirstQuest(tutorialRow.rootItem, tutorialRow.btnGet);
-        });
+        }, controller.ListsHeld);
         foreach (var (quest, row) in Datas.Zip(Conquests))
         {
             Describe(quest, row, quest.variableTemp);
@@ -61,19 +59,19 @@ public sealed class BaseQuest
         row.SetProgress(progress, quest.Require);
     }
 
-    static void CountTo(Quest quest, ItemQuest row, float seconds, Action? counted = null)
+    static void CountTo(Quest quest, ItemQuest row, float seconds, Action? counted = null, Holds? holding = null)
     {
         row.rootItem.DOKill();
         (var from, quest.variableTemp) = (quest.variableTemp, quest.current);
         if (from != quest.current || counted is not null)
             row.rootItem.DOFloat(from, quest.current).SetUpdateCallback(row.SetProgress).SetCurve(PresetCurves.Linear)
-                .SetDuration(seconds).OnComplete((() => Describe(quest, row, quest.current)) + counted).Play();
+                .SetDuration(seconds).OnComplete((() => Describe(quest, row, quest.current)) + counted).Holding(holding).Play();
     }
 
-    void Slide(Vector2 from, Vector2 to, Action arrived)
+    void Slide(Vector2 from, Vector2 to, Action arrived, Holds? holding = null)
     {
         scrollView.DOKill();
-        scrollView.DOAnchoredMove(from, to).SetDuration(SlideSeconds).OnComplete(arrived).Play();
+        scrollView.DOAnchoredMove(from, to).SetDuration(SlideSeconds).OnComplete(arrived).Holding(holding).Play();
     }
 
     void GetRewardOnclick(int index)
@@ -97,10 +95,9 @@ public sealed class BaseQuest
             row.SetDraining(true);
             CountTo(quest, row, DrainSeconds, () =>
             {
-                controller.AllowLists(true);
                 row.SetDraining(false);
                 row.Flash();
-            });
+            }, controller.ListsHeld);
         }
     }
 
@@ -118,11 +115,11 @@ public sealed class BaseQuest
 
     void RemoveQuestOfTutorial()
     {
-        var frozen = HomeManager.Instance.Frozen.Take(scrollView.Node);
+        var (frozen, lists) = (HomeManager.Instance.Frozen.Take(scrollView.Node), controller.ListsHeld.Take(scrollView.Node));
         scrollView.Node.Get<MyScrollViewEffect>().RemoveIndex(0, delay: 0.5f, done: () =>
         {
             (tutorialRow, scrollView.IsLock) = (null, false);
-            controller.AllowLists(true);
+            lists.Release();
             frozen.Release();
         });
     }

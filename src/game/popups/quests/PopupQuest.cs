@@ -23,7 +23,11 @@ public sealed class PopupQuest : BasePanel
         Localize("tmpTitle", "text_quest");
         Localize("btnDaily", "text_daily");
         Localize("btnWeekly", "text_weekly");
+        ListsHeld.Changed += () => Panel.Get<FadeGroup>().Interactable = !ListsHeld.IsHeld;
     }
+
+    /// <summary>While held, the lists take no taps: one slides in, or a quest is being paid.</summary>
+    internal Holds ListsHeld { get; } = new();
 
     public BaseQuest DailyQuest { get; }
 
@@ -44,17 +48,16 @@ public sealed class PopupQuest : BasePanel
         isUpdatePiggy = false;
     }
 
-    internal void AllowLists(bool allowed) => Panel.Get<FadeGroup>().Interactable = allowed;
-
     /// <summary>
     /// Pays through the reward panel, drops coins into the piggy bank, and comes back when the player has confirmed.
     /// </summary>
+    /// <param name="returned">Holds the lists itself from then on, if it must.</param>
     internal void Pay(SimpleReward reward, bool withInterstitial, int piggyCoins, Action returned)
     {
-        AllowLists(false);
+        var paying = ListsHeld.Take(Panel);
         Freeze();
-        onInvisible(homeMng.panelShowRewards.onShow(reward.reward, reward.amount, onVisible + returned, withInterstitial)
-            .SetActive);
+        onInvisible(homeMng.panelShowRewards.onShow(reward.reward, reward.amount, onVisible + returned + paying.Release,
+            withInterstitial).SetActive);
         var added = Data.SetPiggyCoin(piggyCoins);
         CacheReward.Instance.Piggy_coin += added;
         homeMng.panelMain.PiggyJustReceived += added;
