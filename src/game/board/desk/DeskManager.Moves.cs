@@ -5,6 +5,9 @@ public sealed partial class DeskManager
 {
     Routine? afterMove;
 
+    /// <summary>The cards counted for the quests. One that is undone and taken again counts once.</summary>
+    readonly HashSet<ItemCardController> countedForQuests = [];
+
     /// <summary>Plays a desk card that has passed the rule: it is taken, or loses its ice.</summary>
     public void CollectCard(ItemCardController deskCard)
     {
@@ -17,6 +20,7 @@ public sealed partial class DeskManager
     /// <summary>The take itself, once the playing manager has scored it.</summary>
     public void CollectNormal(ItemCardController deskCard, bool updateQuest)
     {
+        updateQuest = updateQuest && countedForQuests.Add(deskCard);
         FaceUpCards.Remove(deskCard);
         ListCollectedCards.Push(deskCard);
         var weights = LowerRatiosFor(deskCard);

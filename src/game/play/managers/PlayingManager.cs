@@ -14,6 +14,9 @@ public sealed partial class PlayingManager : BasePlayingManager
     int minStreak;
     int maxStreak;
 
+    /// <summary>The streaks counted for the quests. One that is undone and completed again counts once.</summary>
+    int streaksCounted;
+
     public int CurrentStreak => Remembered(listStreaks, StreakIndex, () => CommonUtils.Random(minStreak, maxStreak + 1));
 
     public int ListStreakInfosCount => listStreakInfos.Count;
@@ -125,6 +128,9 @@ public sealed partial class PlayingManager : BasePlayingManager
         uiMng.ChangeImageReward(CurrentStreakReward, GetNextStreakReward());
         uiMng.ChangeListComboBoxes(length, length, CurrentStreak, suit, StreakIndex - 1);
         ComboInStreak = 0;
+        if (StreakIndex <= streaksCounted)
+            return;
+        streaksCounted = StreakIndex;
         QuestNotification.Instance.RequestDaily(DailyQuestKey.GET_STREAKS, 1);
         QuestUltils.WeeklyGetStreak();
     }
