@@ -28,6 +28,22 @@ public sealed class DataManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(79, 5, 80)]
+    [InlineData(3, -5, 0)]
+    [InlineData(10, 5, 15)]
+    public void A_count_is_stored_within_its_bounds_so_that_a_restart_shows_what_was_shown(int fuel, int added, int kept)
+    {
+        Data.Fuel = fuel;
+        Data.ReceiveRewardedByKey(RewardKey.FUEL, added);
+        var quest = Data.DataQuest[DailyQuestKey.WIN_ANY_LEVEL];
+        quest.current = -added;
+        Assert.Equal((kept, kept), (Data.Fuel, game.Save.GetInt(PreferencesKey.FUEL)));
+        Assert.Equal((quest.current, quest.current), (new DataManager().DataQuest[DailyQuestKey.WIN_ANY_LEVEL].current,
+            game.Save.GetInt(quest.key)));
+        Assert.Equal(kept, new DataManager().Fuel);
+    }
+
+    [Theory]
     [InlineData(0, 1000)]
     [InlineData(11, 6500)]
     [InlineData(12, 7000)]

@@ -81,7 +81,7 @@ public sealed partial class DataManager
     public int CurrentVictoryChest
     {
         get => KePrefs.GetCount(CURRENT_VICTORY_CHEST, StoredCount.Limit);
-        set => KePrefs.SetInt(CURRENT_VICTORY_CHEST, value);
+        set => KePrefs.SetCount(CURRENT_VICTORY_CHEST, value, StoredCount.Limit);
     }
 
     /// <summary>Only the player's choice: the caller switches the audio itself.</summary>

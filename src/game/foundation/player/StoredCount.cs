@@ -11,7 +11,7 @@ sealed class StoredCount(string key, int defaultValue = 0, int max = StoredCount
     public int Value
     {
         get => count;
-        set => KePrefs.SetInt(key, count = value);
+        set => count = KePrefs.SetCount(key, value, max);
     }
 
     /// <summary>Changes what an absent key stands for, without writing it.</summary>

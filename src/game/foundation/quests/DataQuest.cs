@@ -37,8 +37,8 @@ public sealed class Quest
     /// <summary>The progress that the quests popup last showed.</summary>
     public int variableTemp { get; set; }
 
-    public int current { get => KePrefs.GetCount(key, MaxProgress); set => KePrefs.SetInt(key, value); }
-    public int level { get => KePrefs.GetCount(receivedKey, MaxLevel); set => KePrefs.SetInt(receivedKey, value); }
+    public int current { get => KePrefs.GetCount(key, MaxProgress); set => KePrefs.SetCount(key, value, MaxProgress); }
+    public int level { get => KePrefs.GetCount(receivedKey, MaxLevel); set => KePrefs.SetCount(receivedKey, value, MaxLevel); }
     public int Require => require + deltaRequire * level;
     public bool IsClaimable => current >= Require;
 

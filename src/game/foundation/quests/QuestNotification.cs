@@ -23,7 +23,7 @@ public sealed class QuestNotification
     public static int CountLevelLose
     {
         get => KePrefs.GetCount(PreferencesKey.PREF_SAVE_LOSE, StoredCount.Limit);
-        set => KePrefs.SetInt(PreferencesKey.PREF_SAVE_LOSE, value);
+        set => KePrefs.SetCount(PreferencesKey.PREF_SAVE_LOSE, value, StoredCount.Limit);
     }
 
     /// <summary>Set by the room client. Both players' moves are played on each desk, and only the player's own count.</summary>

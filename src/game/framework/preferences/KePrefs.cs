@@ -29,6 +29,15 @@ public static class KePrefs
     public static int GetCount(string key, int max, int defaultValue = 0) =>
         GetInt(key, defaultValue) is >= 0 and var count ? Math.Min(count, max) : defaultValue;
 
+    /// <summary>Stores a count cut to what <see cref="GetCount"/> reads back, so that what is shown is what is stored.</summary>
+    /// <returns>The count stored.</returns>
+    public static int SetCount(string key, int value, int max)
+    {
+        var count = Math.Clamp(value, 0, max);
+        SetInt(key, count);
+        return count;
+    }
+
     public static float GetFloat(string key, float defaultValue = 0) =>
         Store.GetFloat(key, defaultValue) is var value && float.IsFinite(value) ? value : defaultValue;
 
