@@ -53,6 +53,22 @@ public class LocalisationTests
         Assert.Equal(shown, game.TextOf("tmpTravelTicket"));
     }
 
+    [Theory]
+    [InlineData("English", "Ads is not ready yet! Can't load Ad")]
+    [InlineData("German", "Die Werbung ist noch nicht bereit. Versuch es gleich noch einmal.")]
+    public void A_missing_ad_is_told_in_the_chosen_language(string language, string toast)
+    {
+        using var game = new GameSetup().Saving(save => save.SetString(AppLang.PREF_LANGUAGE, language))
+            .AtHome(arrange: () => DataManager.Instance.Golden_ticket = 5);
+        // The ad loaded at the start cannot be shown, and no other comes.
+        StandIns.Instance[Service.AdDisplay] = StandIns.Instance[Service.Ads] = Outage.Fails;
+        game.TapWhenReady("btnLuckyWheel");
+        game.TapWhenReady("btnWatchAds");
+        game.Run(1);
+        game.TapWhenReady("btnWatchAds");
+        Assert.Equal(toast, game.TextOf("tmpToast"));
+    }
+
     [Fact]
     public void The_first_text_of_a_key_wins_and_broken_entries_are_skipped()
     {

@@ -61,7 +61,7 @@ sealed class RewardedAdHelper(AdsManager adMnger) : FullScreenAdHelper(adMnger, 
     {
         var isShown = base.ShowAd();
         if (!isShown)
-            KeUtil.ShowShortToast("Ads is not ready yet! Can't load Ad");
+            KeUtil.ShowShortToast("toast_ad_not_ready".GetLocalizeTextKeepingEnglish("Ads is not ready yet! Can't load Ad"));
         return isShown;
     }
 }
