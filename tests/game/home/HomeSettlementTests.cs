@@ -110,6 +110,12 @@ public sealed class HomeSettlementTests
             ["shop"] = (setup => Open(setup, "btnShop"), game => BuyAndClaim(game, "CoinPack (1)"), []),
             ["first recharge"] = (
                 setup => Open(setup, "btnFirstRecharge"), game => BuyAndClaim(game, "PopupFirstRecharge"), []),
+            ["journey pack"] = (
+                setup => setup.AtHome(stage: 6).Opening(PopupKey.POPUP_JOURNEY_PACK),
+                game => BuyAndClaim(game, "PopupJourneyPack"), []),
+            ["hot offer"] = (
+                setup => setup.AtHome(stage: 6, HotOfferController.ResetOffer).Opening(PopupKey.POPUP_HOT_OFFER_1),
+                game => BuyAndClaim(game, "Option1"), []),
         };
 
     [Theory]
