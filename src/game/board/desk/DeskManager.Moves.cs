@@ -18,7 +18,8 @@ public sealed partial class DeskManager
     }
 
     /// <summary>The take itself, once the playing manager has scored it.</summary>
-    public void CollectNormal(ItemCardController deskCard, bool updateQuest)
+    /// <param name="scoreBefore">The streak before the take, for its undo.</param>
+    public void CollectNormal(ItemCardController deskCard, bool updateQuest, ScoreState? scoreBefore = null)
     {
         updateQuest = updateQuest && countedForQuests.Add(deskCard);
         FaceUpCards.Remove(deskCard);
@@ -28,7 +29,7 @@ public sealed partial class DeskManager
             playingMng.QuestUltils.onCollectValueCard(normal.Value);
         deskCard.RemoveItem();
         var move = Record(MovingType.COLLECT_NORMAL, deskCard);
-        move.TakenWeights = weights;
+        (move.TakenWeights, move.ScoreBefore) = (weights, scoreBefore);
         var foundJackpot = FaceUpBelowCards(deskCard);
         if (!CollectPassWallLocked(deskCard, isRemove: false))
             deskCard.Collect();
@@ -59,11 +60,13 @@ public sealed partial class DeskManager
     {
         if (!playingMng.OpenDraw())
             return;
+        var scoreBefore = playingMng.SaveScore();
         playingMng.ResetComboInStreak();
         var missed = FaceUpCards.FindAll(GetPlayableCard);
         var advanced = OpenCard is null ? [] : AdvanceItems();
         missed.ForEach(card => card.PlayInvalidCard());
-        Record(MovingType.DRAW, playingMng.DrawCard()).AdvancedCards = advanced;
+        var move = Record(MovingType.DRAW, playingMng.DrawCard());
+        (move.AdvancedCards, move.ScoreBefore) = (advanced, scoreBefore);
         CheckSwitchCards(isUsingPowerUp: false);
         InstanceTutorial.OnHelpDisabled();
         var isTeachingUndo = missed.Count > 0 && InstanceTutorial.TutorialUndo();

@@ -56,10 +56,11 @@ public sealed partial class DeskManager
         switch (move)
         {
             case { MovingType: MovingType.DRAW }:
-                playingMng.UnresetComboInStreak();
+                playingMng.UnresetComboInStreak(move.ScoreBefore);
                 UndoDrawCard(move.Card);
                 break;
             case { MovingType: MovingType.COLLECT_NORMAL, Card: ItemCardController taken }:
+                playingMng.ReloadPrevCombo(move.ScoreBefore);
                 UndoCollectCard(taken);
                 GiveBack(move.TakenWeights);
                 break;
@@ -94,7 +95,6 @@ public sealed partial class DeskManager
 
     void UndoCollectCard(ItemCardController card)
     {
-        playingMng.ReloadPrevCombo();
         ListCollectedCards.Pop();
         PutBack(card, card.UndoCollect);
     }

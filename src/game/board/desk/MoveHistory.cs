@@ -19,6 +19,9 @@ public sealed record MoveHistory(
     /// <summary>The draw that followed by itself, because the move had spent the only open card.</summary>
     public MoveHistory? DrawHistory { get; set; }
 
+    /// <summary>The playing manager's streak before the take or draw, which its undo puts back.</summary>
+    internal ScoreState? ScoreBefore { get; set; }
+
     /// <summary>What a take lowered the value weights by.</summary>
     internal TakenWeights TakenWeights { get; set; }
 

@@ -7,7 +7,6 @@ public sealed class ChallengePlayingManager : BasePlayingManager
 
     /// <summary>Every pattern so far. Undone ones stay, so that an undo rerolls nothing.</summary>
     readonly List<Streak[]> listStreaks = [];
-    readonly Stack<ComboInfo> stackComboInfos = [];
     ChallengeUIManager uiMng = null!;
 
     public IReadOnlyList<Streak> CurrentStreak => listStreaks[StreakIndex];
@@ -19,9 +18,10 @@ public sealed class ChallengePlayingManager : BasePlayingManager
     public static bool CheckStreak(Streak element, ItemCardController card) =>
         FitsValue(element.Value, card) && FitsSuit(element.Suit, card.Suit);
 
+    public override ScoreState SaveScore() => new ComboInfo(combo, ComboInStreak, StreakIndex, Point);
+
     public override int AddCombo(ItemCardController card, int streak)
     {
-        Remember();
         var coins = StreakRules.CoinsOfTake(combo++);
         uiMng.AddCoinInGame(coins, Const.ScoreAddDuration);
         if (!CheckStreak(CurrentStreak[ComboInStreak], card))
@@ -38,21 +38,20 @@ public sealed class ChallengePlayingManager : BasePlayingManager
         return coins;
     }
 
-    public override void ReloadPrevCombo()
+    public override void ReloadPrevCombo(ScoreState? before)
     {
-        Restore();
+        Restore((ComboInfo)before!);
         uiMng.SetUIStars();
         uiMng.AddCoinInGame(-StreakRules.CoinsOfTake(combo), Const.ScoreAddDuration);
     }
 
     public override void ResetComboInStreak()
     {
-        Remember();
         combo = 0;
         BreakPattern();
     }
 
-    public override void UnresetComboInStreak() => Restore();
+    public override void UnresetComboInStreak(ScoreState? before) => Restore((ComboInfo)before!);
 
     public override void PostChallengeDatas(int star) => Season.SetLevelStar(star, StreakIndex);
 
@@ -113,14 +112,12 @@ public sealed class ChallengePlayingManager : BasePlayingManager
         AddPoint(ChallengeUtils.GetStreakPoint(Pattern));
     }
 
-    void Remember() => stackComboInfos.Push(new(combo, ComboInStreak, StreakIndex, Point));
-
-    void Restore()
+    void Restore(ComboInfo before)
     {
-        (combo, ComboInStreak, StreakIndex, Point) = stackComboInfos.Pop();
+        (combo, ComboInStreak, StreakIndex, Point) = before;
         uiMng.ReloadPrevComboStreak();
     }
 
     /// <summary>The state before a move. The points are kept whole, because the cap may swallow part of a gain.</summary>
-    readonly record struct ComboInfo(int Combo, int ComboInStreak, int StreakIndex, float Point);
+    sealed record ComboInfo(int Combo, int ComboInStreak, int StreakIndex, float Point) : ScoreState;
 }

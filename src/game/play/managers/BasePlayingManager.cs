@@ -40,22 +40,28 @@ public abstract partial class BasePlayingManager : Component
     /// <summary>The pile was tapped.</summary>
     public abstract void ResetComboInStreak();
 
+    /// <summary>The streak as it stands before a move, which the move's record keeps for its undo. None in a match.</summary>
+    public abstract ScoreState? SaveScore();
+
     /// <summary>A draw was undone.</summary>
-    public abstract void UnresetComboInStreak();
+    /// <param name="before">What <see cref="SaveScore"/> gave before the draw.</param>
+    public abstract void UnresetComboInStreak(ScoreState? before);
 
     /// <summary>Scores a card that is about to be taken.</summary>
     /// <returns>The coins it earns.</returns>
     public abstract int AddCombo(ItemCardController card, int streak);
 
     /// <summary>A take was undone.</summary>
-    public abstract void ReloadPrevCombo();
+    /// <param name="before">What <see cref="SaveScore"/> gave before the take.</param>
+    public abstract void ReloadPrevCombo(ScoreState? before);
 
     /// <summary>Scores a card that has passed the rule, and has the desk take it.</summary>
     /// <param name="isFinished">It is the last card of the desk.</param>
     public virtual void TakeCard(ItemCardController card, bool isFinished)
     {
+        var before = SaveScore();
         AddCombo(card, 0);
-        DeskManager.CollectNormal(card, updateQuest: true);
+        DeskManager.CollectNormal(card, updateQuest: true, before);
     }
 
     /// <summary>The victory popup starts to fill its stars.</summary>
@@ -117,3 +123,6 @@ public abstract partial class BasePlayingManager : Component
     protected void PlayCollectSound(int cardsInStreak) =>
         AudioUtilities.PlaySound(clipCollectCard, CollectVolume, pitch: 1 + 0.1f * cardsInStreak);
 }
+
+/// <summary>A playing manager's streak and points at one moment, as its own kind keeps them.</summary>
+public abstract record ScoreState;

@@ -3,13 +3,15 @@ namespace Tessaroo.Play;
 /// <summary>Runs stage and tutorial levels, in which streaks of random lengths pay rewards and fill three stars.</summary>
 public sealed partial class PlayingManager : BasePlayingManager
 {
+    /// <summary>The streak before a move.</summary>
+    sealed record ComboState(int Combo, int ComboInStreak) : ScoreState;
+
     /// <summary>One take: the level's points before it, the streak it belonged to and the card's suit.</summary>
     public readonly record struct StreakInfo(float Point, int StreakIndex, CardSuit Suit);
 
     /// <summary>The length of every streak so far. Undone ones stay, so that an undo rerolls nothing.</summary>
     readonly List<int> listStreaks = [];
     readonly List<StreakInfo> listStreakInfos = [];
-    readonly Stack<(int Combo, int ComboInStreak)> stackComboInfos = [];
     UIManager uiMng = null!;
     int minStreak;
     int maxStreak;
@@ -23,9 +25,10 @@ public sealed partial class PlayingManager : BasePlayingManager
 
     public StreakInfo GetStreakInfo(int index) => listStreakInfos[index];
 
+    public override ScoreState SaveScore() => new ComboState(combo, ComboInStreak);
+
     public override int AddCombo(ItemCardController card, int streak)
     {
-        stackComboInfos.Push((combo, ComboInStreak));
         listStreakInfos.Add(new(Point, StreakIndex, card.Suit));
         var length = CurrentStreak;
         var isComplete = ++ComboInStreak == length;
@@ -42,10 +45,10 @@ public sealed partial class PlayingManager : BasePlayingManager
         return coins;
     }
 
-    public override void ReloadPrevCombo()
+    public override void ReloadPrevCombo(ScoreState? before)
     {
         var take = listStreakInfos[^1];
-        (combo, ComboInStreak) = stackComboInfos.Pop();
+        (combo, ComboInStreak) = (ComboState)before!;
         Point = take.Point;
         if (take.StreakIndex != StreakIndex)
         {
@@ -60,14 +63,13 @@ public sealed partial class PlayingManager : BasePlayingManager
 
     public override void ResetComboInStreak()
     {
-        stackComboInfos.Push((combo, ComboInStreak));
         combo = ComboInStreak = 0;
         uiMng.ResetComboBoxes();
     }
 
-    public override void UnresetComboInStreak()
+    public override void UnresetComboInStreak(ScoreState? before)
     {
-        (combo, ComboInStreak) = stackComboInfos.Pop();
+        (combo, ComboInStreak) = (ComboState)before!;
         uiMng.RechangeToPrevComboBoxes();
     }
 

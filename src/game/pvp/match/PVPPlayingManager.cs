@@ -90,9 +90,11 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
     }
 
     // A match has no undo, and the room says when it is over.
-    public override void UnresetComboInStreak() { }
+    public override ScoreState? SaveScore() => null;
 
-    public override void ReloadPrevCombo() { }
+    public override void UnresetComboInStreak(ScoreState? before) { }
+
+    public override void ReloadPrevCombo(ScoreState? before) { }
 
     public override void ShowEndGame() { }
 
