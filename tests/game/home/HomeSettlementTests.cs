@@ -123,8 +123,21 @@ public sealed class HomeSettlementTests
     public void A_home_sequence_stopped_at_any_frame_leaves_all_that_it_pays_or_nothing(string name)
     {
         var (begin, play, dates) = Sequences[name];
-        var report = new Settlement(begin, play) { Watched = key => Balances.IsBalance(key) || dates.Contains(key) }.Prove();
+        var report = new Settlement(begin, play)
+        {
+            Watched = key => Balances.IsBalance(key) || dates.Contains(key),
+            Resume = AwaitLatePurchases,
+        }.Prove();
         TestContext.Current.SendDiagnosticMessage($"{name}: {report}");
+    }
+
+    /// <summary>Comes home and frees the popup layer, so that the store can deliver what was paid for before the stop.</summary>
+    static void AwaitLatePurchases(GameDriver game)
+    {
+        game.Engine.Scenes.Load("Home");
+        game.Run(1);
+        game.ClosePopups();
+        game.Run(2);
     }
 
     static GameDriver Open(GameSetup setup, string opener, Action? arrange = null)

@@ -30,6 +30,10 @@ public sealed class Settlement(Func<GameSetup, GameDriver> begin, Action<GameDri
     /// <summary>The keys compared; by default every balance, count and quest.</summary>
     public Func<string, bool> Watched { get; init; } = Balances.IsBalance;
 
+    /// <summary>What the player does in the reopened game before its balances are read; by default nothing.</summary>
+    /// <remarks>A purchase paid for but not yet granted waits in the store's books for a screen that can show it.</remarks>
+    public Action<GameDriver>? Resume { get; init; }
+
     /// <summary>Whether every frame is tried, rather than a sample.</summary>
     public bool EveryFrame { get; init; } = Environment.GetEnvironmentVariable("TESSAROO_LONG_RUNS") is "1";
 
@@ -120,6 +124,7 @@ public sealed class Settlement(Func<GameSetup, GameDriver> begin, Action<GameDri
         {
             if (game.Save.Recovery is { } recovery)
                 throw new GameFailure($"The save had to be mended: {recovery}");
+            Resume?.Invoke(game);
             return Balances.Of(game.Save, Watched);
         }
         finally
