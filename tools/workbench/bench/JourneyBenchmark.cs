@@ -1,8 +1,8 @@
 namespace Tessaroo.Workbench;
 
 /// <summary>
-/// Home, ten levels and Home again in the real window: the slowest frame of a scene change, and the most memory held in
-/// a level. One drawing path a process, so that neither inherits the other's memory.
+/// Home, ten levels and Home again in the real window: the slowest frame of any scene change and that of the middle one,
+/// and the most memory held in a level. One drawing path a process, so that neither inherits the other's memory.
 /// </summary>
 abstract class JourneyBenchmark(DrawingPath path) : IBenchmark
 {
@@ -13,8 +13,9 @@ abstract class JourneyBenchmark(DrawingPath path) : IBenchmark
         using var journey = new WindowJourney(path);
         for (var level = 0; level < Levels; level++)
             journey.PlayLevel();
-        return path.Name([("scene_change_worst_frame_ms", journey.WorstChangeFrames.Max()),
-            ("level_rss_mb", journey.MostResidentInLevel)]);
+        var worst = journey.WorstChangeFrames.Order().ToList();
+        return path.Name([("scene_change_worst_frame_ms", worst[^1]),
+            ("scene_change_worst_frame_p50_ms", worst[worst.Count / 2]), ("level_rss_mb", journey.MostResidentInLevel)]);
     }
 }
 
