@@ -11,6 +11,8 @@ public sealed class HomeSettlementTests
 
     public static TheoryData<string> Names => [.. Sequences.Keys];
 
+    static readonly HashSet<string> Purchases = ["piggy bank", "shop", "first recharge", "journey pack", "hot offer"];
+
     /// <summary>How each begins, just before its tap; how it is played; and the dates it settles beside the balances.</summary>
     static readonly Dictionary<string, (Func<GameSetup, GameDriver> Begin, Action<GameDriver> Play, string[] Dates)> Sequences =
         new()
@@ -126,12 +128,15 @@ public sealed class HomeSettlementTests
         var report = new Settlement(begin, play)
         {
             Watched = key => Balances.IsBalance(key) || dates.Contains(key),
-            Resume = AwaitLatePurchases,
+            Resume = Purchases.Contains(name) ? AwaitLatePurchases : null,
         }.Prove();
         TestContext.Current.SendDiagnosticMessage($"{name}: {report}");
     }
 
-    /// <summary>Comes home and frees the popup layer, so that the store can deliver what was paid for before the stop.</summary>
+    /// <summary>
+    /// Comes home and frees the popup layer, so that the store can deliver what was paid for before the stop. Only for
+    /// purchases: coming home could start a sequence of its own.
+    /// </summary>
     static void AwaitLatePurchases(GameDriver game)
     {
         game.Engine.Scenes.Load("Home");
