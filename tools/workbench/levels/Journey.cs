@@ -79,9 +79,10 @@ static class Journey
         return new(path, stage, cards, features, Math.Min(0.96, winRate + Rhythm[level]));
     }
 
+    /// <summary>Large desks with few kinds: a pattern wants a choice of open cards, and few obstacles to end a run.</summary>
     static Brief Challenge(int index, Random random) =>
-        new($"Levels/Challenge/Level{index:D3}", ChallengersStage, random.Next(22, 37),
-            Mix(Taught(StagesBeforeChallenges, 0), random.Next(4), random), ChallengeWinRate)
+        new($"Levels/Challenge/Level{index:D3}", ChallengersStage, random.Next(30, 45),
+            Mix(Taught(StagesBeforeChallenges, 0), random.Next(2), random), ChallengeWinRate)
         {
             Group = $"Challenge {index / ChallengesPerStage}",
             Mode = GameMode.CHALLENGE,
