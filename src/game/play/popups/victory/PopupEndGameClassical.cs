@@ -13,15 +13,15 @@ public sealed class PopupEndGameClassical : PopupEndgame
         btnNextLevel.SetAction(() => Data.isNextLevel |= ReturnHome("EndGame"));
     }
 
-    public override void SetActive()
-    {
-        base.SetActive();
-        TutorialGameplay.Instance.onSaveLevelTutorial(GameManager.Instance.Level);
-    }
-
     protected override string GetPrefabName() => VictoryTemplate.Classical;
 
-    protected override void OnSettleWin() => chest.Settle();
+    /// <summary>The chest, the tutorial step and the end of the stages, so that a restart neither pays nor plays them again.</summary>
+    protected override void OnSettleWin()
+    {
+        chest.Settle();
+        TutorialGameplay.Instance.onSaveLevelTutorial(GameManager.Instance.Level);
+        RecordEndOfStages();
+    }
 
     protected override void LogEventWin() =>
         AnalyticsEventHelper.onLevelWin(GameManager.Instance.Stage, GameManager.Instance.Level);
@@ -60,7 +60,6 @@ public sealed class PopupEndGameClassical : PopupEndgame
     {
         if (!base.ReturnHome(trackingInterstitial))
             return false;
-        RecordEndOfStages();
         playingMng.TrackingTutorialEnd("end_level");
         return true;
     }

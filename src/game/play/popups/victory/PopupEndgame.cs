@@ -50,8 +50,8 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
             return;
         shownCoins = Math.Max(0, playingMng.Coin);
         playingMng.Coin += SettleStars() * GameConfig.CoinPerStar;
-        OnSettleWin();
         playingMng.GetSummaryRewards();
+        OnSettleWin();
         QuestNotification.Instance.RequestDaily(DailyQuestKey.WIN_ANY_LEVEL, 1);
         playingMng.QuestUltils.DailyWinLevelWithoutHelp();
         playingMng.QuestUltils.WeeklyConsecutiveLevelWithoutHelp(isWin: true);
@@ -90,7 +90,7 @@ public abstract class PopupEndgame : BasePopupGameplay, IAdCallback
     /// <returns>The stars whose coins this win pays.</returns>
     protected virtual int SettleStars() => playingMng.GetStarNumber();
 
-    /// <summary>What else the win pays, before the level's gains.</summary>
+    /// <summary>What else the win pays or records, after the level's gains.</summary>
     protected virtual void OnSettleWin() { }
 
     protected abstract void SetItemsInfo();
