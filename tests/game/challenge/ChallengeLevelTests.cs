@@ -78,6 +78,18 @@ public sealed class ChallengeLevelTests
     }
 
     [Fact]
+    public void A_replay_once_the_season_has_ended_during_the_level_charges_nothing_and_leads_home()
+    {
+        using var game = Won(out _);
+        var coins = Data.Coin;
+        MyPreferences.SetDouble(PreferencesKey.EPOCH_TIME_CHALLENGE_END, game.Clock.GetUtcNow().ToUnixTimeSeconds() + 30);
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Tap("btnReplay");
+        game.AwaitScene("Home");
+        Assert.Equal(coins, Data.Coin);
+    }
+
+    [Fact]
     public void A_refused_replay_pays_the_gains_once_and_withdraws_the_double()
     {
         using var game = Won(out _, coins: 0);

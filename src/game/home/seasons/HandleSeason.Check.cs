@@ -15,9 +15,6 @@ public abstract partial class HandleSeason
     TournamentChallenge RemainingData = new();
     Routine? routineRemainingTime;
 
-    /// <summary>When <see cref="RemainingData"/> came, by the monotonic clock; null before the first sound reply.</summary>
-    long? repliedAt;
-
     /// <summary>The countdown has run out, or no season runs.</summary>
     bool isPending;
 
@@ -41,17 +38,7 @@ public abstract partial class HandleSeason
     protected abstract string NOTICE_PENDING_REWARD { get; }
 
     /// <summary>The stored season has ended, by the server's time as last heard, else by this computer's.</summary>
-    public bool IsSeasonOver
-    {
-        get
-        {
-            var clock = Engine.Current.Clock;
-            var now = repliedAt is { } at
-                ? RemainingData.currentEpochTime + clock.GetElapsedTime(at).TotalSeconds
-                : clock.GetUtcNow().ToUnixTimeSeconds();
-            return KePrefs.HasKey(KEY_EPOCH_TIME_END) && now >= MyPreferences.GetDouble(KEY_EPOCH_TIME_END);
-        }
-    }
+    public bool IsSeasonOver => ServerClock.HasEnded(KEY_EPOCH_TIME_END);
 
     bool IsNewSeason => RemainingData.startEpochTime > MyPreferences.GetDouble(KEY_EPOCH_TIME_START)
         || RemainingData.endEpochTime > MyPreferences.GetDouble(KEY_EPOCH_TIME_END);
@@ -108,7 +95,8 @@ public abstract partial class HandleSeason
             || !IsEpoch(window.currentEpochTime))
             return false;
 
-        (RemainingData, repliedAt) = (window, Engine.Current.Clock.GetTimestamp());
+        RemainingData = window;
+        ServerClock.Instance.Heard(window.currentEpochTime);
         if (!KePrefs.HasKey(KEY_EPOCH_TIME_START) || !KePrefs.HasKey(KEY_EPOCH_TIME_END))
             onSaveTimeline();
         else if (IsNewSeason)

@@ -1,3 +1,5 @@
+using Tessaroo.Home;
+
 namespace Tessaroo.Play;
 
 /// <summary>The victory of a challenge level: only stars not won before pay, and the level can be bought again.</summary>
@@ -86,6 +88,13 @@ public sealed class PopupEndGameChallenge : PopupEndgame
         // The way on ends the offer.
         OfferDouble(false);
         AdsManager.Instance.HideBannerAd();
+        // The season may have ended during the level: its levels are no longer sold, and home shows the new one.
+        if (ServerClock.HasEnded(PreferencesKey.EPOCH_TIME_CHALLENGE_END))
+        {
+            ReturnHome("EndGameChallenge");
+            return;
+        }
+
         if (Data.Coin < Data.PriceToPlay)
         {
             Refuse();
