@@ -7,29 +7,29 @@ namespace Tessaroo.Platform;
 public sealed class LineRenderer : Drawable
 {
     readonly List<Vector3> traced = [];
-    SKPath? path;
+    readonly SKPath path = new();
 
     public List<Vector3> Points { get; } = [];
 
     /// <summary>Drawn one over another: an outline, a core and a dashed twist make a rope.</summary>
     public LineStroke[] Strokes { get; init; } = [];
 
-    protected internal override void OnDestroyed() => path?.Dispose();
+    protected internal override void OnDestroyed() => path.Dispose();
 
     internal override void Draw(Brush brush)
     {
         if (Points.Count < 2)
             return;
         var points = CollectionsMarshal.AsSpan(Points);
-        // A line at rest keeps its path, so that a frame makes no garbage.
-        if (path is null || !points.SequenceEqual(CollectionsMarshal.AsSpan(traced)))
+        if (!points.SequenceEqual(CollectionsMarshal.AsSpan(traced)))
         {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(points[0].X, -points[0].Y);
+            // Refilled in place: a rope that sways every frame would otherwise make a path's garbage every frame.
+#pragma warning disable CS0618
+            path.Rewind();
+            path.MoveTo(points[0].X, -points[0].Y);
             foreach (var point in points)
-                builder.LineTo(point.X, -point.Y);
-            path?.Dispose();
-            path = builder.Detach();
+                path.LineTo(point.X, -point.Y);
+#pragma warning restore CS0618
             traced.Clear();
             traced.AddRange(points);
         }
