@@ -6,14 +6,20 @@ public sealed class LeavingSettlementTests
 {
     static DataManager Data => DataManager.Instance;
 
-    [Fact]
-    public void A_quit_stopped_at_any_frame_pays_half_of_the_level_s_coins_or_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quit_stopped_at_any_frame_pays_half_of_the_level_s_coins_or_nothing(bool tapsJackpotFirst)
     {
         var report = new Settlement(
-            setup => WithGains(TestGame.OnDesk(open: "7H", desk: ["8S", "3C"], setup: setup, prepare: StartQuests)),
+            setup => WithGains(tapsJackpotFirst
+                ? JackpotShown(setup)
+                : TestGame.OnDesk(open: "7H", desk: ["8S", "3C"], setup: setup, prepare: StartQuests)),
             game =>
             {
-                game.Tap("btnSetting");
+                if (tapsJackpotFirst)
+                    game.CollectJackpot();
+                game.TapWhenReady("btnSetting");
                 game.TapWhenReady("btnReplay");
                 game.TapWhenReady("btnQuit");
                 game.AwaitScene("Home");
@@ -40,6 +46,20 @@ public sealed class LeavingSettlementTests
                 game.AwaitScene("Home");
             }).Prove();
         TestContext.Current.SendDiagnosticMessage(report);
+    }
+
+    /// <summary>A jackpot turned over, waiting for its tap; the top layer hides none.</summary>
+    static GameDriver JackpotShown(GameSetup setup)
+    {
+        var game = TestGame.OnDesk(open: "7H", desk: ["8S/9S/TORNADO"], setup: setup, prepare: () =>
+        {
+            StartQuests();
+            Data.Coin = 19999;
+        });
+        game.Play("8S");
+        game.Tap(game.Card("9S"));
+        game.Run(10);
+        return game;
     }
 
     static void StartQuests() => QuestCalendar.ResetIfDue(Data.DataQuest);
