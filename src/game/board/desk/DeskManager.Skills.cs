@@ -7,11 +7,11 @@ public sealed partial class DeskManager
     readonly Stack<CardController> listWildCards = [];
 
     /// <summary>The move that the latest undo took back, whose cards may still be on their way.</summary>
-    MoveHistory? undone;
+    DeskMove? undone;
 
     public void Undo()
     {
-        if (IsBusy || MoveCount == 0 || IsStillMoving(undone) || Hud.UIButtons is not { } buttons)
+        if (IsBusy || MoveCount == 0 || undone?.IsStillMoving == true || Hud.UIButtons is not { } buttons)
             return;
         if (!buttons.CheckCanUndo())
         {
@@ -38,15 +38,7 @@ public sealed partial class DeskManager
         QuestNotification.Instance.RequestDaily(DailyQuestKey.USE_WILD_CARD, 1);
         playingMng.QuestUltils.OnUseHelp();
         Hud.ShowBtnWildCard();
-        if (!listWildCards.TryPop(out var card))
-        {
-            card = CreateCard(CollectArea, buttons.ButtonWildCard.Position, CardTag.BUYING, CardType.WILD, 0);
-            card.ChangeFaceUpSprites();
-        }
-        card.Node.SetActive(true);
-        ListCollectedCards.Push(card);
-        PushStackMoveHistories(new(MovingType.BUY_WILD_CARD, card));
-        card.Collect();
+        new WildCardMove(buttons.ButtonWildCard.Position).Do(this);
         Hud.RecheckWildCardPrice(1);
         ReportSkill(AnalyticsEventHelper.onUseWildCard);
     }
@@ -64,13 +56,6 @@ public sealed partial class DeskManager
         InstantiateDrawCards(GameConfig.AdditionalNumbers, allowSound: true);
         yield return Wait.Until(() => IsDeskDrawDone);
         EnableDrawCards();
-    }
-
-    void UndoBuyWildCard(CardController card)
-    {
-        listWildCards.Push(ListCollectedCards.Pop());
-        Hud.UIButtons?.ReturnWildCardCoin();
-        card.UndoCollect();
     }
 
     static void ReportSkill(Action<int, int> report)

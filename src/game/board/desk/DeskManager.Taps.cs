@@ -27,8 +27,8 @@ public sealed partial class DeskManager
     {
         if (card.CardTag == CardTag.COLLECTING)
             CollectingCardOnClicked(card);
-        else if (DrawCards.Contains(card) && !IsStillMoving(LastMove(MovingType.DRAW)))
-            MakeDraw();
+        else if (DrawCards.Contains(card) && LastMove is not DrawMove { IsStillMoving: true })
+            new DrawMove().Do(this);
         return card.CardTag == CardTag.COLLECTING;
     }
 
@@ -39,7 +39,7 @@ public sealed partial class DeskManager
         if (TornadoCard is { } waiting)
         {
             if (card is not PictureCardController)
-                TornadoClean(card, waiting);
+                new TornadoMove(card, waiting).Do(this);
         }
         else if (card is ItemCardController itemCard && itemCard != CurSwitchCard)
             Play(itemCard);
@@ -48,7 +48,7 @@ public sealed partial class DeskManager
             if (CardsInPlay().Count > 0)
                 tornado.FocusCard();
             else
-                TornadoClean(tornado, tornado);
+                new TornadoMove(tornado, tornado).Do(this);
         }
     }
 
@@ -81,7 +81,7 @@ public sealed partial class DeskManager
             AudioUtilities.PlaySound(clipInvalidCard, 1);
         }
         else if (card.Item == CardItem.LOCKED)
-            UnlockItem(card, card.CheckLockedItem(OpenCard!));
+            new LockBreakMove(card, card.CheckLockedItem(OpenCard!)).Do(this);
         else
         {
             CollectCard(card);

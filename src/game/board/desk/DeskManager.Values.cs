@@ -1,5 +1,8 @@
 namespace Tessaroo.Board;
 
+/// <summary>What a take lowered the weights of its value's two neighbours by.</summary>
+readonly record struct TakenWeights(CardValue Below, int BelowBy, CardValue Above, int AboveBy);
+
 // There is no shuffled deck: a card gets its value when it is first seen, from weights that favour what would fit.
 public sealed partial class DeskManager
 {
