@@ -44,15 +44,21 @@ public sealed class JourneyTests
         Assert.Empty(game.Errors);
     }
 
-    [Fact]
-    public void A_frugal_player_gives_a_level_up_when_neither_stock_nor_coins_pay_for_more_cards()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frugal_player_gives_a_level_up_when_coins_do_not_pay_for_more_cards_or_have_paid_too_often(bool isRich)
     {
-        var level = LayoutJson.Copy(GameManager.LoadLevel("Levels/Samples/Wide"));
+        // Sevens only: each needs a six or an eight from the pile, far more than a few piles hold.
+        var level = isRich
+            ? TestGame.Layout([.. Enumerable.Repeat("7H/7H/7H", 8)])
+            : LayoutJson.Copy(GameManager.LoadLevel("Levels/Samples/Wide"));
         level.drawCount = 1;
         using var game = new GameSetup { Seed = 3 }.AtHome(stage: 2, () =>
         {
             var data = DataManager.Instance;
-            (data.Coin, data.AdditionalNum, data.Golden_ticket, data.Chip) = (data.PriceToPlay, 0, 0, 0);
+            (data.Coin, data.AdditionalNum, data.Golden_ticket, data.Chip) = (isRich ? 10_000_000 : data.PriceToPlay, 0, 0, 0);
+            (data.PowerBlownAway, data.PowerBonusTornado, data.PowerBurnCards) = (0, 0, 0);
             KePrefs.SetInt(PanelMain.PREF_COUNT_WATCH_FREE, 0);
             KePrefs.SetDate(PanelMain.PREF_DATE_TIME_WATCH_FREE, Time.Now);
             Engine.Current.Publish(level);

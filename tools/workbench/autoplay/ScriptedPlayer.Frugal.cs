@@ -12,6 +12,9 @@ public sealed partial class ScriptedPlayer
     /// <summary>A morning hour, when somebody comes back to the game.</summary>
     const int ReturnHour = 9;
 
+    /// <summary>After as many paid piles a desk is not coming out, and a player stops pouring coins into it.</summary>
+    const int MostPilesBought = 5;
+
     /// <summary>Gifts that never pay for a level are a fault of the game, not a reason to wait for ever.</summary>
     const int MostDaysInARow = 14;
 
@@ -22,7 +25,8 @@ public sealed partial class ScriptedPlayer
         ("btnSlotMachine", [["PopupSlotMachine", "btnAds"], ["PopupSlotMachine", "btnSpin"]]),
     ];
 
-    int levelsGivenUp, daysWaited;
+    int levelsGivenUp, daysWaited, pilesBought;
+    BasePlayingManager? pilesBoughtIn;
 
     /// <summary>Never buys; see the note above.</summary>
     public bool IsFrugal { get; init; }
@@ -108,16 +112,25 @@ public sealed partial class ScriptedPlayer
                 game.Tap(popup, power, "btnPower");
     }
 
-    /// <summary>More cards from the stock or for coins; short of both, gives the level up.</summary>
+    /// <summary>More cards from the stock or for coins; short of both, or after paying for too many, gives the level up.</summary>
     /// <returns>False when the level has been given up.</returns>
     bool TakeMoreCardsOrGiveUp()
     {
-        game.TapWhenReady("BtnBuyDrawCards");
-        game.Run(1);
-        if (!game.Shows("btnGotoShop"))
-            return true;
-        game.TapWhenReady("btnClose");
-        game.Run(1);
+        if (pilesBoughtIn != game.Playing)
+            (pilesBoughtIn, pilesBought) = (game.Playing, 0);
+        if (pilesBought < MostPilesBought)
+        {
+            var coins = Data.Coin;
+            game.TapWhenReady("BtnBuyDrawCards");
+            game.Run(1);
+            if (!game.Shows("btnGotoShop"))
+            {
+                pilesBought += Data.Coin < coins ? 1 : 0;
+                return true;
+            }
+            game.TapWhenReady("btnClose");
+            game.Run(1);
+        }
         game.TapWhenReady("BtnEndGame");
         game.TapWhenReady("btnQuit");
         levelsGivenUp++;
