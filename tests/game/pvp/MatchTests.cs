@@ -128,8 +128,11 @@ public sealed class MatchTests : IDisposable
     {
         using var table = Pair().PlayedOut();
         table[0].Tap("btnRematch");
-        table.Run(1);
+        table.Run(1.5f);
         Assert.False(table[0].CanTap("btnOK"));
+        // Both see how long the room waits for the answer.
+        Assert.EndsWith(">19</color>", table[0].TextOf("TMPDelay"));
+        Assert.EndsWith(">19</color>", table[1].TextOf("DialogRematch", "TMPContent"));
         table[1].Engine.Enter();
         DataManager.Instance.Coin = Bet - 1;
         if (how != "unanswered")

@@ -3,6 +3,11 @@ namespace Tessaroo.Pvp;
 // The rematch: either player asks, the other answers, and the price is taken when the room announces the start.
 public sealed partial class PopupEndgamePVP
 {
+    /// <summary>How long the room waits for the answer to a rematch request.</summary>
+    const int AnswerSeconds = 20;
+    const string OnPaper = "{0} <color=yellow>{1}</color>";
+    const string InBubble = "{0} <color=#e0523f>{1}</color>";
+
     /// <summary>None until the player has asked or accepted.</summary>
     int? price;
     int paid;
@@ -15,6 +20,7 @@ public sealed partial class PopupEndgamePVP
         btnOK.onDeactive();
         btnRematch.onDeactive();
         UserComponents.Open(DialogRematch, "pvp_send_rematch");
+        CountAnswerDown(DialogRematch.FindDeepChilds<Label>("TMPContent"), "pvp_send_rematch", InBubble);
     }
 
     public void OnRematching(int startAfter)
@@ -23,6 +29,7 @@ public sealed partial class PopupEndgamePVP
             return;
         paid = agreed;
         MatchStake.Instance.Take(paid);
+        tmpDelay.StopRoutines();
         tmpDelay.Run(StartCountdown.Counting(tmpDelay, startAfter, () =>
         {
             if (popupMng.TryLeave())
@@ -71,8 +78,25 @@ public sealed partial class PopupEndgamePVP
 
         btnOK.Interactable = btnRematch.Interactable = false;
         HideRequest();
-        tmpDelay.SetLocalizeText("pvp_waiting_for_opponent");
+        CountAnswerDown(tmpDelay, "pvp_waiting_for_opponent", OnPaper);
         Client.SendAllRematch();
+    }
+
+    /// <summary>Shows in the label how long the room waits for the answer to a request.</summary>
+    void CountAnswerDown(Label label, string textKey, string format)
+    {
+        tmpDelay.StopRoutines();
+        tmpDelay.Run(Counting());
+
+        IEnumerator<Wait> Counting()
+        {
+            for (var seconds = AnswerSeconds; seconds > 0; seconds--)
+            {
+                label.SetString(format, textKey.GetLocalizeText(), seconds);
+                yield return Wait.Seconds(1);
+            }
+            label.Text = "";
+        }
     }
 
     /// <summary>The request takes the place of the two buttons.</summary>
