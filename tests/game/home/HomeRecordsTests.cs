@@ -10,8 +10,10 @@ public sealed class HomeRecordsTests
     {
         var preparing = Task.Run(HomeRecords.Prepare, TestContext.Current.CancellationToken);
         using var game = new GameSetup().AtHome(stage: 0);
+        // The season is dealt and saved as Home is built, while its shape may still be in the making. Read before the wait:
+        // the test may go on on a thread that has no game.
+        var (dealt, saved) = (Json.Write(DataManager.Instance.DataChallenge), KePrefs.GetString(PreferencesKey.DATA_CHALLENGE));
         await preparing;
-        // The season is dealt and saved as Home is built, while its shape may still be in the making.
-        Assert.Equal(Json.Write(DataManager.Instance.DataChallenge), KePrefs.GetString(PreferencesKey.DATA_CHALLENGE));
+        Assert.Equal(dealt, saved);
     }
 }
