@@ -17,12 +17,7 @@ public sealed class ChallengeSettlementTests : IDisposable
                 var game = Online(setup).Challenger().EnteringChallenge();
                 Data.DataChallenge.SetLevelStar(3, 5);
                 game.Run(1);
-                game.Clock.Advance(TimeSpan.FromDays(7));
-                game.Restart();
-                game.AwaitScene("Home");
-                game.Run(4);
-                game.ClosePopups();
-                return game;
+                return AtHomeAWeekLater(game);
             },
             game =>
             {
@@ -52,6 +47,41 @@ public sealed class ChallengeSettlementTests : IDisposable
                 game.SettleDesk();
             }).Prove();
         TestContext.Current.SendDiagnosticMessage(report);
+    }
+
+    [Fact]
+    public void A_duel_season_s_prize_stopped_at_any_frame_is_paid_whole_or_left_owed()
+    {
+        var report = new Settlement(
+            setup =>
+            {
+                var game = Online(setup).InLobby();
+                game.WithRecord(servers[^1], 9000, wins: 5);
+                Data.GameMode = GameMode.CLASSIC;
+                return AtHomeAWeekLater(game);
+            },
+            game =>
+            {
+                game.TapWhenReady("btnPVP");
+                game.TapWhenReady("PopupRewardsPVP", "btnClose");
+                game.RunUntil(() => game.CanTap("btnFind"));
+            })
+        {
+            // The record is the next season's from the start, before the prize is read.
+            Watched = key => Balances.IsBalance(key) || key is PreferencesKey.UNSETTLED_PVP_SEASON or PreferencesKey.PVP_SCORE,
+        }.Prove();
+        TestContext.Current.SendDiagnosticMessage(report);
+    }
+
+    /// <summary>Restarted past the season's end, standing at home with no popup.</summary>
+    static GameDriver AtHomeAWeekLater(GameDriver game)
+    {
+        game.Clock.Advance(TimeSpan.FromDays(7));
+        game.Restart();
+        game.AwaitScene("Home");
+        game.Run(4);
+        game.ClosePopups();
+        return game;
     }
 
     GameSetup Online(GameSetup setup)
