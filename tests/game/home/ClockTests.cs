@@ -39,7 +39,7 @@ public sealed partial class ClockTests
         var there = Time.Now;
         var isNewDay = there.Date > start.Date;
         var isNewWeek = isNewDay && (there.Year != start.Year || there.DayOfYear - (int)there.DayOfWeek > start.DayOfYear);
-        Assert.Equal((isNewDay, isNewDay, isNewDay, isNewDay), Due(game));
+        Assert.Equal((isNewDay, isNewDay, isNewDay, isNewDay, isNewDay), Due(game));
         Assert.Equal((isNewDay ? 0 : 1, isNewWeek ? 0 : 1), Quests());
         Assert.Equal(hours < 0 ? Flight : Within(Flight - turn, Flight), FlightLeft(game), Second);
         Assert.Equal(hours < 0 ? Piggy : Within(Piggy - turn, Piggy), PiggyLeft(game), Second);
@@ -49,7 +49,7 @@ public sealed partial class ClockTests
         UseToday(game);
         game.TurnClock(-turn);
         ComeHome(game);
-        Assert.Equal((false, false, false, false), Due(game));
+        Assert.Equal((false, false, false, false, false), Due(game));
         Assert.Equal((1, 1), Quests());
         Assert.InRange(FlightLeft(game), TimeSpan.Zero, Flight);
         if (Data.PiggyCoin > 0)
@@ -63,14 +63,15 @@ public sealed partial class ClockTests
 
     static TimeSpan Within(TimeSpan left, TimeSpan length) => StoredTime.Within(left, length);
 
-    /// <summary>The gift, the deal, the helper flight and fresh free spins.</summary>
-    static (bool, bool, bool, bool) Due(GameDriver game) =>
+    /// <summary>The gift, the deal, the helper flight, fresh free spins and a fresh day's free coins.</summary>
+    static (bool, bool, bool, bool, bool) Due(GameDriver game) =>
         (PopupDailyGift.GetGiftAvailable, PanelMain.IsNewDay(TIME_DAILY_DEAL), PanelMain.IsNewDay(PREF_DATE_TIME_FLIGHT_HELPER),
-            game.Opening(PopupKey.POPUP_SLOT_MACHINE).TextOf("txtFreeCount") == "(10/10)");
+            game.Opening(PopupKey.POPUP_SLOT_MACHINE).TextOf("txtFreeCount") == "(10/10)",
+            KePrefs.GetInt(PanelMain.PREF_COUNT_WATCH_FREE) == RemoteConfigHelper.GetWatchFreeAmount());
 
     static (int Daily, int Weekly) Quests() => (Data.DataQuest.DailyQuest[0].current, Data.DataQuest.WeeklyQuest[0].current);
 
-    /// <summary>Claims the gift and the deal if they are due, takes the helper flight and a free spin, and makes progress.</summary>
+    /// <summary>Claims the gift and the deal if they are due, takes the helper flight, a free spin and the free coins, and makes progress.</summary>
     static void UseToday(GameDriver game)
     {
         game.ClosePopups();
@@ -88,6 +89,7 @@ public sealed partial class ClockTests
         if (PanelMain.IsNewDay(PREF_DATE_TIME_FLIGHT_HELPER))
             game.Home().BookHelperFlight();
         KePrefs.SetInt("pref_free_spin_count", 4);
+        KePrefs.SetInt(PanelMain.PREF_COUNT_WATCH_FREE, 0);
         Data.DataQuest.DailyQuest[0].current = Data.DataQuest.WeeklyQuest[0].current = 1;
     }
 
