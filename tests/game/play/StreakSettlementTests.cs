@@ -21,6 +21,29 @@ public sealed class StreakSettlementTests
         TestContext.Current.SendDiagnosticMessage(report);
     }
 
+    [Fact]
+    public void A_coin_streak_left_by_a_quit_while_its_coins_fly_pays_half_of_them_with_the_rest_or_nothing()
+    {
+        var seed = FirstSeed(reward => reward == StreakReward.COIN);
+        var report = new Settlement(
+            setup =>
+            {
+                // The take that ends the streak counts for the quests in its own frame; the quit comes as its coins fly.
+                var game = TwoTakesIntoAStreak(setup, seed);
+                game.Tap(game.Card("TH"));
+                game.Step();
+                return game;
+            },
+            game =>
+            {
+                game.TapWhenReady("btnSetting");
+                game.TapWhenReady("btnReplay");
+                game.TapWhenReady("btnQuit");
+                game.AwaitScene("Home");
+            }).Prove();
+        TestContext.Current.SendDiagnosticMessage(report);
+    }
+
     static int FirstSeed(Func<StreakReward, bool> pays)
     {
         for (var seed = 1; ; seed++)
