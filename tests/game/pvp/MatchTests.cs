@@ -283,6 +283,21 @@ public sealed class MatchTests : IDisposable
 
     Table Pair() => Table.Searching(server, new GameSetup(), "Robin", "Kim");
 
+    [Fact]
+    public void The_turn_timer_is_explained_on_the_players_first_turn_and_never_again()
+    {
+        using var table = Table.Searching(server, new GameSetup(), "Robin");
+        var game = table[0];
+        table.RunUntil(() => game.Match is { MayPlay: true });
+        Assert.True(game.Shows("TurnTimerHint"));
+        Assert.Equal(1, game.Save.GetInt(PreferencesKey.PVP_TURN_TIMER_EXPLAINED));
+
+        table.RunUntil(() => game.Match is { MayPlay: false }, MatchDriving.PlayOrWait).Run(1);
+        Assert.False(game.Shows("TurnTimerHint"));
+        table.RunUntil(() => game.Match is { MayPlay: true });
+        Assert.False(game.Shows("TurnTimerHint"));
+    }
+
     static (int Coins, int Wins, int Losses) Books(GameDriver game)
     {
         game.Engine.Enter();

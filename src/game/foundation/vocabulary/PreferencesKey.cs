@@ -54,4 +54,5 @@ public static class PreferencesKey
     public const string PVP_WIN = "pref_pvp_win";
     public const string PVP_LOSE = "pref_pvp_lose";
     public const string PVP_OLD_POSITION = "pvp_old_position";
+    public const string PVP_TURN_TIMER_EXPLAINED = "pvp_turn_timer_explained";
 }

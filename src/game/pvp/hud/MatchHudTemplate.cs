@@ -15,6 +15,7 @@ static class MatchHudTemplate
         var hud = HudTemplate.Build(
             StreakBarTemplate.Build(),
             Badge("MyInfo").Anchored(Anchor.TopLeft, BadgeX, BadgeY),
+            TurnTimerHint(),
             Badge("OpponentInfo").Anchored(Anchor.TopRight, -BadgeX, BadgeY)
                 .Holding(WeakSignal("DisconnectIndicator").At(0, -242)),
             WeakSignal("IconLowSignal").Anchored(Anchor.TopLeft, 460, HudTemplate.TopRow),
@@ -51,6 +52,12 @@ static class MatchHudTemplate
                 .With(new Animator(pulse)),
             new Node("AudioCountTime").With(tick));
     }
+
+    /// <summary>Beside the player's ring, the first time it runs down.</summary>
+    static Node TurnTimerHint() =>
+        Kit.Panel("TurnTimerHint", 440, 128).Anchored(Anchor.TopLeft, BadgeX + BadgeWidth / 2 + 240, BadgeY + 110).Hidden()
+            .Holding(Kit.Text(Kit.Caption, TextStyles.Light(30) with { Wrap = true }, 400).Sized(400, 112)
+                .Localised("pvp_turn_timer_hint"));
 
     // Beside the open card, where it hides nothing that the player wants to tap.
     static Node NextTurn()

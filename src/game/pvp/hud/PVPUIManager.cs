@@ -7,6 +7,7 @@ public sealed class PVPUIManager : BaseUIManager
 
     readonly Label TMPNextTurnFX;
     readonly Animator nextTurn;
+    readonly Node turnTimerHint;
 
     public PVPUIManager(PVPPlayingManager playingMng, Node uiContainer, int maxStreak, int curStreak)
         : base(playingMng, uiContainer)
@@ -17,6 +18,7 @@ public sealed class PVPUIManager : BaseUIManager
         OpponentInfo = new OpponentInfo(uiContainer.FindDeepChilds("OpponentInfo"));
         TMPNextTurnFX = uiContainer.FindDeepChilds<Label>("TMPNextTurnFX");
         nextTurn = uiContainer.FindDeepChilds<Animator>("NextTurn");
+        turnTimerHint = uiContainer.FindDeepChilds("TurnTimerHint");
         ObjLowSignal = uiContainer.FindDeepChilds("IconLowSignal");
         WaitingNotify = uiContainer.FindDeepChilds("WaitingNotify");
     }
@@ -37,12 +39,22 @@ public sealed class PVPUIManager : BaseUIManager
         OpponentInfo.Show(opponent.name, TessarooClient.Instance.OpponentAvatarSpr);
     }
 
-    public void CoutdownMine() => PassTurn(OpponentInfo, MyInfo, "pvp_text_your_turn");
+    public void CoutdownMine()
+    {
+        PassTurn(OpponentInfo, MyInfo, "pvp_text_your_turn");
+        // Once: the ring is the only sign that a turn can run out.
+        if (KePrefs.GetInt(PreferencesKey.PVP_TURN_TIMER_EXPLAINED) == 0)
+        {
+            KePrefs.SetInt(PreferencesKey.PVP_TURN_TIMER_EXPLAINED, 1);
+            turnTimerHint.onActive();
+        }
+    }
 
     public void CountdownOpponent() => PassTurn(MyInfo, OpponentInfo, "pvp_text_opponent_turn");
 
     public void StopCountdowns()
     {
+        turnTimerHint.onDeactive();
         MyInfo.StopCountdown("");
         OpponentInfo.StopCountdown("");
     }
@@ -52,6 +64,7 @@ public sealed class PVPUIManager : BaseUIManager
     void PassTurn(PlayerInfo from, PlayerInfo to, string captionKey)
     {
         var caption = captionKey.GetLocalizeText();
+        turnTimerHint.onDeactive();
         from.StopCountdown("pvp_text_waiting".GetLocalizeText());
         to.StartCountdown(TurnTime, caption);
         TMPNextTurnFX.Text = caption;

@@ -10,6 +10,11 @@ sealed class MatchGallery : IGallery
             return table.RunUntil(() => table[0].Match is { MayPlay: true, MyInfo.Score: > 0, OpponentInfo.Score: > 0 },
                 MatchDriving.PlayOrWait).Run(1)[0];
         }),
+        new("match-first-turn", setup =>
+        {
+            var table = Seated(setup, "Robin");
+            return table.RunUntil(() => table[0].Match is { MayPlay: true }).Run(2)[0];
+        }),
         new("match-hurry", setup =>
         {
             var table = Seated(setup, "Robin", "Marguerite");
