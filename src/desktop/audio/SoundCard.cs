@@ -24,13 +24,17 @@ sealed class SoundCard : IAudioOutput, IDisposable
         feeder.Start();
     }
 
-    /// <returns>Null when the machine has no sound card.</returns>
+    /// <returns>Null when the machine has no sound card, which the game says in one line on stderr.</returns>
     public static unsafe SoundCard? TryOpen(Action<string> report)
     {
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            return null;
-        var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
-        return device == 0 ? null : new SoundCard(device, report);
+        SoundLibraryNoise.Silence();
+        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
+            : 0;
+        if (device != 0)
+            return new SoundCard(device, report);
+        Console.Error.WriteLine($"No sound card could be opened ({SDL_GetError()}); the game plays silently.");
+        return null;
     }
 
     public IVoice Play(AudioClip clip, VoiceSettings settings)

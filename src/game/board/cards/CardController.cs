@@ -47,6 +47,7 @@ public abstract partial class CardController : Component
         Collider = Node.Get<BoxCollider>();
         frontSprrdr = Part<SpriteRenderer>("FrontSpr");
         BackSpriteRenderer = Part<SpriteRenderer>("BackSpr");
+        FindPrints();
         shadow = new CardShadow(Node, Part<SpriteRenderer>("Shadow").Node, deskMng.LightPosition.XY());
         moves = new KeyedMoves(playingMng);
         pictures = [.. Node.AllInTree<Drawable>().Select(picture => (picture, picture.SortingOrder))];
@@ -115,6 +116,7 @@ public abstract partial class CardController : Component
     public void ChangeFaceUpSprites()
     {
         Node.Rotation = Quaternion.Identity;
+        TurnPrints(0);
         UpdateCardSprite();
     }
 

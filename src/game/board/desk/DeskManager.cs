@@ -89,8 +89,11 @@ public sealed partial class DeskManager
 
     public float GetOrgCardAngleZ(CardController card) => dictOrgCardTransforms[card].AngleZ;
 
-    public void AddTransformProperties(CardController card, TransformProperties properties) =>
+    public void AddTransformProperties(CardController card, TransformProperties properties)
+    {
         dictOrgCardTransforms.Add(card, properties);
+        card.RestAt(properties.AngleZ);
+    }
 
     /// <summary>Lets a desk that is wider than the view slide to its remaining cards.</summary>
     public void CheckDeskMoving() => deskMoving?.Move(DeskCards);

@@ -9,9 +9,11 @@ sealed class CardGallery : IGallery
     public IEnumerable<Screen> Screens()
     {
         yield return Scene("faces", Faces(), (_, _) => { });
-        // The steepest tilts that layouts give, at which a six must not pass for a nine.
-        foreach (var angle in new[] { 90, -90 })
-            yield return new($"cards-faces-turned{angle}", setup => Staged(setup, Turned(Faces(), angle), (_, _) => { }));
+        // Up to the steepest tilts that layouts give, every value in both colours: each must read as itself.
+        foreach (var angle in new[] { 90, 45, -45, -90 })
+            foreach (var (suits, name) in new[] { ("HSDC", ""), ("SHCD", "-swapped") })
+                yield return new($"cards-faces-turned{angle}{name}",
+                    setup => Staged(setup, Turned(Faces(suits), angle), (_, _) => { }));
         yield return Scene("kinds", Showcase(), (game, _) => game.Run(1));
         yield return Scene("zipped", Showcase(), (game, cards) =>
         {
@@ -56,7 +58,7 @@ sealed class CardGallery : IGallery
         });
     }
 
-    static CardData[] Faces() => [.. "A23456789TJQK".Select((value, i) => Face($"{value}{"HSDC"[i % 4]}"))];
+    static CardData[] Faces(string suits = "HSDC") => [.. "A23456789TJQK".Select((value, i) => Face($"{value}{suits[i % 4]}"))];
 
     static LevelConfig Turned(CardData[] cards, float angle)
     {

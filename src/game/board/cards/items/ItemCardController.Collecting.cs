@@ -108,13 +108,14 @@ public abstract partial class ItemCardController
     {
         var (start, target) = (Node.Position.XY(), targetPos.XY());
         var travel = Travel(CollectKey, isReverse: false, start, new(target.X, start.Y + Const.CollectBrizerMidPointY), target);
-        var pose = travel + Somersault(start.X < target.X, orgAnglesZ) + Hop(Const.MovingHeight);
+        var pose = travel + Somersault(start.X < target.X, orgAnglesZ) + Straighten(UprightTurn(orgAnglesZ))
+            + Hop(Const.MovingHeight);
         StartMovingTask(CollectKey, duration, isReverse: false, pose, onComplete, holding);
     }
 
     void UndoCollectCardTask(Vector2 placeOnDesk, float orgAnglesZ, float duration, Action onComplete, Holds? holding = null)
     {
-        var spin = Somersault(placeOnDesk.X < Node.LocalPosition.X, orgAnglesZ);
+        var spin = Somersault(placeOnDesk.X < Node.LocalPosition.X, orgAnglesZ) + Straighten(UprightTurn(orgAnglesZ));
         var pose = Approach(CollectKey, isReverse: true, placeOnDesk) + spin + Hop(Const.MovingHeight);
         StartMovingTask(CollectKey, duration, isReverse: true, pose, onComplete, holding);
     }
