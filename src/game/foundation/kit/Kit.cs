@@ -61,6 +61,14 @@ public static partial class Kit
     /// <summary>Spreads nodes from left to right round its middle, <paramref name="step"/> from centre to centre.</summary>
     public static Node Row(string name, float step, params IEnumerable<Node> children) => Line(name, new(step, 0), [.. children]);
 
+    /// <summary>A row whose order is read, such as steps or stars: it starts on the right in a right-to-left language.
+    /// </summary>
+    public static Node ReadingRow(string name, float step, params IEnumerable<Node> children) =>
+        Row(name, AppLang.IsRightToLeft ? -step : step, children);
+
+    /// <summary>A place across a table whose columns are read, as it lies in the chosen language.</summary>
+    public static float Reading(float x) => AppLang.IsRightToLeft ? -x : x;
+
     /// <summary>Spreads nodes from top to bottom round its middle, <paramref name="step"/> from centre to centre.</summary>
     public static Node Column(string name, float step, params IEnumerable<Node> children) =>
         Line(name, new(0, -step), [.. children]);

@@ -37,6 +37,10 @@ public sealed class AppLang : Component
     /// <summary>How the chosen language writes numbers on screen. The save keeps invariant forms.</summary>
     public static IFormatProvider Numbers => Engine.Current.Published<AppLang>()?.numbers ?? CultureInfo.InvariantCulture;
 
+    /// <summary>Whether the chosen language reads from right to left, so that rows whose order means something run that way.
+    /// </summary>
+    public static bool IsRightToLeft => Engine.Current.Published<AppLang>()?.numbers.TextInfo.IsRightToLeft ?? false;
+
     /// <summary>The chosen language's folder, or empty text for English alone. A first run makes the choice.</summary>
     public static string GetLangFile() => ChosenCode() is var code and not "en" ? $"AppLangRes/values-{code}/" : "";
 

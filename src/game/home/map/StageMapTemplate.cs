@@ -40,7 +40,7 @@ static class StageMapTemplate
             Kit.Box("Dim", Palette.Dim, Canvas.Width, Canvas.Height, radius: 0),
             Kit.Picture("Content", "UI/Kit/Paper", 1500, 760).Holding(
                 Kit.Heading("tmpTitle", 1200, 68).Sized(1200, 160).AtTop(40),
-                Kit.Row("Steps", 460,
+                Kit.ReadingRow("Steps", 460,
                     Step(0, "Home/Icons/Cards"),
                     Step(1, "Rewards/TRAVEL_TICKET"),
                     Step(2, "Home/Globe")).At(0, -66)));

@@ -78,7 +78,7 @@ public sealed class PopupQuest : BasePanel
 
     [Template("Home/Popups/PopupQuest")]
     static Node Build() => new Node("PopupQuest", Kit.Dialog(size: (1380, 890), title: "tmpTitle",
-        Kit.Row("Tabs", 420, Tab("btnDaily"), Tab("btnWeekly")).At(0, 300),
+        Kit.ReadingRow("Tabs", 420, Tab("btnDaily"), Tab("btnWeekly")).At(0, 300),
         Kit.Icon("Emblem", "Home/Icons/Quest", 190).At(-560, 340).Turned(10),
         new Node("Lists", List("DailyScrollView"), List("WeeklyScrollView")).Sized(ItemQuest.Width + 20, ListHeight).At(0, -75)
             .With(new Clip())).At(0, -30)).With(new FadeGroup());

@@ -61,7 +61,7 @@ public sealed class PopupRateUs : BasePanel
         Kit.Glow(size: 360).At(-370, 160),
         Kit.Icon("Postcard", "Settings/Postcard", 270).At(-370, 160),
         Kit.Body("tmpDetail", 700, 220).At(150, 160),
-        Kit.Tile("Stars", 1000, 200).At(0, -66).Holding(Kit.Row("Row", 184, Enumerable.Range(1, MostStars).Select(Star))),
+        Kit.Tile("Stars", 1000, 200).At(0, -66).Holding(Kit.ReadingRow("Row", 184, Enumerable.Range(1, MostStars).Select(Star))),
         Kit.PrimaryButton("btnSubmit").AtBottom(64)).WithClose());
 
     static Node Star(int number) => Kit.PictureButton($"btnStar{number}", "UI/Icons/StarEmpty", StarSize, StarSize)

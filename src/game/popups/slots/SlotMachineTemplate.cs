@@ -48,12 +48,12 @@ static class SlotMachineTemplate
         Image.Of("Ball", "SlotMachine/Ball").At(0, 270)).With(new Animator(LeverPull));
 
     static Node Help() => Kit.Dim("HelpPopup").Holding(Kit.Dialog(size: (1640, 740), title: "tmpHelp",
-        Kit.Row("Steps", 384,
+        Kit.ReadingRow("Steps", 384,
             Step("imgPlay", "Home/Icons/Cards", "slot_machine_guide_play"),
             Step("imgChip", "Rewards/CHIP", "slot_machine_guide_chip"),
             Step("imgMachine", "Home/Icons/SlotMachine", "slot_machine_guide_spinner"),
             Step("imgReward", "UI/Icons/Coins4", "slot_machine_guide_reward")).At(0, 56),
-        Kit.Row("Arrows", 384, Enumerable.Range(0, 3).Select(_ => Arrow())).At(0, 140),
+        Kit.ReadingRow("Arrows", 384, Enumerable.Range(0, 3).Select(_ => Arrow())).At(0, 140),
         Kit.PrimaryButton("btnBack").AtBottom(60).Localised("text_continue"))
         .Also(dialog => dialog.FindDeepChilds("tmpHelp").Localised("text_slot_machine_help")));
 
@@ -61,5 +61,6 @@ static class SlotMachineTemplate
         Kit.Icon("Picture", picture, 200).At(0, 84),
         Kit.Body("txtGuide", 310, 170, 38).At(0, -110).Localised(key));
 
-    static Node Arrow() => Kit.Icon("Arrow", "UI/Kit/RoundGold", 76).Holding(Kit.Icon("Icon", "UI/Icons/Next", 44).At(0, 3));
+    static Node Arrow() => Kit.Icon("Arrow", "UI/Kit/RoundGold", 76).Holding(Kit.Icon("Icon", "UI/Icons/Next", 44).At(0, 3)
+        .Also(icon => icon.LocalScale = new(Kit.Reading(1), 1, 1)));
 }
