@@ -32,22 +32,19 @@ public sealed partial class HomeManager : Component
     public static int MusicOfStage(int index) =>
         index < AudioNameConfig.ALL_MUSIC.Count ? index : CommonUtils.Random(0, AudioNameConfig.ALL_MUSIC.Count);
 
-    public void UpdateUICoin(int coin)
-    {
-        panelMain.UpdateUICoin(coin);
-        foreach (var panel in modePanels.Values)
-            panel.UpdateUICoin(coin);
-    }
+    /// <summary>Holds back, for as long as this scene lives, an amount that it is about to show.</summary>
+    public ShownBalance.Holding TakeOver(ShownBalance balance, int amount) => balance.Hold(this, amount);
 
-    /// <summary>Counts a label up to a balance. It ends on the balance as it is by then.</summary>
-    public void CountUp(int from, Func<int> balance, Action<int> write)
+    /// <summary>Counts an amount that was held back into its counters.</summary>
+    public void CountIn(ShownBalance.Holding held)
     {
         Run(Count());
 
         IEnumerator<Wait> Count()
         {
-            yield return Wait.For(Data.AscendingTask(from, balance(), write, CountSeconds));
-            write(balance());
+            var amount = held.Amount;
+            yield return Wait.For(Data.AscendingTask(0, amount, counted => held.Amount = amount - counted, CountSeconds));
+            held.Release();
         }
     }
 

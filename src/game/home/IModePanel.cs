@@ -8,8 +8,6 @@ public interface IModePanel
 
     void SetActive();
 
-    void UpdateUICoin(int coin);
-
     /// <summary>The app is back from a pause, whether or not the panel is shown.</summary>
     void OnResumed();
 }

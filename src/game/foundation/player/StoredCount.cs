@@ -8,10 +8,16 @@ sealed class StoredCount(string key, int defaultValue = 0, int max = StoredCount
 
     int count = KePrefs.GetCount(key, max, defaultValue);
 
+    public event Action? Changed;
+
     public int Value
     {
         get => count;
-        set => count = KePrefs.SetCount(key, value, max);
+        set
+        {
+            count = KePrefs.SetCount(key, value, max);
+            Changed?.Invoke();
+        }
     }
 
     /// <summary>Changes what an absent key stands for, without writing it.</summary>

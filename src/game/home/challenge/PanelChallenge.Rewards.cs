@@ -11,7 +11,7 @@ public sealed partial class PanelChallenge
 
     // Credited already, but not shown yet.
     int starsToShow;
-    int coinsToShow;
+    ShownBalance.Holding? coinsToShow;
 
     LevelUIChallenge LastPlayed => levelUIs[Season.IndexLevel];
 
@@ -22,11 +22,10 @@ public sealed partial class PanelChallenge
     {
         var cache = CacheReward.Instance;
         starsToShow = Math.Min(cache.StarChallenge, Season.CurrentLevel.CompletedStar);
-        coinsToShow = Math.Min(cache.Coin, Data.Coin);
+        coinsToShow = homeMng.TakeOver(Data.ShownCoins, Math.Min(cache.Coin, Data.Coin));
         cache.Clear();
         LastPlayed.ShowStars(Season.CurrentLevel.CompletedStar - starsToShow);
         ShowTotalStars();
-        UpdateUICoin(Data.Coin - coinsToShow);
     }
 
     void ShowTotalStars() => TMPTotalStars.SetString(Season.GetTotalStars() - starsToShow);
@@ -35,8 +34,8 @@ public sealed partial class PanelChallenge
     IEnumerator<Wait> Celebrate()
     {
         IsInputBlocked = true;
-        if (coinsToShow > 0)
-            FlyCoins();
+        if (coinsToShow is { Amount: > 0 } coins)
+            FlyCoins(coins);
         var earned = Season.CurrentLevel.CompletedStar;
         for (var index = earned - starsToShow; index < earned; index++)
         {
@@ -52,13 +51,13 @@ public sealed partial class PanelChallenge
             TutorialHome.Instance.OnShowPopupHowToPlayChallenge();
     }
 
-    void FlyCoins()
+    void FlyCoins(ShownBalance.Holding coins)
     {
-        (var gained, coinsToShow) = (coinsToShow, 0);
+        (var gained, coinsToShow) = (coins.Amount, null);
         var (from, to) = (LastPlayed.Root.Position.XY(), TMPCoin.Node.Position.XY());
         homeMng.RewardEffect.RunEffectCoin([from, from + Arc, to - Arc, to], () =>
         {
-            homeMng.CountUp(Math.Max(0, Data.Coin - gained), () => Data.Coin, UpdateUICoin);
+            homeMng.CountIn(coins);
             homeMng.panelMain.OnHighlightButton(TMPCoin.Node.Parent!);
             homeMng.RewardEffect.ShowRewardAmount((to - 0.8f * Vector2.UnitY).WithZ(), gained, RewardKey.COIN);
         }, CoinScatter);

@@ -25,6 +25,7 @@ public sealed partial class PanelChallenge : HandleSeason
         treasure = containLevels.FindDeepChilds<Animator>("Treasure");
         TMPCoin = Panel.FindDeepChilds<Label>("tmpCoin");
         TMPTotalStars = Panel.FindDeepChilds<Label>("TMPTotalStars");
+        Data.ShownCoins.Show(TMPCoin, TMPCoin.ShowCoins);
         levelUIs = [.. Enumerable.Range(0, DataChallenge.LevelsPerStage).Select(Slot)];
 
         btnFinal = Wire("Final", CollectTreasure);
@@ -60,8 +61,6 @@ public sealed partial class PanelChallenge : HandleSeason
         Season.ReachLastStage();
         base.SetDeactive();
     }
-
-    public override void UpdateUICoin(int coin) => TMPCoin.ShowCoins(coin);
 
     protected override void onScreenOpened()
     {

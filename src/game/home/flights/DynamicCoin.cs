@@ -72,10 +72,6 @@ public sealed class DynamicCoin(RewardKey key) : Widget
         m_trail.Get<ParticleEmitter>().Stop();
         Node.DOAnimation().SetDuration(TrailSeconds).OnComplete(() => Pool.Despawn(Node)).Play();
         PresetAudios.PlayCollectItem();
-        var shown = homeMng.panelMain.ShownCoins;
         homeMng.Arrived(key, added);
-        if (key == RewardKey.COIN)
-            homeMng.panelMain.CountCoinsFrom(shown);
-        homeMng.panelMain.SetPrice2Play();
     }
 }

@@ -15,10 +15,9 @@ public sealed partial class HomeManager
     Node containDrops = null!;
     Routine? dropping;
     SimpleReward[] booked = [];
-    int coinsArriving;
 
     /// <summary>Coins credited by a flight that have not yet reached the counter, which holds them back until then.</summary>
-    public int CoinsAboard => stackCoinDrop.Sum() + coinsArriving;
+    ShownBalance.Holding CoinsAboard => field ??= Data.ShownCoins.Hold(this);
 
     /// <summary>Free tickets credited by a flight whose drops have not yet been touched.</summary>
     public int TicketsAboard => stackFreeTicketDrop.Sum();
@@ -60,10 +59,9 @@ public sealed partial class HomeManager
         if (stackCoinDrop.Count + stackFreeTicketDrop.Count == 0)
             return;
 
-        var shown = panelMain.ShownCoins;
+        ShowCoinsAboard(stackCoinDrop.Sum());
         stackCoinDrop.Clear();
         stackFreeTicketDrop.Clear();
-        panelMain.CountCoinsFrom(shown);
         panelMain.SetPrice2Play();
     }
 
@@ -71,16 +69,22 @@ public sealed partial class HomeManager
     internal int UnloadDrop(RewardKey key)
     {
         StackOf(key).TryPop(out var amount);
-        if (key == RewardKey.COIN)
-            coinsArriving += amount;
         return amount;
     }
 
-    /// <summary>A touched drop has reached its counter, which may now count it.</summary>
+    /// <summary>A touched drop has reached its counter, which counts it.</summary>
     internal void Arrived(RewardKey key, int amount)
     {
         if (key == RewardKey.COIN)
-            coinsArriving -= amount;
+            ShowCoinsAboard(amount);
+        panelMain.SetPrice2Play();
+    }
+
+    void ShowCoinsAboard(int amount)
+    {
+        var counted = TakeOver(Data.ShownCoins, amount);
+        CoinsAboard.Amount -= amount;
+        panelMain.CountIn(counted, panelMain.IconPanelCoin);
     }
 
     static SimpleReward CoinDrop(int least) => new(RewardKey.COIN, CommonUtils.Random(least, least * 3 / 2));
@@ -98,6 +102,8 @@ public sealed partial class HomeManager
     {
         foreach (var drop in cargo)
         {
+            if (drop.reward == RewardKey.COIN)
+                CoinsAboard.Amount += drop.amount;
             Data.ReceiveRewardedByKey(drop.reward, drop.amount);
             StackOf(drop.reward).Push(drop.amount);
         }

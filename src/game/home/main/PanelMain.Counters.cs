@@ -15,32 +15,36 @@ public sealed partial class PanelMain
     readonly ChangeFloat sliderAnimation;
 
     /// <summary>Piggy coins that quests have added and the counter has yet to show.</summary>
-    public int PiggyJustReceived { get; set; }
+    public ShownBalance.Holding PiggyJustReceived => field ??= Data.ShownPiggyCoins.Hold(homeMng);
 
     public Label TmpCoin => Text("PanelCoin", "tmpCoin");
-
-    /// <summary>The coins as the counter is to show them, without those that a flight's drops are still bringing.</summary>
-    public int ShownCoins => Data.Coin - homeMng.CoinsAboard;
 
     static CacheReward Cache => CacheReward.Instance;
     MySlider StarBar => Part("sldProgressStar").Get<MySlider>();
     RewardEffectController Effects => homeMng.RewardEffect;
 
-    public void UpdateUICoin(int value) => TmpCoin.ShowCoins(value);
+    /// <summary>Counts in an amount that was held back, lighting the counter's icon.</summary>
+    public void CountIn(ShownBalance.Holding held, Node icon)
+    {
+        homeMng.CountIn(held);
+        OnHighlightButton(icon);
+    }
 
-    public void UpdateUIGoldenTicket(int value) => ShowShare("tmpTicket", value, RemoteConfigHelper.GetTicketPerSpin());
+    void FollowBalances()
+    {
+        Data.ShownCoins.Show(TmpCoin, TmpCoin.ShowCoins);
+        FollowShare(Data.ShownGoldenTickets, "tmpTicket", RemoteConfigHelper.GetTicketPerSpin);
+        FollowShare(Data.ShownChips, "tmpChip", () => GameConfig.ChipPerSpin);
+        FollowShare(Data.ShownFuel, "tmpProgressTransport", () => FuelPerTrip);
+        var piggy = Text("tmpPiggyCoin");
+        Data.ShownPiggyCoins.Show(piggy, coins => piggy.SetString(coins));
+    }
 
-    public void UpdateUIChip(int value) => ShowShare("tmpChip", value, GameConfig.ChipPerSpin);
-
-    public void SetProgressTransport(int value) => ShowShare("tmpProgressTransport", value, FuelPerTrip);
-
-    public void UpdateUIPiggy(int value) => Text("tmpPiggyCoin").SetString(value);
-
-    public void CountCoinsFrom(int old) => CountUp(IconPanelCoin, old, () => ShownCoins, homeMng.UpdateUICoin);
-
-    public void CountGoldenTicketsFrom(int old) => CountUp(BtnLuckyWheel, old, () => Data.Golden_ticket, UpdateUIGoldenTicket);
-
-    public void CountFuelFrom(int old) => CountUp(BtnTransportation, old, () => Data.Fuel, SetProgressTransport);
+    void FollowShare(ShownBalance balance, string name, Func<int> whole)
+    {
+        var label = Text(name);
+        balance.Show(label, value => label.SetString("{0}/{1}", value, whole()));
+    }
 
     /// <summary>Shows the two postcards between which the plane is on its way.</summary>
     public void ShowJourney(Sprite current, Sprite next)
@@ -79,15 +83,14 @@ public sealed partial class PanelMain
         enqueueTranport(Data.Fuel >= FuelPerTrip);
 
         var gained = Cache.Fuel;
-        var old = Math.Max(0, Data.Fuel - gained);
-        SetProgressTransport(old);
         if (gained <= 0)
             return;
+        var held = homeMng.TakeOver(Data.ShownFuel, gained);
         Cache.Fuel = 0;
         var label = At(Part("tmpProgressTransport"));
         Effects.RunEffectFuel([At(BtnPlay), At(BtnPlay) + 5 * Up, label], () =>
         {
-            CountFuelFrom(old);
+            CountIn(held, BtnTransportation);
             Effects.ShowRewardAmount((label + Right).WithZ(), gained, RewardKey.FUEL);
         }, Scatter);
     }
@@ -99,41 +102,41 @@ public sealed partial class PanelMain
 
     void OnUpdateCacheCoin()
     {
-        var old = Math.Max(0, Data.Coin - Cache.Coin);
-        var gained = Data.Coin - old;
-        UpdateUICoin(old);
-        if (!Cache.OnCoinExist())
+        var gained = Math.Min(Cache.Coin, Data.Coin);
+        if (gained <= 0)
             return;
+        var held = homeMng.TakeOver(Data.ShownCoins, gained);
         Cache.Coin = 0;
         var label = At(TmpCoin.Node);
         Effects.RunEffectCoin(ArcFromPlayTo(label), () =>
         {
-            CountCoinsFrom(old);
+            CountIn(held, IconPanelCoin);
             Effects.ShowRewardAmount((label + 0.8f * Down).WithZ(), gained, RewardKey.COIN);
         }, Scatter);
     }
 
     void OnUpdateCacheGoldenTicket()
     {
-        var gained = Cache.Golden_ticket;
-        var old = Math.Max(0, Data.Golden_ticket - gained);
-        UpdateUIGoldenTicket(old);
+        var gained = Math.Min(Cache.Golden_ticket, Data.Golden_ticket);
         if (gained <= 0)
             return;
+        var held = homeMng.TakeOver(Data.ShownGoldenTickets, gained);
         Cache.Golden_ticket = 0;
         var wheel = At(BtnLuckyWheel);
         Effects.RunEffectGoldenTicket(ArcFromPlayTo(wheel), () =>
         {
-            CountGoldenTicketsFrom(old);
+            CountIn(held, BtnLuckyWheel);
             Effects.ShowRewardAmount((wheel + 1.5f * Left).WithZ(), gained, RewardKey.GOLDEN_TICKET);
         }, Scatter);
     }
 
     void onUpdatePiggyDone()
     {
-        CountUp(BtnPiggyBank, Math.Max(0, Data.PiggyCoin - PiggyJustReceived), () => Data.PiggyCoin, UpdateUIPiggy);
-        Effects.ShowRewardAmount((At(BtnPiggyBank) + 1.5f * Left).WithZ(), PiggyJustReceived, RewardKey.COIN);
-        PiggyJustReceived = 0;
+        var gained = PiggyJustReceived.Amount;
+        var held = homeMng.TakeOver(Data.ShownPiggyCoins, gained);
+        PiggyJustReceived.Amount -= gained;
+        CountIn(held, BtnPiggyBank);
+        Effects.ShowRewardAmount((At(BtnPiggyBank) + 1.5f * Left).WithZ(), gained, RewardKey.COIN);
     }
 
     Vector2[] ArcFromPlayTo(Vector2 target) => [At(BtnPlay), At(BtnPlay) + 5 * Up, target + 5 * Down, target];
@@ -143,12 +146,6 @@ public sealed partial class PanelMain
         var (current, required) = Data.GetProgressStar();
         ShowShare("tmpStarAmount", current, required);
         sliderAnimation.SetDuration(seconds).Play(StarBar.Value, current);
-    }
-
-    void CountUp(Node icon, int old, Func<int> balance, Action<int> write)
-    {
-        homeMng.CountUp(old, balance, write);
-        OnHighlightButton(icon);
     }
 
     void ShowShare(string label, int value, int whole) => Text(label).SetString("{0}/{1}", value, whole);

@@ -27,7 +27,7 @@ public sealed partial class PanelMain
     {
         var price = PopupLuckyWheel.REQUIRE_GOLDEN_TICKET;
         if (Tutorial.IsPassed2ndPlay && !Tutorial.IsSpinMarked && Data.Golden_ticket < price)
-            UpdateUIGoldenTicket(Data.Golden_ticket = price);
+            Data.Golden_ticket = price;
         var spins = Data.Golden_ticket / price;
         ShowBadge(BtnLuckyWheel, spins);
         if (spins > 0 && !homeMng.HasPopup)
@@ -39,7 +39,7 @@ public sealed partial class PanelMain
         if (!BtnSlotMachine.IsActive || Tutorial.IsSlotMachineMarked)
             return;
         if (Data.Chip < GameConfig.ChipPerSpin)
-            UpdateUIChip(Data.Chip = GameConfig.ChipPerSpin);
+            Data.Chip = GameConfig.ChipPerSpin;
         if (!homeMng.HasPopup)
             Tutorial.onFocusSlotMachine();
     }

@@ -35,7 +35,6 @@ public sealed partial class PanelMain
         IsLeaving = true;
         Effects.Stop();
         SmallPlane.DOKill();
-        UpdateUICoin(Data.Coin);
         SetPrice2Play();
         Data.CountPlayOnSeasion++;
         Fade(1, 0, LeaveSeconds).OnComplete(() =>
@@ -61,7 +60,7 @@ public sealed partial class PanelMain
             return;
         }
 
-        label.SetPrice(price, ShownCoins >= price);
+        label.SetPrice(price, Data.ShownCoins.Value >= price);
         if (IsShortOfCoins)
             AnalyticsEventHelper.OutOfCoin(Data.Stage);
     }

@@ -39,6 +39,7 @@ public sealed partial class PanelMain : BasePanel
         SetActionPlay();
         InitWatchFree();
         CheckStageButtons();
+        FollowBalances();
     }
 
     /// <summary>The panel's input gate.</summary>
@@ -76,8 +77,6 @@ public sealed partial class PanelMain : BasePanel
         OnUpdateCacheCoin();
         OnUpdateCacheGoldenTicket();
         onUpdateCacheTransport();
-        UpdateUIChip(Data.Chip);
-        UpdateUIPiggy(Data.PiggyCoin);
         ParkPlane();
         RecheckFlightReward();
         SetPrice2Play();

@@ -43,10 +43,10 @@ public sealed class PanelShowRewards : BasePanel, IAdCallback
         (this.callback, gift, isShowInterstitial) = (callback, null, false);
         onConfirmRewarded();
         display.Clear();
-        foreach (var (reward, oldValue) in credited)
+        foreach (var (reward, held) in credited)
         {
             display.AddSlot().SetProperties(reward.reward, reward.amount);
-            confirmRewarded += () => ReceiveReward(reward.reward, oldValue);
+            confirmRewarded += () => ReceiveReward(reward.reward, held);
         }
         return this;
     }
@@ -117,31 +117,31 @@ public sealed class PanelShowRewards : BasePanel, IAdCallback
 
     void Credit(SimpleReward reward)
     {
-        var (oldValue, _) = Data.ReceiveRewardedByKey(reward.reward, reward.amount);
-        confirmRewarded += () => ReceiveReward(reward.reward, oldValue);
+        var (_, held) = Credited.Settle(reward);
+        confirmRewarded += () => ReceiveReward(reward.reward, held);
     }
 
     void RandomReward() => AdsManager.Instance.ShowRewardedAd(this);
 
-    /// <summary>Moves the counter of something that has just been credited.</summary>
-    public void ReceiveReward(RewardKey key, int oldValue)
+    /// <summary>Counts in something that was credited and held back until now.</summary>
+    public void ReceiveReward(RewardKey key, ShownBalance.Holding? held)
     {
         var main = homeMng.panelMain;
         switch (key)
         {
             case RewardKey.COIN:
-                main.CountCoinsFrom(oldValue);
+                main.CountIn(held!, main.IconPanelCoin);
                 main.SetPrice2Play();
                 break;
             case RewardKey.FREE_TICKET:
                 main.SetPrice2Play();
                 break;
             case RewardKey.GOLDEN_TICKET:
-                main.CountGoldenTicketsFrom(oldValue);
+                main.CountIn(held!, main.BtnLuckyWheel);
                 break;
             case RewardKey.FUEL:
                 main.onUpdateCacheTransport();
-                main.CountFuelFrom(oldValue);
+                main.CountIn(held!, main.BtnTransportation);
                 main.DeployIfIdle();
                 break;
         }

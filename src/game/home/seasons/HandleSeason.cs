@@ -57,8 +57,6 @@ public abstract partial class HandleSeason : BasePanel, IModePanel
         });
     }
 
-    public abstract void UpdateUICoin(int coin);
-
     public virtual void FadeIn()
     {
         Panel.onActive();

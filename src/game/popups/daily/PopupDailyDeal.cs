@@ -55,8 +55,8 @@ public sealed class PopupDailyDeal : BasePanel
         base.SetDeactive();
 
         // With no card turned, the deal stays on offer.
-        foreach (var (reward, oldValue) in rewarded ?? [])
-            homeMng.panelShowRewards.ReceiveReward(reward.reward, oldValue);
+        foreach (var (reward, held) in rewarded ?? [])
+            homeMng.panelShowRewards.ReceiveReward(reward.reward, held);
         rewarded = null;
     }
 

@@ -122,7 +122,6 @@ public sealed class PopupPiggyBank : SellingPopup
         Data.SetPiggyCoin(0);
         CacheReward.Instance.Piggy_coin = 0;
         KePrefs.DeleteKey(PreferencesKey.TIME_PIGGY_BANK);
-        homeMng.panelMain.UpdateUIPiggy(0);
         homeMng.panelMain.CheckPiggyAvailable();
     }
 }

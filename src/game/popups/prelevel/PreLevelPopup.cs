@@ -99,6 +99,5 @@ public abstract class PreLevelPopup : BasePanel
         UIPowers.ForEach(power => power.Commit());
         StartLevel();
         homeMng.onPopupFadeOut();
-        homeMng.UpdateUICoin(Data.Coin);
     }
 }

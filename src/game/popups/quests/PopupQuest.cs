@@ -60,7 +60,7 @@ public sealed class PopupQuest : BasePanel
             withInterstitial).SetActive);
         var added = Data.SetPiggyCoin(piggyCoins);
         CacheReward.Instance.Piggy_coin += added;
-        homeMng.panelMain.PiggyJustReceived += added;
+        homeMng.panelMain.PiggyJustReceived.Amount += added;
         isUpdatePiggy |= added > 0;
     }
 

@@ -84,15 +84,12 @@ public sealed class PopupSlotMachine : BasePanel, IAdCallback
         ShowStock();
     }
 
-    /// <param name="chips">What the player is to see, when a run shows chips that are spent already.</param>
-    void ShowStock(int? chips = null)
+    void ShowStock()
     {
-        var shown = chips ?? Data.Chip;
-        Panel.FindDeepChilds<Label>("txtChip").SetString("{0}/{1}", shown, Cost);
+        Panel.FindDeepChilds<Label>("txtChip").SetString("{0}/{1}", Data.ShownChips.Value, Cost);
         Panel.FindDeepChilds<Label>("txtX").SetString("x{0}", XValues[xIndex]);
         Panel.FindDeepChilds<Label>("txtFreeCount").SetString("({0}/{1})", FreeCount, GameConfig.FreeSpinPerDay);
         btnAds.Interactable = FreeCount > 0;
-        homeMng.panelMain.UpdateUIChip(shown);
     }
 
     void ChangeXValue()
@@ -127,15 +124,19 @@ public sealed class PopupSlotMachine : BasePanel, IAdCallback
         var winnings = new SlotWinnings(rewardMachine, multiplier);
         var draws = Enumerable.Range(0, spins).Select(_ => reels.Draw()).Select(symbols => (symbols, winnings.Score(symbols)))
             .ToArray();
+        // The chips of the spins still to come show as each starts.
+        var unshown = Data.ShownChips.Hold(homeMng, -cost * spins);
         Data.Chip -= cost * spins;
-        homeMng.Run(Show(key, cost, draws, Credited.Settle(winnings.Rewards)));
+        homeMng.Run(Show(key, cost, draws, unshown, Credited.Settle(winnings.Rewards)));
     }
 
-    IEnumerator<Wait> Show(Button key, int cost, (int[] Symbols, int[] Matching)[] draws, Credited[] won)
+    IEnumerator<Wait> Show(Button key, int cost, (int[] Symbols, int[] Matching)[] draws, ShownBalance.Holding unshown,
+        Credited[] won)
     {
         foreach (var (spin, (symbols, matching)) in draws.Index())
         {
-            ShowStock(Data.Chip + cost * (draws.Length - 1 - spin));
+            unshown.Amount = -cost * (draws.Length - 1 - spin);
+            ShowStock();
             key.Node.Get<SlotKey>().Push();
             Panel.FindDeepChilds<Animator>("Lever").Play(SlotMachineTemplate.Pull);
             AudioUtilities.PlaySound("UI/Reel Spin");

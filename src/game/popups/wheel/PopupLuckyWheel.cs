@@ -36,6 +36,8 @@ public sealed class PopupLuckyWheel : BasePanel, IAdCallback
         BtnSpin = Wire("btnSpin", SpinOnClicked);
         btnWatchAds = Wire("btnWatchAds", WatchAdsOnclicked);
         Wire("btnClose", onClose);
+        var tickets = Panel.FindDeepChilds<Label>("txtTicket");
+        Data.ShownGoldenTickets.Show(tickets, shown => tickets.SetString("{0}/{1}", shown, REQUIRE_GOLDEN_TICKET));
     }
 
     public static int REQUIRE_GOLDEN_TICKET => RemoteConfigHelper.GetTicketPerSpin();
@@ -69,16 +71,7 @@ public sealed class PopupLuckyWheel : BasePanel, IAdCallback
         (iMultiplier, won) = (1, null);
         foreach (var item in wheelItems)
             item.ShowAmount(iMultiplier);
-        ShowTickets();
         BtnSpin.Interactable = btnWatchAds.Interactable = Data.Golden_ticket >= REQUIRE_GOLDEN_TICKET;
-    }
-
-    /// <summary>The tickets as the player has seen them: a ticket just won waits for the wheel to stop.</summary>
-    void ShowTickets()
-    {
-        var tickets = Data.Golden_ticket - (won is { Reward.reward: GOLDEN_TICKET } prize ? prize.Reward.amount : 0);
-        Panel.FindDeepChilds<Label>("txtTicket").SetString("{0}/{1}", tickets, REQUIRE_GOLDEN_TICKET);
-        homeMng.panelMain.UpdateUIGoldenTicket(tickets);
     }
 
     /// <summary>The tickets and the prize change hands at once; the wheel only shows which prize it was.</summary>
@@ -88,7 +81,6 @@ public sealed class PopupLuckyWheel : BasePanel, IAdCallback
         var (kind, amount) = items[index];
         Data.Golden_ticket -= REQUIRE_GOLDEN_TICKET;
         won = Credited.Settle(new SimpleReward(kind, iMultiplier * amount));
-        ShowTickets();
         BtnSpin.Interactable = btnWatchAds.Interactable = false;
         Freeze();
         Panel.Get<LuckyWheelController>().OnSpin(index, onSpinComplete);

@@ -50,7 +50,6 @@ public sealed partial class PanelPVP
         btnFind.Interactable = true;
         finding.Root.onDeactive();
         MainView.onActive();
-        UpdateUICoin(Data.Coin);
         LoadRemainingTime();
         FadeIn();
     }

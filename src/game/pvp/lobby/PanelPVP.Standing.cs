@@ -28,12 +28,6 @@ public sealed partial class PanelPVP
     /// <summary>For a player of whom the server has no record this season, and who therefore has no position.</summary>
     public void ShowStoredRecord() => UpdateUIMyInfo(Data.PVPScore, NoPosition);
 
-    public override void UpdateUICoin(int coin)
-    {
-        tmpCoin.ShowCoins(coin);
-        SetTextPrice();
-    }
-
     void ShowScore(int score)
     {
         tmpScore.SetString(CountingLabel.Grouped, score);
@@ -50,16 +44,15 @@ public sealed partial class PanelPVP
 
     void UpdateCacheReward()
     {
-        var gained = Cache.Coin;
-        var old = Math.Max(0, Data.Coin - gained);
+        var gained = Math.Min(Cache.Coin, Data.Coin);
+        var held = homeMng.TakeOver(Data.ShownCoins, gained);
         Cache.Clear();
-        UpdateUICoin(old);
         if (gained <= 0)
             return;
         var label = tmpCoin.GetPosition();
         homeMng.RewardEffect.RunEffectCoin(ArcTo(label), () =>
         {
-            homeMng.CountUp(old, () => Data.Coin, UpdateUICoin);
+            homeMng.CountIn(held);
             homeMng.panelMain.OnHighlightButton(tmpCoin.Node.Parent!);
             homeMng.RewardEffect.ShowRewardAmount(label - 0.8f * Vector3.UnitY, gained, RewardKey.COIN);
         }, CoinScatter);

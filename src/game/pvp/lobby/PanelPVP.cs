@@ -32,7 +32,11 @@ public sealed partial class PanelPVP : HandleSeason
         Wire("btnSetting", SetDeactive);
         MainView.FindDeepChilds<Button>("icGoToShop").SetAction(homeMng.OpenPopup, PopupKey.POPUP_SHOP);
         MainView.FindDeepChilds<Button>("btnHelp").SetAction(homeMng.OpenPopup, PopupKey.POPUP_SEASON_PRIZE);
-        SetTextPrice();
+        Data.ShownCoins.Show(tmpCoin, coins =>
+        {
+            tmpCoin.ShowCoins(coins);
+            SetTextPrice();
+        });
         if (Data.IsPVPUnlocked)
             CheckSeasonOnce();
     }
