@@ -4,13 +4,14 @@ using System.Threading.Channels;
 namespace Tessaroo.Desktop;
 
 /// <summary>errors.log in the data folder, written off the frame's path and bounded however often a fault repeats.</summary>
+/// <remarks>Some deaths of the process run no code of ours; a marker left behind by such a run is reported at the next start.</remarks>
 sealed class ErrorLog : IDisposable
 {
-    public const string FileName = "errors.log";
+    public const string FileName = "errors.log", MarkerName = "running";
     public const int MostBytes = 1 << 20;
     const int MostWaiting = 256, MostRemembered = 1000;
 
-    readonly string file;
+    readonly string file, marker;
     readonly Channel<string> waiting = Channel.CreateBounded<string>(MostWaiting);
     readonly Dictionary<string, int> counts = [];
     readonly Task writing;
@@ -18,11 +19,16 @@ sealed class ErrorLog : IDisposable
     public ErrorLog(string dataFolder)
     {
         file = Path.Combine(dataFolder, FileName);
+        marker = Path.Combine(dataFolder, MarkerName);
+        var died = ReadMarker();
         writing = Task.Run(async () =>
         {
             await foreach (var entry in waiting.Reader.ReadAllAsync())
                 Append(entry);
         });
+        if (died is not null)
+            Write(LogLevel.Mistake, $"The game started at {died} stopped without closing: the runtime or the system ended it.");
+        Attempt(() => File.WriteAllText(marker, Now()));
     }
 
     /// <summary>A fault that comes every frame is written the first, tenth, hundredth… time.</summary>
@@ -40,7 +46,7 @@ sealed class ErrorLog : IDisposable
         }
         if (!double.IsInteger(Math.Log10(count)))
             return;
-        var time = DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture);
+        var time = Now();
         waiting.Writer.TryWrite(count == 1 ? $"{time} {problem}\n" : $"{time} ({count} times) {problem}\n");
     }
 
@@ -55,19 +61,40 @@ sealed class ErrorLog : IDisposable
     {
         waiting.Writer.TryComplete();
         writing.Wait();
+        // A crash that was written needs no second word at the next start.
+        Attempt(() => File.Delete(marker));
+    }
+
+    static string Now() => DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture);
+
+    string? ReadMarker()
+    {
+        string? started = null;
+        Attempt(() => started = File.Exists(marker) ? File.ReadAllText(marker).Trim() : null);
+        return started;
     }
 
     void Append(string entry)
     {
-        try
+        if (!Attempt(() =>
         {
             if (new FileInfo(file) is { Exists: true, Length: >= MostBytes })
                 File.Move(file, file + ".old", overwrite: true);
             File.AppendAllText(file, entry);
+        }))
+            Console.Error.Write(entry);
+    }
+
+    static bool Attempt(Action onDisk)
+    {
+        try
+        {
+            onDisk();
+            return true;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Console.Error.Write(entry);
+            return false;
         }
     }
 }
