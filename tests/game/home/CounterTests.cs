@@ -37,6 +37,18 @@ public sealed class CounterTests : IDisposable
         Assert.Equal($"{before + 450:N0}", counter.Text);
     }
 
+    [Fact]
+    public void Leaving_while_coins_fly_in_shows_the_whole_balance_as_the_home_fades()
+    {
+        using var game = new GameSetup().ComingHome(stage: 2, () => (Data.Coin, CacheReward.Instance.Coin) = (9000, 2000));
+        game.Run(0.2f);
+        var counter = Counter(game, "Container-MainButton");
+        Assert.Equal("7,000", counter.Text);
+        game.Home().panelMain.LetsPlay("PlayingScene");
+        game.Run(0.1f);
+        Assert.Equal("9,000", counter.Text);
+    }
+
     GameDriver Entering(string panel)
     {
         var online = new GameSetup().Online(server);

@@ -31,6 +31,12 @@ public sealed class ShownBalance
         return holding;
     }
 
+    /// <summary>Shows at once everything that an owner holds back, when it will not be there to count it in.</summary>
+    public void ReleaseHeldBy(Component owner)
+    {
+        holdings.Where(holding => holding.Owner == owner).ToList().ForEach(static holding => holding.Release());
+    }
+
     /// <summary>Keeps a counter on the shown value, from now until its owner is gone.</summary>
     public void Show(Component owner, Action<int> show)
     {

@@ -18,5 +18,11 @@ public sealed partial class DataManager
         _ => null,
     };
 
+    public void ReleaseShownHeldBy(Component owner)
+    {
+        foreach (var balance in (ShownBalance[])[ShownCoins, ShownGoldenTickets, ShownFuel, ShownChips, ShownPiggyCoins])
+            balance.ReleaseHeldBy(owner);
+    }
+
     static ShownBalance Shown(StoredCount count) => new(() => count.Value, changed => count.Changed += changed);
 }

@@ -34,6 +34,8 @@ public sealed partial class PanelMain
     {
         IsLeaving = true;
         Effects.Stop();
+        // The fly-ins stop here, so their counters show the whole balance at once.
+        Data.ReleaseShownHeldBy(homeMng);
         SmallPlane.DOKill();
         SetPrice2Play();
         Data.CountPlayOnSeasion++;
