@@ -184,7 +184,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
             Trace(0, path.Bounds, stroke.Width / 2);
             return;
         }
-        using var dashes = stroke.Dash > 0 ? SKPathEffect.CreateDash([stroke.Dash, stroke.Dash], 0) : null;
+        var dashes = stroke.Dash > 0 ? DashesOf(stroke.Dash) : null;
         (strokePaint.Color, strokePaint.StrokeWidth, strokePaint.PathEffect) = (stroke.Colour * Tint, stroke.Width, dashes);
         strokePaint.StrokeCap = dashes is null ? SKStrokeCap.Round : SKStrokeCap.Butt;
         Canvas.DrawPath(path, strokePaint);

@@ -91,11 +91,17 @@ sealed class RasterCache(bool inBackground) : IDisposable
             return known.Image.Result;
         if (!tintsAsked.Add(key) || !tintsAskedBefore.Contains(key))
             return null;
-        using var filter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate);
-        using var paint = new SKPaint { ColorFilter = filter };
-        var tinted = Render(key.Size, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint));
+        var tinted = Tint(image, colour, key.Size);
         opaque.TryAdd(tinted.UniqueId, 0);
         return Keep(key, Task.FromResult(tinted), isShortLived: true).Image.Result;
+    }
+
+    // Apart, as a lambda's captures would be made on every call of the caller, even one that finds the copy kept.
+    static SKImage Tint(SKImage image, SKColor colour, SKSizeI size)
+    {
+        using var filter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter };
+        return Render(size, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint));
     }
 
     public SKImage Text(TextLayout layout, float scale, int visibleCharacters)

@@ -59,9 +59,17 @@ public sealed partial class RopeCardController : NormalCardController
     /// <summary>Whether nothing lies on any card of the group. Until then the group is shown faint.</summary>
     public bool IsAllRopesFaceUp()
     {
-        var isFree = Group.All(card => card.CheckOnTop());
+        var isFree = true;
+        foreach (var card in Group)
+            if (!card.CheckOnTop())
+            {
+                isFree = false;
+                break;
+            }
+
         SetColorRopes(isFree ? Colour.White : HeldCard);
-        ropeDraws.ForEach(rope => rope.SetColor(isFree ? Colour.White : HeldRope));
+        foreach (var rope in ropeDraws)
+            rope.SetColor(isFree ? Colour.White : HeldRope);
         return isFree;
     }
 
