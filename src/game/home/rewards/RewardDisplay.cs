@@ -55,11 +55,11 @@ public sealed class RewardDisplay
 
     public void SetDarkness(float alpha) => panel.FindDeepChilds<Image>("BlackTransparent").Alpha = alpha;
 
-    /// <param name="shown">Runs when the claim button starts to work.</param>
-    public void Show(Action? shown = null)
+    /// <param name="holding">Held until the claim button starts to work.</param>
+    public void Show(Holds? holding = null)
     {
         panel.onActive();
-        Fade(0, 1, () => BtnClaim.Interactable = true, shown);
+        Fade(0, 1, () => BtnClaim.Interactable = true, holding);
         foreach (var (index, slot) in itemShoweds.Select(item => item.itemObject).Index())
         {
             var delay = 0.5f + 0.2f * index;
@@ -70,17 +70,18 @@ public sealed class RewardDisplay
         AudioUtilities.PlaySound("UI/Collect Item 2");
     }
 
-    public void Hide(Action hidden)
+    /// <param name="holding">Held until the panel has gone.</param>
+    public void Hide(Action hidden, Holds? holding = null)
     {
         ReturnSlots();
-        Fade(1, 0, panel.onDeactive, hidden);
+        Fade(1, 0, panel.onDeactive + hidden, holding);
     }
 
-    void Fade(float from, float to, Action done, Action? then)
+    void Fade(float from, float to, Action done, Holds? holding)
     {
         BtnClaim.Interactable = false;
         panel.DOKill();
-        panel.DOCrossAlpha(from, to).SetDuration(FadeSeconds).OnComplete(done + then).Play();
+        panel.DOCrossAlpha(from, to).SetDuration(FadeSeconds).Holding(holding).OnComplete(done).Play();
         foreach (var decoration in decorations)
             decoration.DOScale(from, to).SetCurve(PresetCurves.OutMiddleBounce).SetDuration(FadeSeconds).Play();
     }

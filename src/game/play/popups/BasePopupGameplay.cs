@@ -34,7 +34,7 @@ public abstract class BasePopupGameplay
 
     public virtual void onInvisible(Action? complete)
     {
-        PopupMotion.DropAway(Panel, HideDrop).OnComplete(() =>
+        PopupMotion.DropAway(Panel, HideDrop).Holding(popupMng.Frozen).OnComplete(() =>
         {
             Panel.onDeactive();
             complete?.Invoke();

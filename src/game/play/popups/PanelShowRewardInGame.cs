@@ -35,15 +35,13 @@ public sealed class PanelShowRewardInGame : BasePopupGameplay
     public override void SetActive()
     {
         popupMng.BtnClose.onDeactive();
-        display.Show(shown: () => popupMng.CgPopups.Interactable = true);
+        display.Show(holding: popupMng.Frozen);
     }
 
     public override void SetDeactive()
     {
-        popupMng.CgPopups.Interactable = false;
-        display.Hide(hidden: () =>
+        display.Hide(holding: popupMng.Frozen, hidden: () =>
         {
-            popupMng.CgPopups.Interactable = true;
             (var claimed, callback) = (callback, null);
             claimed?.Invoke();
         });

@@ -36,6 +36,7 @@ public sealed class PopupManager
             [POPUP_NOTIFY] = new PopupNotify(this, root),
         };
         PanelShowReward = new PanelShowRewardInGame(this, layer);
+        Frozen.Changed += RefreshInput;
     }
 
     public BasePlayingManager PlayingManager { get; }
@@ -45,6 +46,9 @@ public sealed class PopupManager
     public FadeGroup CgPopups { get; }
 
     public PanelShowRewardInGame PanelShowReward { get; }
+
+    /// <summary>While held, the popup layer takes no taps: it is fading, a popup makes way, or a reward is under way.</summary>
+    public Holds Frozen { get; } = new();
 
     /// <summary>The level is over and its scene is fading out.</summary>
     public bool IsLeaving { get; private set; }
@@ -78,7 +82,7 @@ public sealed class PopupManager
     public void onFadeInPopup()
     {
         backdrop.onActive();
-        Fade(1, () => CgPopups.Interactable = !IsLeaving);
+        Fade(1, null);
     }
 
     /// <summary>Closes the current popup with its animation.</summary>
@@ -113,7 +117,7 @@ public sealed class PopupManager
         if (IsLeaving)
             return false;
         IsLeaving = true;
-        CgPopups.Interactable = false;
+        RefreshInput();
         SwitchHud(isOn: false);
         PresetAudios.LowerMusicForLeaving();
         return true;
@@ -121,12 +125,13 @@ public sealed class PopupManager
 
     PopupGameplayKey KeyOf<T>() => keyValuesPopup.First(entry => entry.Value is T).Key;
 
-    void Fade(float alpha, Action complete)
+    void Fade(float alpha, Action? complete)
     {
-        CgPopups.Interactable = false;
         CgPopups.DOKill();
-        CgPopups.DOCrossAlpha(CgPopups.Alpha, alpha).SetDuration(FadeDuration).OnComplete(complete).Play();
+        CgPopups.DOCrossAlpha(CgPopups.Alpha, alpha).SetDuration(FadeDuration).Holding(Frozen).OnComplete(complete).Play();
     }
+
+    void RefreshInput() => CgPopups.Interactable = !IsLeaving && !Frozen.IsHeld;
 
     void SwitchHud(bool isOn)
     {

@@ -37,7 +37,6 @@ public sealed class PopupShopInGame : BasePopupGameplay
             panel.onConfirmRewarded();
             return;
         }
-        popupMng.CgPopups.Interactable = false;
         onInvisible(panel.SetActive);
     }
 }

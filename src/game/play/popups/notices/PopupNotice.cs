@@ -56,7 +56,6 @@ public sealed class PopupNotice : BasePopupGameplay, IAdCallback
 
     void GotoShopOnClicked()
     {
-        popupMng.CgPopups.Interactable = false;
         popupMng.BtnClose.onDeactive();
         onInvisible(() => popupMng.OpenPopup(PopupGameplayKey.POPUP_SHOP, afterClose: TakeWayBack()));
     }

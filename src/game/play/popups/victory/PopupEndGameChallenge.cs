@@ -113,7 +113,6 @@ public sealed class PopupEndGameChallenge : PopupEndgame
 
     void Refuse()
     {
-        popupMng.CgPopups.Interactable = false;
         playingMng.UIManager.RecountCoins(Const.ScoreAddDuration);
         onInvisible(() =>
         {

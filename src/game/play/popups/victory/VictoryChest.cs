@@ -68,13 +68,14 @@ sealed class VictoryChest(PopupManager popupMng, BasePopupGameplay popup)
 
     IEnumerator<Wait> OpenChest()
     {
-        popupMng.CgPopups.Interactable = false;
-        ChestAnimation.SetTrigger("Open");
-        yield return Wait.Seconds(1);
-        PresetAudios.PlayOpenChest();
-        yield return Wait.Seconds(1);
-
-        popup.onInvisible(popupMng.PanelShowReward.SetActive);
+        using (popupMng.Frozen.Take())
+        {
+            ChestAnimation.SetTrigger("Open");
+            yield return Wait.Seconds(1);
+            PresetAudios.PlayOpenChest();
+            yield return Wait.Seconds(1);
+            popup.onInvisible(popupMng.PanelShowReward.SetActive);
+        }
         yield return Wait.Until(() => isClaimed);
 
         popup.onVisible();
