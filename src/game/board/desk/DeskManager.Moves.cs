@@ -1,6 +1,6 @@
 namespace Tessaroo.Board;
 
-// How a tap or a score becomes a move; each kind of move, with its undo, is a DeskMove.
+// What the moves share: the items they advance, the step after them. Each kind, with its undo, is a DeskMove.
 public sealed partial class DeskManager
 {
     Routine? afterMove;
