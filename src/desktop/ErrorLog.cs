@@ -27,7 +27,8 @@ sealed class ErrorLog : IDisposable
                 Append(entry);
         });
         if (died is not null)
-            Write(LogLevel.Mistake, $"The game started at {died} stopped without closing: the runtime or the system ended it.");
+            // Not a mistake of ours: a kill or a power cut leaves the same marker.
+            Write(LogLevel.Error, $"The game started at {died} stopped without closing: the runtime or the system ended it.");
         Attempt(() => File.WriteAllText(marker, Now()));
     }
 

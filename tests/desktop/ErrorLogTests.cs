@@ -39,7 +39,7 @@ public sealed class ErrorLogTests
         new ErrorLog(folder.Path).Dispose();
 
         var line = Assert.Single(File.ReadAllLines(folder["errors.log"]));
-        Assert.EndsWith("Mistake: The game started at 2026-12-29 10:00:00 +00:00 stopped without closing: the runtime or the system ended it.", line);
+        Assert.EndsWith("Error: The game started at 2026-12-29 10:00:00 +00:00 stopped without closing: the runtime or the system ended it.", line);
     }
 
     [Fact]
