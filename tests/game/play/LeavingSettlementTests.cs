@@ -19,10 +19,7 @@ public sealed class LeavingSettlementTests
             {
                 if (tapsJackpotFirst)
                     game.CollectJackpot();
-                game.TapWhenReady("btnSetting");
-                game.TapWhenReady("btnReplay");
-                game.TapWhenReady("btnQuit");
-                game.AwaitScene("Home");
+                game.QuitThroughSettings();
             }).Prove();
         TestContext.Current.SendDiagnosticMessage(report);
     }

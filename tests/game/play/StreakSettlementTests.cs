@@ -34,13 +34,7 @@ public sealed class StreakSettlementTests
                 game.Step();
                 return game;
             },
-            game =>
-            {
-                game.TapWhenReady("btnSetting");
-                game.TapWhenReady("btnReplay");
-                game.TapWhenReady("btnQuit");
-                game.AwaitScene("Home");
-            }).Prove();
+            game => game.QuitThroughSettings()).Prove();
         TestContext.Current.SendDiagnosticMessage(report);
     }
 

@@ -71,4 +71,13 @@ public sealed partial class GameDriver
     public void Tap(CardController card) => TapAt(card.Node.Position.XY());
 
     public void TapPile() => TapAt(Desk.DrawAreaPosition.XY());
+
+    /// <summary>Gives the level up through its settings, as a player who has had enough, and waits for Home.</summary>
+    public void QuitThroughSettings()
+    {
+        TapWhenReady("btnSetting");
+        TapWhenReady("btnReplay");
+        TapWhenReady("btnQuit");
+        AwaitScene("Home");
+    }
 }
