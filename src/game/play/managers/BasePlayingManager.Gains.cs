@@ -48,8 +48,7 @@ public abstract partial class BasePlayingManager
     public void PayCoinsAgain()
     {
         var coins = Math.Max(0, Coin);
-        Data.Coin += coins;
-        CacheReward.Instance.Coin += coins;
+        PayCoins(coins);
         Coin += coins;
     }
 
@@ -68,9 +67,13 @@ public abstract partial class BasePlayingManager
             return false;
         IsSettled = true;
         // Coins still flying to the counter are counted already, so an undo cannot take more than was won.
-        coins = Math.Max(0, coins);
+        PayCoins(Math.Max(0, coins));
+        return true;
+    }
+
+    static void PayCoins(int coins)
+    {
         Data.Coin += coins;
         CacheReward.Instance.Coin += coins;
-        return true;
     }
 }
