@@ -167,6 +167,16 @@ public sealed class BackendTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_room_names_no_player_who_has_claimed_their_uid()
+    {
+        Assert.Equal(OK, test.Post(test.Rank("ada", 10)));
+        PlayedOut(test.Open(test.Join("mallory", playerId: "ada"), test.Join("bo")));
+
+        var names = test.Pvp("ada").list.ToDictionary(row => row.uid, row => row.uname);
+        Assert.Equal(("ada", "bo"), (names["ada"], names["bo"]));
+    }
+
     TestClient PlayedOut((TestClient Mover, TestClient Other) match)
     {
         while (match.Mover.Take())

@@ -18,7 +18,8 @@ sealed class Players(Database database)
     /// <returns>The player's id.</returns>
     public int Enrol(string uid, string name, string secret) => Enrol(uid, name, Secrets.Hash(secret));
 
-    /// <summary>A player known so far only by the uid that the game gave when joining a room.</summary>
+    /// <summary>A player known so far only by the uid that the game gave when joining a room. A join proves nothing, so it
+    /// names only a player who has not claimed the uid.</summary>
     public int EnrolUnclaimed(string uid, string name) => Enrol(uid, name, secretHash: null);
 
     /// <summary>A bot has a new session in every match, so it is known by name: otherwise each match would add a row.</summary>
@@ -30,7 +31,8 @@ sealed class Players(Database database)
     int Enrol(string uid, string name, byte[]? secretHash) => database.Query(
         """
         INSERT INTO players (uid, name, secret_hash) VALUES ($1, $2, $3)
-        ON CONFLICT (uid) DO UPDATE SET name = excluded.name, secret_hash = coalesce(secret_hash, excluded.secret_hash)
+        ON CONFLICT (uid) DO UPDATE SET secret_hash = coalesce(secret_hash, excluded.secret_hash),
+            name = CASE WHEN excluded.secret_hash IS NULL AND secret_hash IS NOT NULL THEN name ELSE excluded.name END
         RETURNING id
         """, row => row.GetInt32(0), uid, PlayerNames.Tidy(name), secretHash)[0];
 }

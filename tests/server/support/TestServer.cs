@@ -37,10 +37,10 @@ sealed class TestServer : IDisposable
 
     public TournamentChallenge Window => Get<TournamentChallenge>("challenge_info/");
 
-    public TestClient Join(string name, int bet = 1000, string tier = "tier1", string? token = null)
+    public TestClient Join(string name, int bet = 1000, string tier = "tier1", string? token = null, string? playerId = null)
     {
         token ??= Options.AccessToken;
-        var options = new JoinOptions { tier = tier, access_token = token, name = name, playerId = name, coin = bet };
+        var options = new JoinOptions { tier = tier, access_token = token, name = name, playerId = playerId ?? name, coin = bet };
         var client = new TestClient(new SimulatedLink(Server.Rooms, Time, seed * 2 + clients.Count), Time, options);
         clients.Add(client);
         return client;
