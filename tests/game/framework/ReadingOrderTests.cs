@@ -1,31 +1,89 @@
+using Tessaroo.Popups;
+
 namespace Tessaroo.Game.Tests;
 
-public sealed class ReadingOrderTests
+public sealed class ReadingOrderTests : IDisposable
 {
-    // Rows whose order is read run from the right in Arabic, and the arrows between the steps point that way.
-    [Theory]
-    [InlineData("English", false)]
-    [InlineData("Arabic", true)]
-    [InlineData("German", false)]
-    public void Ordered_rows_run_the_way_the_chosen_language_reads(string language, bool fromTheRight)
-    {
-        using var game = new GameSetup().Saving(save => save.SetString(AppLang.PREF_LANGUAGE, language)).AtHome();
-        bool RunsFromTheRight(Node first, Node last) => X(game, first) > X(game, last);
+    readonly TestServer server = new();
 
-        game.Opening(PopupKey.POPUP_RATE_US);
-        Assert.Equal(fromTheRight, RunsFromTheRight(game.Find("btnStar1"), game.Find("btnStar5")));
-        game.ClosePopups();
-        game.Opening(PopupKey.POPUP_QUEST);
-        Assert.Equal(fromTheRight, RunsFromTheRight(game.Find("btnDaily"), game.Find("btnWeekly")));
-        game.ClosePopups();
-        game.Opening(PopupKey.POPUP_SLOT_MACHINE).Tap("btnHelp");
-        game.Run(1);
-        Assert.Equal(fromTheRight, RunsFromTheRight(game.Find("imgPlay"), game.Find("imgReward")));
-        Assert.Equal(fromTheRight, game.Find("HelpPopup", "Arrows", "Icon").LocalScale.X < 0);
-        game.ClosePopups();
-        game.Opening(PopupKey.POPUP_LEADERBOARD);
-        Assert.Equal(fromTheRight, RunsFromTheRight(game.Find("tmpRank"), game.Find("tmpAward")));
+    // Each screen whose order is read, and in it what is read first and what after it.
+    static readonly Dictionary<string, (Func<GameSetup, TestServer, GameDriver> Stage, string[] First, string[] Then)> Rows = new()
+    {
+        ["rating stars"] = (AtHome(PopupKey.POPUP_RATE_US), ["btnStar1"], ["btnStar5"]),
+        ["quest tabs"] = (AtHome(PopupKey.POPUP_QUEST), ["btnDaily"], ["btnWeekly"]),
+        ["slot machine help"] = (Tapping(AtHome(PopupKey.POPUP_SLOT_MACHINE), "btnHelp"), ["imgPlay"], ["imgReward"]),
+        ["stage map help"] = (Tapping(AtHome(PopupKey.POPUP_BACKGROUND), "btnKnowledge"), ["tmpDetail (0)"], ["tmpDetail (2)"]),
+        ["map help badge"] = (Tapping(AtHome(PopupKey.POPUP_BACKGROUND), "btnKnowledge"), ["Step", "Number"], ["Step", "Picture"]),
+        ["challenge leaderboard"] = (AtHome(PopupKey.POPUP_LEADERBOARD), ["tmpRank"], ["tmpAward"]),
+        ["duel leaderboard"] = (DuelLeaderboard, ["PanelMyInfo"], ["PanelLeaderboard"]),
+        ["duel leaderboard heads"] = (DuelLeaderboard, ["PanelLeaderboard", "tmpTextRank"], ["tmpTextScore"]),
+        ["duel leaderboard rows"] = (DuelLeaderboard, ["ScrollView", "tmpRank"], ["ScrollView", "tmpScore"]),
+        ["duel record"] = (DuelLeaderboard, ["PanelMyInfo", "tmpTextWin"], ["PanelMyInfo", "tmpWin"]),
+    };
+
+    public static TheoryData<string, string, bool> Cases => new(
+        from row in Rows.Keys
+        from language in new[] { ("English", false), ("Arabic", true), ("German", false) }
+        select (row, language.Item1, language.Item2));
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void What_is_read_first_lies_where_the_chosen_language_starts(string row, string language, bool fromTheRight)
+    {
+        var (stage, first, then) = Rows[row];
+        using var game = stage(new GameSetup().Saving(save => save.SetString(AppLang.PREF_LANGUAGE, language)), server);
+        Assert.Equal(fromTheRight, X(game.Find(first)) > X(game.Find(then)));
     }
 
-    static float X(GameDriver game, Node node) => GameDriver.MiddleOf(node).X;
+    [Fact]
+    public void The_arrows_between_the_steps_point_the_way_they_are_read()
+    {
+        foreach (var (language, backwards) in new[] { ("English", false), ("Arabic", true) })
+        {
+            using var game = Tapping(AtHome(PopupKey.POPUP_SLOT_MACHINE), "btnHelp")(
+                new GameSetup().Saving(save => save.SetString(AppLang.PREF_LANGUAGE, language)), server);
+            Assert.Equal(backwards, game.Find("HelpPopup", "Arrows", "Icon").LocalScale.X < 0);
+        }
+    }
+
+    // Home popups are built once with the scene, and the settings lead to the rating before the scene is built again.
+    [Theory]
+    [InlineData("English", "Arabic", true)]
+    [InlineData("Arabic", "English", false)]
+    public void A_popup_shown_again_after_the_language_changed_follows_it(string before, string after, bool fromTheRight)
+    {
+        using var game = new GameSetup().Saving(save => save.SetString(AppLang.PREF_LANGUAGE, before)).AtHome();
+        game.Opening(PopupKey.POPUP_RATE_US).ClosePopups();
+        game.Opening(PopupKey.POPUP_SETTING).Tap("DropdownLanguage");
+        game.TapWhenReady(after);
+        game.Run(1);
+        game.TapWhenReady("btnRateUs");
+        game.Run(1);
+
+        Assert.Equal(fromTheRight, X(game.Find("btnStar1")) > X(game.Find("btnStar5")));
+        Assert.Equal("text_rating_detail".GetLocalizeText(), game.TextOf("PopupRateUs", "tmpDetail"));
+    }
+
+    static Func<GameSetup, TestServer, GameDriver> AtHome(PopupKey popup) => (setup, _) => setup.AtHome().Opening(popup);
+
+    static Func<GameSetup, TestServer, GameDriver> Tapping(Func<GameSetup, TestServer, GameDriver> stage, string button) =>
+        (setup, server) =>
+        {
+            var game = stage(setup, server);
+            game.Tap(button);
+            game.Run(1);
+            return game;
+        };
+
+    static GameDriver DuelLeaderboard(GameSetup setup, TestServer server)
+    {
+        var game = setup.Online(server).InLobby().WithRecord(server, 640, wins: 22, losses: 1);
+        game.Tap("btnRankPVP");
+        game.Run(3);
+        return game;
+    }
+
+    static float X(Node node) => GameDriver.MiddleOf(node).X;
 }

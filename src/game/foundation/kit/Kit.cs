@@ -64,10 +64,15 @@ public static partial class Kit
     /// <summary>A row whose order is read, such as steps or stars: it starts on the right in a right-to-left language.
     /// </summary>
     public static Node ReadingRow(string name, float step, params IEnumerable<Node> children) =>
-        Row(name, AppLang.IsRightToLeft ? -step : step, children);
+        Row(name, step, children.Select(child => child.Mirrored()));
 
-    /// <summary>A place across a table whose columns are read, as it lies in the chosen language.</summary>
-    public static float Reading(float x) => AppLang.IsRightToLeft ? -x : x;
+    /// <summary>Holds the columns of a table's row or head, which run from the right in a right-to-left language.</summary>
+    public static Node HoldingColumns(this Node node, params IEnumerable<Node> columns) =>
+        node.Holding(columns.Select(column => column.Mirrored()));
+
+    /// <summary>Puts the node on the other side of its parent, and its text against the other edge, while the chosen
+    /// language reads from right to left; <paramref name="turned"/> also turns its picture round.</summary>
+    public static Node Mirrored(this Node node, bool turned = false) => node.With(new ReadingSide { Turns = turned });
 
     /// <summary>Spreads nodes from top to bottom round its middle, <paramref name="step"/> from centre to centre.</summary>
     public static Node Column(string name, float step, params IEnumerable<Node> children) =>

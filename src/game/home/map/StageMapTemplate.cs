@@ -48,7 +48,7 @@ static class StageMapTemplate
     static Node Step(int index, Sprite picture) => Kit.Tile("Step", 424, 480).Holding(
         Kit.Icon("Picture", picture, 220).At(0, 104),
         Kit.Body($"tmpDetail ({index})", 370, 200, 40).At(0, -118),
-        Kit.Badge("Number", size: 72).Anchored(Anchor.TopLeft, 22, -20).Saying($"{index + 1}"));
+        Kit.Badge("Number", size: 72).Anchored(Anchor.TopLeft, 22, -20).Saying($"{index + 1}").Mirrored());
 
     static ParticleStyle Confetti() => new()
     {

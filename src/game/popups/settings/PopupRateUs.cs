@@ -16,9 +16,6 @@ public sealed class PopupRateUs : BasePanel
 
     public PopupRateUs(HomeManager homeMng, Node root) : base(homeMng, root)
     {
-        Localize("tmpNotice", "text_rate_us");
-        Localize("tmpDetail", "text_rating_detail");
-        Localize("btnSubmit", "text_submit");
         Wire("btnClose", onClose);
         btnSubmit = Wire("btnSubmit", SubmitOnclicked);
         stars =
@@ -27,6 +24,10 @@ public sealed class PopupRateUs : BasePanel
 
     public override void SetActive()
     {
+        // The settings lead here after the language has changed, before the scene is built again.
+        Localize("tmpNotice", "text_rate_us");
+        Localize("tmpDetail", "text_rating_detail");
+        Localize("btnSubmit", "text_submit");
         base.SetActive();
         btnSubmit.Interactable = false;
         foreach (var star in stars)

@@ -61,6 +61,6 @@ static class SlotMachineTemplate
         Kit.Icon("Picture", picture, 200).At(0, 84),
         Kit.Body("txtGuide", 310, 170, 38).At(0, -110).Localised(key));
 
-    static Node Arrow() => Kit.Icon("Arrow", "UI/Kit/RoundGold", 76).Holding(Kit.Icon("Icon", "UI/Icons/Next", 44).At(0, 3)
-        .Also(icon => icon.LocalScale = new(Kit.Reading(1), 1, 1)));
+    static Node Arrow() =>
+        Kit.Icon("Arrow", "UI/Kit/RoundGold", 76).Holding(Kit.Icon("Icon", "UI/Icons/Next", 44).At(0, 3).Mirrored(turned: true));
 }

@@ -11,8 +11,8 @@ static class LeaderboardPVPTemplate
 
     [Template("Home/Popups/PopupLeaderboardPVP")]
     static Node Build() => new("PopupLeaderboardPVP", Kit.Dialog(size: (1540, 900), title: "tmpTitle",
-        OwnCard().At(-490, -20), List().At(230, -20)).At(0, -30).Also(dialog => dialog.FindDeepChilds("tmpTitle")
-        .Localised("text_leaderboard")));
+        OwnCard().At(-490, -20).Mirrored(), List().At(230, -20).Mirrored()).At(0, -30)
+        .Also(dialog => dialog.FindDeepChilds("tmpTitle").Localised("text_leaderboard")));
 
     static Node OwnCard() => Kit.Tile("PanelMyInfo", 440, 700).Holding(
         Kit.Glow(size: 380).At(0, 200),
@@ -25,9 +25,10 @@ static class LeaderboardPVPTemplate
             Figure("tmpTextLose", "pvp_text_lose", "tmpLose")).At(0, -206),
         Orbit.Build("LoadingIndicator", 150).At(0, 206));
 
-    static Node Figure(string caption, string key, string value) => Kit.Box("Figure", Palette.Cream, 380, 66, 20).Holding(
-        Kit.Heading(caption, 210, 34).Aligned(TextAlign.Left).At(-62, 0).Localised(key),
-        Kit.Heading(value, 116, 40).Aligned(TextAlign.Right).At(110, 0));
+    static Node Figure(string caption, string key, string value) =>
+        Kit.Box("Figure", Palette.Cream, 380, 66, 20).HoldingColumns(
+            Kit.Heading(caption, 210, 34).Aligned(TextAlign.Left).At(-62, 0).Localised(key),
+            Kit.Heading(value, 116, 40).Aligned(TextAlign.Right).At(110, 0));
 
     static Node List() => Kit.Group("PanelLeaderboard", RowWidth, 700,
         Column("tmpTextRank", "pvp_text_rank", 150).At(RankX, 326),
@@ -37,9 +38,9 @@ static class LeaderboardPVPTemplate
         Kit.Body("tmpEmpty", 700).Localised("pvp_text_leaderboard_empty").Hidden(),
         Orbit.Build("LoadingIndicator", 220));
 
-    static Node Column(string name, string key, float width) => Kit.Heading(name, width, 32).Localised(key);
+    static Node Column(string name, string key, float width) => Kit.Heading(name, width, 32).Localised(key).Mirrored();
 
-    static Node Row() => Kit.RaisedTile("RankItem", RowWidth, 92).With(new QuestItemScroll()).Holding(
+    static Node Row() => Kit.RaisedTile("RankItem", RowWidth, 92).With(new QuestItemScroll()).HoldingColumns(
         Kit.Icon("Medal", "UI/Kit/Circle", 66).At(RankX, 3),
         Kit.Amount("tmpRank", 96, 38).At(RankX, 3),
         Kit.Icon("imgRank", null, 74).At(-276, 3),
