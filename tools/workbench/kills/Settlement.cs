@@ -5,7 +5,8 @@ namespace Tessaroo.Workbench;
 /// frame of it, it is played again and stopped at that frame, by a kill (only what the save had committed counts) or by the
 /// app's quit. Each time the save is opened in a new game, whose balances must be those from before the sequence or those
 /// of its end, never a mix and never more. The new game loads the player's data and stops there, before a scene could
-/// begin a sequence of its own.
+/// begin a sequence of its own. The save takes each frame's writes whole at its end, so a real kill at any moment leaves
+/// what some frame ended with: stopping after every frame that wrote tries every save that a kill can leave.
 /// </summary>
 /// <example>
 /// A sequence runs from a game that stands just before the tap to the end of what the tap sets off:
@@ -20,8 +21,9 @@ namespace Tessaroo.Workbench;
 ///     }).Prove();
 /// </code>
 /// <c>begin</c> must start its game on the setup it is given, whose save lies in a folder of its own, and the sequence must
-/// repeat exactly. <see cref="Prove"/> throws <see cref="GameFailure"/> on the first stop that breaks the rule. A sample of
-/// the frames is tried, the first few and the last among them; with TESSAROO_LONG_RUNS=1 every frame is.
+/// repeat exactly. <see cref="Prove"/> throws <see cref="GameFailure"/> on the first stop that breaks the rule. Besides the
+/// frames that wrote, a sample of the others is tried, the first few and the last among them; with TESSAROO_LONG_RUNS=1
+/// every frame is.
 /// </example>
 public sealed class Settlement(Func<GameSetup, GameDriver> begin, Action<GameDriver> play)
 {
@@ -41,11 +43,12 @@ public sealed class Settlement(Func<GameSetup, GameDriver> begin, Action<GameDri
     /// <exception cref="GameFailure">A stop left the save with a mix of the two, or the sequence changed no balance.</exception>
     public string Prove()
     {
-        var (frames, end) = Stop(int.MaxValue, killed: false);
+        var (wrote, end) = Stop(int.MaxValue, killed: false);
         var (_, before) = Stop(0, killed: true);
         if (Balances.Differences(before, end) is "")
             throw new GameFailure("The sequence changed no balance, so a stop in it could not be told from its end.");
-        var stops = FramesToTry(frames).SelectMany(frame => new[] { (frame, true), (frame, false) }).ToList();
+        var frames = wrote.Length;
+        var stops = FramesToTry(wrote).SelectMany(frame => new[] { (frame, true), (frame, false) }).ToList();
         foreach (var (frame, killed) in stops)
         {
             var (_, got) = Stop(frame, killed);
@@ -55,30 +58,35 @@ public sealed class Settlement(Func<GameSetup, GameDriver> begin, Action<GameDri
                     $"{(killed ? "Killed" : "Closed")} at frame {frame} of {frames}, the save holds neither the balances of "
                     + $"before nor those of the end.\nFrom before: {fromBefore}\nFrom the end: {fromEnd}");
         }
-        return $"{stops.Count} stops in {frames} frames";
+        return $"{stops.Count} stops in {frames} frames, {wrote.Count(it => it)} of which wrote to the save";
     }
 
-    IEnumerable<int> FramesToTry(int frames)
+    /// <param name="wrote">For each frame, whether it wrote to the save.</param>
+    IEnumerable<int> FramesToTry(bool[] wrote)
     {
+        var frames = wrote.Length;
         if (EveryFrame)
             return Enumerable.Range(1, frames);
         var stride = Math.Max(1, frames / SampledFrames);
         return Enumerable.Range(1, 3).Concat(Enumerable.Range(1, SampledFrames).Select(i => i * stride))
+            .Concat(Enumerable.Range(1, frames).Where(frame => wrote[frame - 1]))
             .Append(frames - 1).Append(frames).Where(frame => frame >= 1 && frame <= frames).Distinct().Order();
     }
 
     /// <summary>Plays the sequence up to <paramref name="frame"/>, stops there, and reopens the save.</summary>
-    /// <returns>The frames played, and the balances of the reopened save.</returns>
-    (int Frames, SortedDictionary<string, string> Balances) Stop(int frame, bool killed)
+    /// <returns>Whether each frame played wrote to the save, and the balances of the reopened save.</returns>
+    (bool[] Wrote, SortedDictionary<string, string> Balances) Stop(int frame, bool killed)
     {
         var folder = Directory.CreateTempSubdirectory("tessaroo-settle-").FullName;
         try
         {
             var game = begin(new GameSetup { DataFolder = folder, OpenSave = () => Preferences.Open(folder) });
-            var played = 0;
+            var (wrote, revision) = (new List<bool>(), game.Save.Revision);
             game.Stepped += _ =>
             {
-                if (++played == frame)
+                wrote.Add(game.Save.Revision != revision);
+                revision = game.Save.Revision;
+                if (wrote.Count == frame)
                     throw new Stopped();
             };
             try
@@ -89,11 +97,11 @@ public sealed class Settlement(Func<GameSetup, GameDriver> begin, Action<GameDri
             catch (Stopped)
             {
             }
-            if (played < frame && frame != int.MaxValue)
-                throw new GameFailure($"The sequence ended after {played} frames, not {frame}: it does not repeat.");
+            if (wrote.Count < frame && frame != int.MaxValue)
+                throw new GameFailure($"The sequence ended after {wrote.Count} frames, not {frame}: it does not repeat.");
             var reopened = Path.Combine(folder, "reopened");
             End(game, killed, folder, reopened);
-            return (played, Reopen(killed ? reopened : folder, game));
+            return ([.. wrote], Reopen(killed ? reopened : folder, game));
         }
         finally
         {
