@@ -24,11 +24,10 @@ public sealed class Holds
     /// <summary>Held until released, or until the host leaves the scene. A hidden host holds nothing.</summary>
     public Hold Take(Node host)
     {
-        var hold = Take();
         if (!host.IsActiveInTree)
-            hold.Release();
-        else
-            (host.Find<HoldKeeper>() ?? host.Add(new HoldKeeper())).Keep(hold);
+            return new Hold(null);
+        var hold = Take();
+        (host.Find<HoldKeeper>() ?? host.Add(new HoldKeeper())).Keep(hold);
         return hold;
     }
 
@@ -44,7 +43,7 @@ public sealed class Hold : IDisposable
 {
     Holds? holds;
 
-    internal Hold(Holds holds) => this.holds = holds;
+    internal Hold(Holds? holds) => this.holds = holds;
 
     public bool IsHeld => holds is not null;
 

@@ -67,14 +67,14 @@ public sealed class HoldTests
         var holds = new Holds();
         var changes = new List<bool>();
         holds.Changed += () => changes.Add(holds.IsHeld);
+        var hidden = stage.Root.AddChild(new Node("Hidden"));
+        hidden.SetActive(false);
+        Assert.False(holds.Take(hidden).IsHeld);
+
         var (first, second) = (holds.Take(), holds.Take());
         first.Release();
         first.Dispose();
         Assert.Equal(1, holds.Count);
-
-        var hidden = stage.Root.AddChild(new Node("Hidden"));
-        hidden.SetActive(false);
-        Assert.False(holds.Take(hidden).IsHeld);
         second.Dispose();
 
         Assert.Equal(0, holds.Count);
