@@ -17,8 +17,11 @@ public sealed class ShownBalance
     {
         get
         {
-            holdings.RemoveAll(static holding => holding.Amount == 0 || holding.Owner is { IsDestroyed: true });
-            return Math.Max(0, stored() - holdings.Sum(static holding => holding.Amount));
+            var held = 0;
+            foreach (var holding in holdings)
+                if (holding.Owner is not { IsDestroyed: true })
+                    held += holding.Amount;
+            return Math.Max(0, stored() - held);
         }
     }
 
@@ -47,6 +50,7 @@ public sealed class ShownBalance
 
     void Changed()
     {
+        holdings.RemoveAll(static holding => holding.Amount == 0 || holding.Owner is { IsDestroyed: true });
         counters.RemoveAll(static counter => counter.Owner.IsDestroyed);
         var value = Value;
         foreach (var (_, show) in counters.ToArray())
