@@ -1,5 +1,6 @@
 using Tessaroo.Foundation;
 using Tessaroo.Home;
+using Tessaroo.Popups;
 
 namespace Tessaroo.Workbench;
 
@@ -7,8 +8,6 @@ namespace Tessaroo.Workbench;
 // for the gifts when they will not pay the next one.
 public sealed partial class ScriptedPlayer
 {
-    const int PowerUps = 3;
-
     /// <summary>A morning hour, when somebody comes back to the game.</summary>
     const int ReturnHour = 9;
 
@@ -107,7 +106,7 @@ public sealed partial class ScriptedPlayer
     /// <summary>Takes the power-ups in stock, before a level.</summary>
     void ChoosePowerUps(string popup)
     {
-        foreach (var power in Enumerable.Range(0, PowerUps).Select(index => $"PanelPower ({index})"))
+        foreach (var power in Enumerable.Range(0, PowerUpKind.All.Count).Select(index => $"PanelPower ({index})"))
             if (game.CanTap(popup, power, "btnPower") && !game.Shows(popup, power, "imgSelected"))
                 game.Tap(popup, power, "btnPower");
     }
