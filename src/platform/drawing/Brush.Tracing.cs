@@ -38,7 +38,7 @@ sealed partial class Brush
     public void NoteNewPicture()
     {
         look.Add(++fresh);
-        area = SKRectI.Union(area, SKRectI.Round(View));
+        Cover(SKRectI.Round(View));
     }
 
     void BeginTrace()
@@ -64,6 +64,12 @@ sealed partial class Brush
         look.Add(material?.Look);
         var pixels = SKRectI.Inflate(SKRectI.Ceiling(Bounds(target, spread)), Bleed, Bleed);
         pixels.Intersect(Canvas.DeviceClipBounds);
+        Cover(pixels);
+    }
+
+    // A union with an empty rectangle would stretch the area to the origin.
+    void Cover(SKRectI pixels)
+    {
         if (!pixels.IsEmpty)
             area = area.IsEmpty ? pixels : SKRectI.Union(area, pixels);
     }
