@@ -17,7 +17,8 @@ public sealed class GameServer : IDisposable
         database = new Database(options.DataFolder);
         Backend = new Backend(options, database, bots, time);
         var matchmaker = new Matchmaker(dealer, bots, Backend.Results, time, random);
-        Rooms = new RoomServer(options.AccessToken, matchmaker, new Neighbourhoods(time, options.LimitEachAddress), time, random);
+        var neighbourhoods = new Neighbourhoods(time, options.LimitEachAddress);
+        Rooms = new RoomServer(options.AccessToken, matchmaker, new Players(database), neighbourhoods, time, random);
     }
 
     public Backend Backend { get; }

@@ -90,7 +90,7 @@ public sealed class BackendTests : IDisposable
         Assert.False(first.hasResult);
         test.Post(test.Stars("bo", 4));
         test.Post(test.Stars("ada", 8));
-        var winner = PlayedOut(test.StartMatch()).Own.playerId;
+        var winner = test.PlayedOut(test.StartMatch()).Own.playerId;
 
         test.Time.SetUtcNow(DateTimeOffset.UnixEpoch.AddSeconds(first.endEpochTime));
         Assert.Equal((first.endEpochTime, true), (test.Window.startEpochTime, test.Window.hasResult));
@@ -153,10 +153,10 @@ public sealed class BackendTests : IDisposable
         Assert.Empty(test.Pvp("ada").list);
 
         var (one, two) = test.StartMatch();
-        string[] winners = [PlayedOut((one, two)).Own.playerId, ""];
+        string[] winners = [test.PlayedOut((one, two)).Own.playerId, ""];
         one.Room.SendRematch(one.Id);
         two.Room.SendRematch(two.Id);
-        winners[1] = PlayedOut(test.Open(one, two)).Own.playerId;
+        winners[1] = test.PlayedOut(test.Open(one, two)).Own.playerId;
 
         var board = test.Pvp("ada").list.ToDictionary(row => row.uid, row => (row.pvp_score, row.pvp_win, row.pvp_lose));
         foreach (var uid in new[] { "ada", "bo" })
@@ -165,25 +165,6 @@ public sealed class BackendTests : IDisposable
             var score = winners[0] == uid ? (winners[1] == uid ? 60 : 5) : (winners[1] == uid ? 30 : 0);
             Assert.Equal((score, wins, 2 - wins), board[uid]);
         }
-    }
-
-    [Fact]
-    public void A_room_names_no_player_who_has_claimed_their_uid()
-    {
-        Assert.Equal(OK, test.Post(test.Rank("ada", 10)));
-        PlayedOut(test.Open(test.Join("mallory", playerId: "ada"), test.Join("bo")));
-
-        var names = test.Pvp("ada").list.ToDictionary(row => row.uid, row => row.uname);
-        Assert.Equal(("ada", "bo"), (names["ada"], names["bo"]));
-    }
-
-    TestClient PlayedOut((TestClient Mover, TestClient Other) match)
-    {
-        while (match.Mover.Take())
-            test.Run(0.2);
-        test.Run(0.5);
-        Assert.Equal(match.Mover.Id, match.Other.Result!.winner);
-        return match.Mover;
     }
 
     static List<DataTournamentResult> Results(TestServer server) => server.Get<List<DataTournamentResult>>("top_challenge_ret/");

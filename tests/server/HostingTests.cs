@@ -58,15 +58,7 @@ public class HostingTests
         Room Join() =>
             Room.JoinOrCreate(() => latest = WebSocketConnection.Open(server.RoomAddress), TimeProvider.System, options);
 
-        async Task Until(Func<bool> condition)
-        {
-            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
-            for (; !condition(); await Task.Delay(1, patience.Token))
-            {
-                ada.Pump();
-                bo.Pump();
-            }
-        }
+        Task Until(Func<bool> condition) => HostingTests.Until(condition, ada, bo);
     }
 
     [Fact]
@@ -87,7 +79,7 @@ public class HostingTests
     }
 
     [Fact]
-    public async Task The_access_key_stays_out_of_the_log_at_any_level()
+    public async Task The_keys_and_an_installations_secret_stay_out_of_the_log_at_any_level()
     {
         using var folder = new TempFolder();
         var (keys, log) = (ServerOptions.WithRandomKeys(), new Recorder());
@@ -105,9 +97,31 @@ public class HostingTests
             await http.GetStringAsync($"pvp_info/{keys.AccessKey}", Cancel);
             await http.GetAsync($"%00/{keys.AccessKey}", Cancel);
         }
+
+        // The first join claims the uid; another installation that names it is told why it is refused.
+        var rooms = new UriBuilder(app.Urls.Single()) { Scheme = Uri.UriSchemeWs, Path = RoomConfig.Path }.Uri;
+        var refusals = new List<int>();
+        foreach (var secret in new[] { TestServer.Secret, "another-installation's-secret" })
+        {
+            var options = new JoinOptions { tier = "tier1", access_token = keys.AccessToken, playerId = "ada", secret = secret };
+            var room = Room.JoinOrCreate(() => WebSocketConnection.Open(rooms), TimeProvider.System, options);
+            room.JoinFailed += (code, _) => refusals.Add(code);
+            await Until(() => room.Status != RoomStatus.Joining, room);
+            room.Leave();
+        }
         await app.StopAsync(Cancel);
+        Assert.Equal([CloseCodes.Claimed], refusals);
         Assert.Contains(log.Lines, line => line.Contains("Connection id"));
-        Assert.DoesNotContain(log.Lines, line => line.Contains(keys.AccessKey));
+        Assert.DoesNotContain(log.Lines, line =>
+            line.Contains(keys.AccessKey) || line.Contains(keys.AccessToken) || line.Contains(TestServer.Secret));
+    }
+
+    static async Task Until(Func<bool> condition, params Room[] rooms)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        for (; !condition(); await Task.Delay(1, patience.Token))
+            foreach (var room in rooms)
+                room.Pump();
     }
 
     static HttpClient Client(string address) =>

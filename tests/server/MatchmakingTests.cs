@@ -75,11 +75,12 @@ public sealed class MatchmakingTests : IDisposable
     [InlineData("tier1", 1000, "a-wrong-token")]
     [InlineData("tier9", 1000, null)]
     [InlineData("tier1", -1, null)]
-    public void An_improper_join_fails_and_takes_no_seat(string tier, int bet, string? token)
+    [InlineData("tier1", 1000, null, "short")]
+    public void An_improper_join_fails_and_takes_no_seat(string tier, int bet, string? token, string secret = TestServer.Secret)
     {
-        var client = test.Join("ada", bet, tier, token);
+        var client = test.Join("ada", bet, tier, token, secret: secret);
         test.Run(1);
-        Assert.Equal(["join failed"], client.Log);
+        Assert.Equal([$"join failed {CloseCodes.Refused}"], client.Log);
         Assert.Equal(0, test.Server.Rooms.SeatCount);
     }
 

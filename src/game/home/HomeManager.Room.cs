@@ -32,6 +32,8 @@ public sealed partial class HomeManager : IClientCallback
 
     public void onJoinFailed() => Searching?.OnConnectionLost();
 
+    public void onPlayerClaimed() => Searching?.OnPlayerClaimed();
+
     public void onConnectionLost() => Searching?.OnConnectionLost();
 
     public void onReconnected(ReconnectedInfo info)

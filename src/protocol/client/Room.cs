@@ -26,7 +26,8 @@ public sealed partial class Room
 
     public event Action? Joined;
 
-    public event Action<string>? JoinFailed;
+    /// <summary>Carries the close code, <see cref="CloseCodes.Claimed"/> among them, and the reason in words.</summary>
+    public event Action<int, string>? JoinFailed;
 
     /// <summary>The connection ended without <see cref="Leave"/>; only an abnormal close can be reconnected.</summary>
     public event Action<int>? Left;
@@ -87,7 +88,12 @@ public sealed partial class Room
         if (!HasConnection)
             return;
         if (connection.CloseCode is { } code)
-            End(code, code == CloseCodes.Abnormal ? "The server cannot be reached." : "The server refused the request.");
+            End(code, code switch
+            {
+                CloseCodes.Abnormal => "The server cannot be reached.",
+                CloseCodes.Claimed => "Another installation has claimed the player.",
+                _ => "The server refused the request.",
+            });
         else if (IsOverdue)
             End(CloseCodes.Abnormal, "The server does not answer.");
         else if (channel.IsOverflowing)
@@ -161,7 +167,9 @@ public sealed partial class Room
         channel.Detach(code);
         if (was == RoomStatus.Open)
             Left?.Invoke(code);
+        else if (was == RoomStatus.Joining)
+            JoinFailed?.Invoke(code, reason);
         else
-            (was == RoomStatus.Joining ? JoinFailed : ReconnectFailed)?.Invoke(reason);
+            ReconnectFailed?.Invoke(reason);
     }
 }

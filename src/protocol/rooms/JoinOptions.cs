@@ -14,6 +14,10 @@ public sealed class JoinOptions
     public int score;
     public string cfg_json = "";
 
+    /// <summary>The installation's secret, the one that its backend posts carry: it proves <see cref="playerId"/>, to
+    /// which the room books the match.</summary>
+    public string secret = "";
+
     /// <summary>The options as they are sent, led by the tier as a key of its own.</summary>
     public JsonElement ToMap()
     {

@@ -26,4 +26,10 @@ public static class CloseCodes
 
     /// <summary>The other end refused a request or a message, and the seat is gone.</summary>
     public const int Refused = 1008;
+
+    /// <summary>The join named a player whom another installation has claimed.</summary>
+    public const int Claimed = 4003;
+
+    /// <summary>A close that the other end chose; any other code is taken for a lost connection.</summary>
+    public static bool IsDeliberate(int code) => code is Normal or Refused or Claimed;
 }

@@ -74,8 +74,8 @@ public sealed class WebSocketConnection : IConnection
             text.Advance(part.Count);
             if (part.MessageType == WebSocketMessageType.Close)
             {
-                var code = (int?)socket.CloseStatus;
-                Close(code is CloseCodes.Normal or CloseCodes.Refused ? code.Value : CloseCodes.Abnormal);
+                var code = (int?)socket.CloseStatus ?? CloseCodes.Abnormal;
+                Close(CloseCodes.IsDeliberate(code) ? code : CloseCodes.Abnormal);
                 return;
             }
             if (part.MessageType != WebSocketMessageType.Text || text.WrittenCount > RoomConfig.MaxFrameBytes)

@@ -79,7 +79,7 @@ sealed class Posts(Database database, Seasons seasons, BotRoster bots, TimeProvi
 
     BackendReply? RefuseWriter(string uid, string? secret)
     {
-        if (secret is not { Length: >= BackendApi.MinSecretLength and <= BackendApi.MaxSecretLength })
+        if (!Players.IsSecret(secret))
             return BackendReply.Refuse(HttpStatusCode.Unauthorized, "the installation's secret is missing");
         return players.MayWrite(uid, secret) ? null : BackendReply.Refuse(HttpStatusCode.Forbidden, "the uid belongs to another");
     }

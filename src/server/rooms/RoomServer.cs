@@ -17,13 +17,16 @@ public sealed class RoomServer
     long lastUpdate;
     readonly string accessToken;
     readonly Matchmaker matchmaker;
+    readonly Players players;
     readonly TimeProvider time;
     readonly Random random;
 
-    internal RoomServer(string accessToken, Matchmaker matchmaker, Neighbourhoods neighbourhoods, TimeProvider time, Random random)
+    /// <param name="players">Whose uid a join may name: the room books the match to it.</param>
+    internal RoomServer(
+        string accessToken, Matchmaker matchmaker, Players players, Neighbourhoods neighbourhoods, TimeProvider time, Random random)
     {
-        (this.accessToken, this.matchmaker, this.neighbourhoods, this.time, this.random) =
-            (accessToken, matchmaker, neighbourhoods, time, random);
+        (this.accessToken, this.matchmaker, this.players, this.neighbourhoods, this.time, this.random) =
+            (accessToken, matchmaker, players, neighbourhoods, time, random);
         lastUpdate = time.GetTimestamp();
     }
 
@@ -93,25 +96,29 @@ public sealed class RoomServer
             return;
         callers.Remove(caller);
         neighbourhoods.HangUp(from);
-        var seat = Wire.Read<Frame>(text) switch
+        var refusal = Wire.Read<Frame>(text) switch
         {
             { kind: FrameKind.Join, name: RoomConfig.ROOM_NAME } join => Join(caller, from, Wire.Read<JoinOptions>(join.body)),
             { kind: FrameKind.Reconnect } request => Reconnect(caller, request),
-            _ => null,
+            _ => CloseCodes.Refused,
         };
-        if (seat is not null)
-            seated.Add(caller, seat);
-        else
-            caller.Close(text is null ? CloseCodes.Abnormal : CloseCodes.Refused);
+        if (refusal is { } code)
+            caller.Close(text is null ? CloseCodes.Abnormal : code);
     }
 
-    Seat? Join(IConnection caller, IPAddress from, JoinOptions? options)
+    /// <returns>Null once seated, else the close code that refuses the join.</returns>
+    int? Join(IConnection caller, IPAddress from, JoinOptions? options)
     {
         if (options is not { tier: "tier1" or "tier2" or "tier3" or "tier4", cfg_json.Length: <= MaxAvatarLength }
             || !Secrets.Match(options.access_token, accessToken) || options.playerId.Length > BackendApi.MaxUidLength
-            || !RoomConfig.IsAmount(options.coin) || !RoomConfig.IsAmount(options.score) || seats.Count >= MaxSeats
-            || !neighbourhoods.TrySeat(from))
-            return null;
+            || !RoomConfig.IsAmount(options.coin) || !RoomConfig.IsAmount(options.score)
+            || (Players.IsUid(options.playerId) && !Players.IsSecret(options.secret)))
+            return CloseCodes.Refused;
+        // Checked before a seat is taken, so that a refused join holds nothing.
+        if (Players.IsUid(options.playerId) && !players.TryClaim(options.playerId, options.name, options.secret))
+            return CloseCodes.Claimed;
+        if (seats.Count >= MaxSeats || !neighbourhoods.TrySeat(from))
+            return CloseCodes.Refused;
         var player = new TessarooPlayer
         {
             id = random.NextId(),
@@ -125,15 +132,17 @@ public sealed class RoomServer
         var seat = seats[player.id] = new Seat(player, from, time);
         matchmaker.OpenRoomFor(seat, options.tier);
         seat.Welcome(caller);
-        return seat;
+        seated.Add(caller, seat);
+        return null;
     }
 
-    Seat? Reconnect(IConnection caller, Frame request)
+    int? Reconnect(IConnection caller, Frame request)
     {
         if (Wire.Read<SeatTicket>(request.body) is not { } ticket || seats.GetValueOrDefault(ticket.sessionId) is not { } seat
             || !seat.Honours(ticket))
-            return null;
+            return CloseCodes.Refused;
         seat.Return(caller, request);
-        return seat;
+        seated.Add(caller, seat);
+        return null;
     }
 }

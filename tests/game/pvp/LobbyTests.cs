@@ -151,6 +151,25 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void A_player_whose_id_another_installation_has_claimed_is_told_so_and_pays_nothing()
+    {
+        using var game = Online.InLobby(arrange: () =>
+        {
+            var claim = new DataUse(GamesServices.Instance.UserId, "Robin", 0, 0, 0, 0).ToPostNormal();
+            var path = BackendApi.Root + server.Options.AccessKey;
+            var reply = server.Server.Backend.Handle("POST", path, "another-installation's-secret", Wire.Write(claim));
+            Assert.Equal(System.Net.HttpStatusCode.OK, reply.Status);
+        });
+        game.Tap("btnFind");
+        game.RunUntil(() => game.Home().CurrentPopup == PopupKey.POPUP_NOTIFY, withinSeconds: 10);
+        Assert.Equal("This player belongs to a game on another device. Play your matches from there.",
+            game.TextOf("PopupNotify", "tmpDetail"));
+        game.ClosePopups();
+        Assert.Equal(10000, Data.Coin);
+        Assert.True(game.CanTap("btnFind"));
+    }
+
+    [Fact]
     public void A_match_that_cannot_be_played_ends_the_search_with_a_notice_and_costs_nothing()
     {
         using var game = Online.InLobby();

@@ -7,7 +7,7 @@ public sealed class RoomClientTests : IDisposable
     readonly TestServer server = new();
     readonly Player[] players;
 
-    public RoomClientTests() => players = [new(server), new(server)];
+    public RoomClientTests() => players = [new(server, "ada"), new(server, "bo")];
 
     public void Dispose()
     {
@@ -99,11 +99,12 @@ public sealed class RoomClientTests : IDisposable
 
     sealed class Player : IClientCallback
     {
-        public Player(TestServer server)
+        /// <param name="id">Each game's own: the room refuses a player id that another installation has claimed.</param>
+        public Player(TestServer server, string id)
         {
             Game = GameDriver.Started(setup: new GameSetup().Online(server));
             Client.SetClientCallback(this, PVPModels.GameState.NONE);
-            Client.JoinOrCreate("id", "Robin", "tier1", coin: 1000, score: 0, cfg_json: "");
+            Client.JoinOrCreate(id, "Robin", "tier1", coin: 1000, score: 0, cfg_json: "");
         }
 
         public GameDriver Game { get; }

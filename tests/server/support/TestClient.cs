@@ -13,7 +13,7 @@ sealed class TestClient
     {
         (Link, this.time) = (link, time);
         Room = Room.JoinOrCreate(() => Connection = new Tap(this, link.Connect()), time, options);
-        Room.JoinFailed += _ => Log.Add("join failed");
+        Room.JoinFailed += (code, _) => Log.Add($"join failed {code}");
         Room.Left += code => Log.Add($"left {code}");
         Room.Mirror.PlayerAdded += player => Log.Add($"added {player.name}");
         Room.Mirror.PlayerRemoved += player => Log.Add($"removed {player.name}");
@@ -46,6 +46,9 @@ sealed class TestClient
     public string? Withholds { get; set; }
 
     public List<string> Log { get; } = [];
+
+    /// <summary>Every text that the server has sent, as it came.</summary>
+    public List<string> Heard { get; } = [];
 
     public List<string> Stack { get; } = [];
 
@@ -124,7 +127,13 @@ sealed class TestClient
     {
         public int? CloseCode => inner.CloseCode;
 
-        public string? Receive() => inner.Receive();
+        public string? Receive()
+        {
+            var text = inner.Receive();
+            if (text is not null)
+                client.Heard.Add(text);
+            return text;
+        }
 
         public void Close(int code) => inner.Close(code);
 

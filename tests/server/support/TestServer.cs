@@ -37,10 +37,21 @@ sealed class TestServer : IDisposable
 
     public TournamentChallenge Window => Get<TournamentChallenge>("challenge_info/");
 
-    public TestClient Join(string name, int bet = 1000, string tier = "tier1", string? token = null, string? playerId = null)
+    /// <param name="playerId">By default the name: the uid to which the room books the match.</param>
+    /// <param name="secret">What proves the uid: by default the one that the backend posts carry.</param>
+    public TestClient Join(
+        string name, int bet = 1000, string tier = "tier1", string? token = null, string? playerId = null, string secret = Secret)
     {
         token ??= Options.AccessToken;
-        var options = new JoinOptions { tier = tier, access_token = token, name = name, playerId = playerId ?? name, coin = bet };
+        var options = new JoinOptions
+        {
+            tier = tier,
+            access_token = token,
+            name = name,
+            playerId = playerId ?? name,
+            coin = bet,
+            secret = secret,
+        };
         var client = new TestClient(new SimulatedLink(Server.Rooms, Time, seed * 2 + clients.Count), Time, options);
         clients.Add(client);
         return client;
@@ -58,6 +69,17 @@ sealed class TestServer : IDisposable
         Assert.True(mover.Draw(opening));
         Run(0.2);
         return (mover, other);
+    }
+
+    /// <summary>The mover takes every card, and so wins.</summary>
+    /// <returns>The winner.</returns>
+    public TestClient PlayedOut((TestClient Mover, TestClient Other) match)
+    {
+        while (match.Mover.Take())
+            Run(0.2);
+        Run(0.5);
+        Assert.Equal(match.Mover.Id, match.Other.Result!.winner);
+        return match.Mover;
     }
 
     /// <summary>Runs before every step, to play a world that goes on around the clients.</summary>

@@ -25,6 +25,9 @@ public interface IClientCallback
 
     void onJoinFailed() { }
 
+    /// <summary>The join was refused: another installation has claimed the player's id, and the room books to it.</summary>
+    void onPlayerClaimed() { }
+
     void onReconnected(ReconnectedInfo info) { }
 
     void onOpponentReconnected() { }

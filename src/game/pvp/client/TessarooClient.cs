@@ -48,6 +48,7 @@ public sealed partial class TessarooClient : Component
             coin = coin,
             score = score,
             cfg_json = cfg_json,
+            secret = Installation.Secret,
         }));
     }
 
@@ -104,7 +105,7 @@ public sealed partial class TessarooClient : Component
         yield return Wait.Until(() => address.IsCompleted);
         if (address is not { IsCompletedSuccessfully: true, Result: { } server })
         {
-            FailJoin("There is no server to play on.");
+            FailJoin(CloseCodes.Abnormal, "There is no server to play on.");
             yield break;
         }
 
@@ -113,11 +114,14 @@ public sealed partial class TessarooClient : Component
         AddActionsToRoom(Room);
     }
 
-    void FailJoin(string reason)
+    void FailJoin(int code, string reason)
     {
         Log.Error("join error");
         Log.Error(reason);
-        Callback?.onJoinFailed();
+        if (code == CloseCodes.Claimed)
+            Callback?.onPlayerClaimed();
+        else
+            Callback?.onJoinFailed();
     }
 
     void Room_OnLeave(Room room, int code)

@@ -64,6 +64,13 @@ public sealed partial class PanelPVP
             .SetDetail("note_error_text", "note_error_connection_interrupted");
     }
 
+    /// <summary>No match can be booked to a player id that another installation owns, so the search ends with why.</summary>
+    public void OnPlayerClaimed()
+    {
+        CancelOnClicked();
+        homeMng.OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY).SetDetail("text_login_failed", "pvp_text_player_claimed");
+    }
+
     void FindOnClick()
     {
         if (Data.Coin < Price)

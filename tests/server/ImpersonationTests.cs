@@ -1,0 +1,63 @@
+using System.Text;
+using static System.Net.HttpStatusCode;
+
+namespace Tessaroo.Server.Tests;
+
+/// <summary>A room books each match to the uid that the join names, so a join must prove the uid as a post does.</summary>
+public sealed class ImpersonationTests : IDisposable
+{
+    const string AdaSecret = "ada's-installation-secret";
+    const string BoSecret = "bo's-installation-secret";
+    const string MallorySecret = "mallory's-installation-secret";
+
+    readonly TempFolder records = new();
+    readonly TestServer test;
+
+    public ImpersonationTests() => test = new TestServer(cards: 3, options: ServerOptions.WithRandomKeys(records.Path));
+
+    public void Dispose()
+    {
+        test.Dispose();
+        records.Dispose();
+    }
+
+    [Fact]
+    public void A_join_under_another_installations_uid_is_refused_and_books_nothing_to_its_owner()
+    {
+        test.PlayedOut(test.Open(test.Join("ada", secret: AdaSecret), test.Join("bo", secret: BoSecret)));
+        var before = Board();
+
+        // Equal bets meet at once, and leaving a dealt match loses it: a seated impostor would book a loss to ada.
+        var mallory = test.Join("mallory", playerId: "ada", secret: MallorySecret);
+        var cy = test.Join("cy");
+        test.Run(1);
+        mallory.Room.Leave();
+        test.Run(1);
+
+        Assert.Equal([$"join failed {CloseCodes.Claimed}"], mallory.Log);
+        Assert.Null(cy.Opponent);
+        Assert.Equal(before, Board());
+        Assert.Equal("ada", Assert.Single(test.Pvp("ada").list, row => row.uid == "ada").uname);
+
+        var ada = test.Join("ada", secret: AdaSecret);
+        test.RunUntil(() => ada.Opponent?.name == "cy" && cy.Opponent?.name == "ada");
+    }
+
+    [Fact]
+    public void A_join_claims_an_unused_uid_as_a_post_would_and_its_secret_is_kept_only_as_a_hash()
+    {
+        var (ada, bo) = (test.Join("ada", secret: AdaSecret), test.Join("bo", secret: BoSecret));
+        test.PlayedOut(test.Open(ada, bo));
+
+        Assert.Equal(Forbidden, test.Post(test.Rank("ada", 0), MallorySecret));
+        Assert.Equal(OK, test.Post(test.Rank("ada", 0), AdaSecret));
+        Assert.DoesNotContain(ada.Heard, text => text.Contains(AdaSecret) || text.Contains(BoSecret));
+        Assert.DoesNotContain(bo.Heard, text => text.Contains(AdaSecret) || text.Contains(BoSecret));
+        var files = Directory.GetFiles(records.Path).Select(file => Encoding.UTF8.GetString(File.ReadAllBytes(file))).ToList();
+        Assert.Contains(files, content => content.Contains("ada"));
+        Assert.DoesNotContain(files, content => content.Contains(AdaSecret) || content.Contains(BoSecret));
+    }
+
+    Dictionary<string, (int, int, int)> Board() =>
+        test.Pvp("ada").list.ToDictionary(row => row.uid, row => (row.pvp_score, row.pvp_win, row.pvp_lose));
+}
