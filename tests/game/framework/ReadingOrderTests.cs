@@ -7,19 +7,25 @@ public sealed class ReadingOrderTests : IDisposable
     readonly TestServer server = new();
 
     // Each screen whose order is read, and in it what is read first and what after it.
-    static readonly Dictionary<string, (Func<GameSetup, TestServer, GameDriver> Stage, string[] First, string[] Then)> Rows = new()
-    {
-        ["rating stars"] = (AtHome(PopupKey.POPUP_RATE_US), ["btnStar1"], ["btnStar5"]),
-        ["quest tabs"] = (AtHome(PopupKey.POPUP_QUEST), ["btnDaily"], ["btnWeekly"]),
-        ["slot machine help"] = (Tapping(AtHome(PopupKey.POPUP_SLOT_MACHINE), "btnHelp"), ["imgPlay"], ["imgReward"]),
-        ["stage map help"] = (Tapping(AtHome(PopupKey.POPUP_BACKGROUND), "btnKnowledge"), ["tmpDetail (0)"], ["tmpDetail (2)"]),
-        ["map help badge"] = (Tapping(AtHome(PopupKey.POPUP_BACKGROUND), "btnKnowledge"), ["Step", "Number"], ["Step", "Picture"]),
-        ["challenge leaderboard"] = (AtHome(PopupKey.POPUP_LEADERBOARD), ["tmpRank"], ["tmpAward"]),
-        ["duel leaderboard"] = (DuelLeaderboard, ["PanelMyInfo"], ["PanelLeaderboard"]),
-        ["duel leaderboard heads"] = (DuelLeaderboard, ["PanelLeaderboard", "tmpTextRank"], ["tmpTextScore"]),
-        ["duel leaderboard rows"] = (DuelLeaderboard, ["ScrollView", "tmpRank"], ["ScrollView", "tmpScore"]),
-        ["duel record"] = (DuelLeaderboard, ["PanelMyInfo", "tmpTextWin"], ["PanelMyInfo", "tmpWin"]),
-    };
+    static readonly Dictionary<string, (Func<GameSetup, TestServer, GameDriver> Stage, Func<GameDriver, (Node, Node)> Pick)> Rows =
+        new()
+        {
+            ["rating stars"] = (AtHome(PopupKey.POPUP_RATE_US), Paths(["btnStar1"], ["btnStar5"])),
+            ["quest tabs"] = (AtHome(PopupKey.POPUP_QUEST), Paths(["btnDaily"], ["btnWeekly"])),
+            ["slot machine help"] = (Tapping(AtHome(PopupKey.POPUP_SLOT_MACHINE), "btnHelp"), Paths(["imgPlay"], ["imgReward"])),
+            ["stage map help"] = (MapHelp, Paths(["tmpDetail (0)"], ["tmpDetail (2)"])),
+            ["map help badge"] = (MapHelp, Paths(["Step", "Number"], ["Step", "Picture"])),
+            ["challenge leaderboard"] = (AtHome(PopupKey.POPUP_LEADERBOARD), Paths(["tmpRank"], ["tmpAward"])),
+            ["challenge prizes"] = (AtHome(PopupKey.POPUP_TOURNAMENT_PRIZE), Paths(["Prize", "tmpPlaces"], ["Prize", "Reward"])),
+            ["challenge prize amount"] = (AtHome(PopupKey.POPUP_TOURNAMENT_PRIZE), Paths(["Reward"], ["Reward", "tmpAmount"])),
+            ["duel leaderboard"] = (DuelLeaderboard, Paths(["PanelMyInfo"], ["PanelLeaderboard"])),
+            ["duel leaderboard heads"] = (DuelLeaderboard, Paths(["PanelLeaderboard", "tmpTextRank"], ["tmpTextScore"])),
+            ["duel leaderboard rows"] = (DuelLeaderboard, Paths(["ScrollView", "tmpRank"], ["ScrollView", "tmpScore"])),
+            ["duel record"] = (DuelLeaderboard, Paths(["PanelMyInfo", "tmpTextWin"], ["PanelMyInfo", "tmpWin"])),
+            ["league prizes"] = (AtHome(PopupKey.POPUP_SEASON_PRIZE), Ends("Leagues")),
+            ["league prize rows"] = (AtHome(PopupKey.POPUP_SEASON_PRIZE), Paths(["tmpDivision"], ["TMPReward (0)"])),
+            ["daily gift days"] = (AtHome(PopupKey.POPUP_DAILY_GIFT), Paths(["Day1"], ["Day7"])),
+        };
 
     public static TheoryData<string, string, bool> Cases => new(
         from row in Rows.Keys
@@ -32,9 +38,10 @@ public sealed class ReadingOrderTests : IDisposable
     [MemberData(nameof(Cases))]
     public void What_is_read_first_lies_where_the_chosen_language_starts(string row, string language, bool fromTheRight)
     {
-        var (stage, first, then) = Rows[row];
+        var (stage, pick) = Rows[row];
         using var game = stage(new GameSetup().Saving(save => save.SetString(AppLang.PREF_LANGUAGE, language)), server);
-        Assert.Equal(fromTheRight, X(game.Find(first)) > X(game.Find(then)));
+        var (first, then) = pick(game);
+        Assert.Equal(fromTheRight, X(first) > X(then));
     }
 
     [Fact]
@@ -65,6 +72,13 @@ public sealed class ReadingOrderTests : IDisposable
         Assert.Equal(fromTheRight, X(game.Find("btnStar1")) > X(game.Find("btnStar5")));
         Assert.Equal("text_rating_detail".GetLocalizeText(), game.TextOf("PopupRateUs", "tmpDetail"));
     }
+
+    static Func<GameDriver, (Node, Node)> Paths(string[] first, string[] then) => game => (game.Find(first), game.Find(then));
+
+    static Func<GameDriver, (Node, Node)> Ends(string row) => game => (game.Find(row).Children[0], game.Find(row).Children[^1]);
+
+    static GameDriver MapHelp(GameSetup setup, TestServer server) =>
+        Tapping(AtHome(PopupKey.POPUP_BACKGROUND), "btnKnowledge")(setup, server);
 
     static Func<GameSetup, TestServer, GameDriver> AtHome(PopupKey popup) => (setup, _) => setup.AtHome().Opening(popup);
 

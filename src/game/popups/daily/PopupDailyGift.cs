@@ -111,8 +111,8 @@ public sealed class PopupDailyGift : BasePanel
     static Node Build() => new Node("PopupDailyGift",
         new Node("Background").Stretched().With(new Widget()),
         Kit.Dialog(size: (1440, 900), title: "tmpTitle",
-            new Node("Canvas")
-                .Holding(Rewards.Select((reward, i) => GiftUI.Build(i + 1, reward).At(-500 + 290 * (i % 3), 206 - 290 * (i / 3))))
-                .Holding(GiftUI.BuildLast(LastDay + 1).At(438, 61)),
+            new Node("Canvas").HoldingColumns(
+                Rewards.Select((reward, i) => GiftUI.Build(i + 1, reward).At(-500 + 290 * (i % 3), 206 - 290 * (i / 3)))
+                    .Append(GiftUI.BuildLast(LastDay + 1).At(438, 61))),
             Kit.PrimaryButton("btnClaim").AtBottom(62)).At(0, -30)).Stretched();
 }

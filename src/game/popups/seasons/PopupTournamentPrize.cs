@@ -35,8 +35,8 @@ public sealed class PopupTournamentPrize : BasePanel
         Kit.Column("Prizes", 116, [.. PresetReward.Select((_, index) => Row(index))]).At(0, -18)).WithClose().At(0, -30));
 
     static Node Row(int index) => Kit.Tile("Prize", 1000, 108, highlighted: index == 0)
-        .Holding(Kit.Amount("tmpPlaces", 200, 50).At(-380, 2).Saying(Places(index)))
-        .Holding(PresetReward[index].Rewards.Select(Reward));
+        .HoldingColumns(Kit.Amount("tmpPlaces", 200, 50).At(-380, 2).Saying(Places(index)))
+        .HoldingColumns(PresetReward[index].Rewards.Select(Reward));
 
     static string Places(int index) =>
         index == PresetReward.Length - 1 ? $"{PresetReward[index].Place}+"
@@ -45,6 +45,6 @@ public sealed class PopupTournamentPrize : BasePanel
 
     static Node Reward(SimpleReward reward, int column) =>
         Kit.Icon("Reward", reward.reward.GetSmallSpriteReward(), 84).At(column == 0 ? -200 : -40 + 180 * column, 2).Holding(
-            Kit.Heading("tmpAmount", column == 0 ? 220 : 80, 46).Aligned(TextAlign.Left).Pivoted(Anchor.Left).At(52, 0)
+            Kit.Heading("tmpAmount", column == 0 ? 220 : 80, 46).Aligned(TextAlign.Left).Pivoted(Anchor.Left).At(52, 0).Mirrored()
                 .Also(label => label.Get<Label>().SetString("{0:N0}", reward.amount)));
 }
