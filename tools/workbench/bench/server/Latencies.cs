@@ -9,7 +9,11 @@ sealed class Latencies
 
     public int Count => milliseconds.Count;
 
-    public double P99 => milliseconds.Order().ElementAt((int)Math.Ceiling(Count * 0.99) - 1);
+    public double P50 => Percentile(0.5);
+
+    public double P99 => Percentile(0.99);
 
     public void AddSince(long timestamp) => milliseconds.Add(Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds);
+
+    double Percentile(double share) => milliseconds.Order().ElementAt((int)Math.Ceiling(Count * share) - 1);
 }
