@@ -14,6 +14,12 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
 
     readonly Dictionary<IPAddress, Holding> holdings = [];
 
+    /// <summary>Addresses that held nothing when last let go, by when their joins would be whole again.</summary>
+    readonly PriorityQueue<IPAddress, long> idle = new();
+
+    /// <summary>The addresses remembered, busy or not yet forgotten.</summary>
+    public int Count => holdings.Count;
+
     public bool TryCall(IPAddress from)
     {
         var holding = Of(from);
@@ -23,7 +29,7 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
         return true;
     }
 
-    public void HangUp(IPAddress from) => Of(from).Callers--;
+    public void HangUp(IPAddress from) => LetGo(from, holding => holding.Callers--);
 
     public bool TrySeat(IPAddress from)
     {
@@ -34,29 +40,59 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
         return true;
     }
 
-    public void Free(IPAddress from) => Of(from).Seats--;
+    public void Free(IPAddress from) => LetGo(from, holding => holding.Seats--);
 
-    /// <summary>Drops the addresses that hold nothing and have their whole burst of joins back.</summary>
+    /// <summary>Drops the addresses that hold nothing and have their whole burst of joins back. It looks only at those
+    /// that are due, so a crowd of addresses costs nothing until they are.</summary>
     public void Forget()
     {
-        foreach (var (address, holding) in holdings)
+        var now = time.GetTimestamp();
+        while (idle.TryPeek(out var address, out var due) && due <= now)
+        {
+            idle.Dequeue();
+            var holding = holdings[address];
+            holding.IsQueued = false;
             if (holding is { Callers: 0, Seats: 0, Joins.IsFull: true })
                 holdings.Remove(address);
+            else
+                Queue(address, holding);
+        }
+    }
+
+    void LetGo(IPAddress from, Action<Holding> release)
+    {
+        var address = Neighbour(from);
+        var holding = holdings[address];
+        release(holding);
+        Queue(address, holding);
+    }
+
+    // One entry an address at most, and none for an address that still holds something: it is queued when let go.
+    void Queue(IPAddress address, Holding holding)
+    {
+        if (holding.IsQueued || holding is not { Callers: 0, Seats: 0 })
+            return;
+        holding.IsQueued = true;
+        var wait = (long)Math.Ceiling(holding.Joins.UntilFull.TotalSeconds * time.TimestampFrequency);
+        idle.Enqueue(address, time.GetTimestamp() + wait);
     }
 
     Holding Of(IPAddress from)
     {
-        // The same address over IPv4 and IPv6 is one neighbour.
-        from = from.IsIPv4MappedToIPv6 ? from.MapToIPv4() : from;
-        if (!holdings.TryGetValue(from, out var holding))
-            holdings[from] = holding = new Holding(new RateLimit(time, JoinBurst, JoinsPerSecond));
+        var address = Neighbour(from);
+        if (!holdings.TryGetValue(address, out var holding))
+            holdings[address] = holding = new Holding(new RateLimit(time, JoinBurst, JoinsPerSecond));
         return holding;
     }
+
+    /// <summary>The same address over IPv4 and IPv6 is one neighbour.</summary>
+    static IPAddress Neighbour(IPAddress from) => from.IsIPv4MappedToIPv6 ? from.MapToIPv4() : from;
 
     sealed class Holding(RateLimit joins)
     {
         public int Callers;
         public int Seats;
+        public bool IsQueued;
 
         public RateLimit Joins => joins;
     }

@@ -16,6 +16,15 @@ sealed class RateLimit(TimeProvider time, int burst, double perSecond)
         }
     }
 
+    public TimeSpan UntilFull
+    {
+        get
+        {
+            Refill();
+            return TimeSpan.FromSeconds(spent / perSecond);
+        }
+    }
+
     public bool TryTake()
     {
         Refill();
