@@ -7,12 +7,14 @@ public sealed class GameServer : IDisposable
 
     /// <param name="random">Decides layouts, cards, first turns and bots: seed it and a run repeats.</param>
     /// <param name="layouts">The match layouts, when not the ones that the server carries.</param>
-    public GameServer(ServerOptions options, TimeProvider time, Random? random = null, IEnumerable<LevelConfig>? layouts = null)
+    /// <param name="pile">The pile of every match, top card first, when not shuffled packs.</param>
+    public GameServer(ServerOptions options, TimeProvider time, Random? random = null, IEnumerable<LevelConfig>? layouts = null,
+        IReadOnlyList<(CardValue, CardSuit)>? pile = null)
     {
         if (options.FindFaults().FirstOrDefault() is { } fault)
             throw new ArgumentException(fault, nameof(options));
         random ??= new Random();
-        var dealer = new Dealer([.. layouts ?? Dealer.CarriedLayouts()], random);
+        var dealer = new Dealer([.. layouts ?? Dealer.CarriedLayouts()], random, pile);
         var bots = new BotRoster(time, random);
         database = new Database(options.DataFolder);
         Backend = new Backend(options, database, bots, time);

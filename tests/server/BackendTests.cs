@@ -6,7 +6,7 @@ public sealed class BackendTests : IDisposable
 {
     static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
-    readonly TestServer test = new(cards: 3);
+    readonly TestServer test = new(cards: 3, pile: [0]);
 
     public void Dispose() => test.Dispose();
 

@@ -2,7 +2,8 @@ namespace Tessaroo.Server.Tests;
 
 public sealed class MatchTests : IDisposable
 {
-    readonly TestServer test = new(cards: 3);
+    // Two, Three and Four lie free; the pile holds an Ace and a Two.
+    readonly TestServer test = new(cards: 3, pile: [0, 1]);
 
     public void Dispose() => test.Dispose();
 
@@ -41,20 +42,21 @@ public sealed class MatchTests : IDisposable
     [Fact]
     public void The_counters_are_published_before_the_result_and_a_claimed_last_card_ends_nothing()
     {
-        var (mover, other) = test.StartMatch(1000, 3000);
+        using var desk = new TestServer(cards: 3, pile: [0, 2]);
+        var (mover, other) = desk.StartMatch(1000, 3000);
         mover.Take();
         mover.Take();
         mover.Draw();
-        test.Run(0.5);
+        desk.Run(0.5);
         other.Take(isLast: false);
-        test.Run(0.5);
+        desk.Run(0.5);
         Assert.Equal([TessaMessage.ON_MOVE, "score 10", TessaMessage.ON_FINISHED], mover.Log[^3..]);
         var result = other.Result!;
         Assert.Equal((mover.Id, 0, 4000, other.Own.coin), (result.winner, result.draw, result.win_coin, result.lose_coin));
 
-        var (cheat, honest) = test.StartMatch();
+        var (cheat, honest) = desk.StartMatch();
         cheat.Take(isLast: true);
-        test.Run(0.5);
+        desk.Run(0.5);
         Assert.Null(honest.Result);
     }
 
@@ -102,9 +104,9 @@ public sealed class MatchTests : IDisposable
     public void A_take_counts_only_for_a_free_card_next_to_the_open_one(CardValue open, int card, bool counts)
     {
         // A Six lies on a Five; a King and a Two lie free.
-        using var desk = new TestServer(layout: TestServer.Layout(
+        using var desk = new TestServer(pile: [(int)open, 0], layout: TestServer.Layout(
             TestServer.Card(4), TestServer.Card(5, below: 0), TestServer.Card(12), TestServer.Card(1)));
-        var (mover, other) = desk.StartMatch(opening: (int)open);
+        var (mover, other) = desk.StartMatch();
         Assert.True(mover.Take(card));
         desk.Run(0.5);
         Assert.Equal(counts ? $"card {card}" : $"draw {(int)open}", other.Stack[^1]);
@@ -133,7 +135,7 @@ public sealed class MatchTests : IDisposable
     [Fact]
     public void A_take_is_worth_one_more_for_each_before_it_since_the_last_draw_or_turn()
     {
-        using var desk = new TestServer(cards: 6);
+        using var desk = new TestServer(cards: 6, pile: [0, 2]);
         var (mover, other) = desk.StartMatch();
         mover.Take();
         mover.Take();
@@ -182,6 +184,8 @@ public sealed class MatchTests : IDisposable
     [InlineData(true, "on_move", """{"id":"ME","cardId":1,"streak":999}""")]
     [InlineData(false, "on_card_taken", """{"id":"ME","value":1}""")]
     [InlineData(true, "on_card_taken", """{"id":"ME","value":13}""")]
+    [InlineData(true, "on_card_taken", """{"id":"ME","value":5,"suit":2}""")]
+    [InlineData(true, "on_card_taken", """{"id":"ME","value":1,"suit":0}""")]
     [InlineData(true, "chat", """{"id":"THEM","key":"UpdateDesk"}""")]
     [InlineData(true, "chat", """{"id":"ME","key":"Chatting","content":"SWELLS"}""")]
     [InlineData(true, "on_rematch", """{"id":"THEM"}""")]
@@ -201,6 +205,48 @@ public sealed class MatchTests : IDisposable
         Assert.Equal([$"removed {sender.Own.name}", TessaMessage.ON_FINISHED], bystander.Log[heard..]);
         Assert.Equal(bystander.Id, bystander.Result!.winner);
         Assert.Equal(RoomStatus.Open, bystander.Room.Status);
+    }
+
+    [Fact]
+    public void Only_the_mover_is_told_the_top_of_the_servers_pile_and_a_draw_past_its_end_is_refused()
+    {
+        var (mover, other) = test.StartMatch();
+        Assert.True(mover.Draw());
+        test.RunUntil(() => other.Room.MayMove, limit: 1);
+        Assert.Equal((2, 0), (Named(mover), Named(other)));
+        Assert.False(other.Draw());
+        other.Connection.Send(Wire.Write(Frame.Of(FrameKind.Message, TessaMessage.ON_CARD_TAKEN,
+            new DrawCardInfo { id = other.Id, value = (int)CardValue.THREE, suit = (int)CardSuit.CLUB })));
+        test.Run(0.5);
+        Assert.Equal(("left 1008", mover.Id), (other.Log[^1], mover.Result!.winner));
+        Assert.Equal(["draw 0", "draw 1"], mover.Stack);
+
+        // With the pile drawn out, a match ends as soon as nothing fits the open card.
+        using var desk = new TestServer(cards: 3, pile: [0, 6]);
+        var (taker, idler) = desk.StartMatch();
+        Assert.True(taker.Take() && taker.Draw());
+        desk.Run(0.5);
+        Assert.Equal((taker.Id, 0), (idler.Result!.winner, idler.Result.draw));
+
+        static int Named(TestClient client) => client.Log.Count(TessaMessage.ON_CARD_VALUE.Equals);
+    }
+
+    [Fact]
+    public void A_flood_of_moves_in_one_turn_counts_up_to_the_first_that_does_not_and_costs_the_seat()
+    {
+        var (cheat, honest) = test.StartMatch();
+        // A take of the free Two, and a draw of the Two of clubs on top of the pile.
+        var take = new CollectedCardData(0, 0, 3, 10) with { id = cheat.Id };
+        var draw = new DrawCardInfo { id = cheat.Id, value = 1, suit = (int)CardSuit.CLUB };
+        for (var i = 0; i < 100; i++)
+        {
+            cheat.Connection.Send(Wire.Write(Frame.Of(FrameKind.Message, TessaMessage.ON_MOVE, take)));
+            cheat.Connection.Send(Wire.Write(Frame.Of(FrameKind.Message, TessaMessage.ON_CARD_TAKEN, draw)));
+        }
+        test.Run(0.5);
+        Assert.Equal(["draw 0", "card 0", "draw 1"], honest.Stack);
+        Assert.Equal((RoomStatus.Closed, honest.Id, 2000), (cheat.Room.Status, honest.Result!.winner, honest.Result.win_coin));
+        Assert.Equal(0, honest.Own.score_in_game);
     }
 
     [Fact]

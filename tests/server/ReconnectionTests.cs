@@ -5,7 +5,7 @@ public class ReconnectionTests
     [Fact]
     public void A_dead_connection_is_noticed_and_a_return_brings_the_missed_moves_before_its_announcement()
     {
-        using var test = new TestServer();
+        using var test = new TestServer(cards: 3, pile: [0, 1]);
         var (mover, other) = test.StartMatch();
         mover.Link.IsOffline = true;
         mover.Link.Cut(silently: true);
@@ -16,7 +16,8 @@ public class ReconnectionTests
 
         mover.Link.IsOffline = false;
         test.RunUntil(() => other.Room.MayMove, limit: 2);
-        Assert.Equal([TessaMessage.ON_MOVE, "score 10", TessaMessage.ON_CLIENT_RECONNECTED], other.Log[^3..]);
+        string[] heard = [TessaMessage.ON_MOVE, "score 10", TessaMessage.ON_CLIENT_RECONNECTED, TessaMessage.ON_CARD_VALUE];
+        Assert.Equal(heard, other.Log[^4..]);
         Assert.Equal(["score 10", TessaMessage.ON_CLIENT_RECONNECTED], mover.Log[^2..]);
         Assert.Equal((mover.Id, ReconnectedInfo.GAME_STATE_PLAYING), (other.Return!.reconnected_client, other.Return.game_state));
     }
@@ -41,7 +42,7 @@ public class ReconnectionTests
     [Fact]
     public void A_result_waits_for_a_player_who_is_away_even_past_a_rematch_request()
     {
-        using var test = new TestServer(cards: 1);
+        using var test = new TestServer(cards: 1, pile: [0]);
         var (mover, other) = test.StartMatch();
         other.Link.IsOffline = true;
         other.Link.Cut();
@@ -89,7 +90,7 @@ public class ReconnectionTests
         test.RunUntil(limit: 3600, condition: () =>
         {
             foreach (var player in players.Where(_ => random.Next(60) == 0))
-                _ = player.Room.HasOpenCard && random.Next(6) > 0 ? player.Take() : player.Draw(random.Next(13));
+                _ = player.Room.HasOpenCard && random.Next(6) > 0 ? player.Take() : player.Draw();
             if (test.Time.GetUtcNow() >= nextCut)
             {
                 players[random.Next(2)].Link.Cut(silently: random.Next(2) == 0);

@@ -7,6 +7,9 @@ public sealed partial class Room
 {
     bool isTurnOpen;
 
+    /// <summary>The card that the next draw takes, as the server last named it to this client.</summary>
+    (CardValue Value, CardSuit Suit)? topOfPile;
+
     /// <summary>The player may take or draw now. Unlike the state's turn, this ends with the player's own draw.</summary>
     public bool MayMove => MayAct && State.currentTurn == SessionId;
 
@@ -29,16 +32,19 @@ public sealed partial class Room
         return true;
     }
 
-    /// <summary>Sends the player's or the bot's draw.</summary>
-    /// <returns>True when the draw counts; on false it must not be played.</returns>
-    public bool SendDraw(CardValue value, CardSuit suit)
+    /// <summary>The player, or the bot, may draw now: the server has said which card the draw takes.</summary>
+    public bool MayDraw => MayAct && topOfPile is not null;
+
+    /// <summary>Sends the player's or the bot's draw of the card that the server named.</summary>
+    /// <returns>The card drawn; on null nothing must be drawn.</returns>
+    public (CardValue Value, CardSuit Suit)? SendDraw()
     {
-        if (!MayAct)
-            return false;
-        isTurnOpen = !HasOpenCard;
-        HasOpenCard = true;
+        if (!MayDraw)
+            return null;
+        var (value, suit) = topOfPile!.Value;
+        (topOfPile, isTurnOpen, HasOpenCard) = (null, !HasOpenCard, true);
         Send(TessaMessage.ON_CARD_TAKEN, new DrawCardInfo { id = SessionId, value = (int)value, suit = (int)suit });
-        return true;
+        return (value, suit);
     }
 
     public void SendChat(string key, string? content) => Send(TessaMessage.ON_CHAT, new WapperMessage(SessionId, key, content));
@@ -64,9 +70,13 @@ public sealed partial class Room
         isTurnOpen = false;
     }
 
-    void NoteMessage(string name)
+    void NoteMessage(Frame frame)
     {
-        if (name is TessaMessage.START_GAME_INFO or TessaMessage.ON_CARD_TAKEN)
-            HasOpenCard = name == TessaMessage.ON_CARD_TAKEN;
+        if (frame.name is TessaMessage.START_GAME_INFO or TessaMessage.ON_CARD_TAKEN)
+            HasOpenCard = frame.name == TessaMessage.ON_CARD_TAKEN;
+        if (frame.name == TessaMessage.START_GAME_INFO)
+            topOfPile = null;
+        else if (frame.name == TessaMessage.ON_CARD_VALUE && Wire.Read<CardInfo>(frame.body) is { } top)
+            topOfPile = top.Face;
     }
 }

@@ -138,7 +138,7 @@ public sealed partial class Room
                 TakeState(frame.name ?? RoomId, state);
                 return true;
             case FrameKind.Message when frame.name is { } name:
-                NoteMessage(name);
+                NoteMessage(frame);
                 handlers.GetValueOrDefault(name)?.Invoke(frame);
                 return true;
             case FrameKind.TurnEnding:

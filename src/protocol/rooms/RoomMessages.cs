@@ -17,6 +17,19 @@ public sealed class StartGameInfo
         ?? (startAfter is < 0 or > RoomConfig.MaxStartAfter ? "its countdown is out of range" : null);
 }
 
+/// <summary>The top card of the pile, by its letters, told to the client who may draw next: a draw takes this card.</summary>
+public sealed class CardInfo()
+{
+    public string value = "";
+    public string suit = "";
+
+    public CardInfo(CardValue value, CardSuit suit) : this() =>
+        (this.value, this.suit) = (CardLetters.Of(value), CardLetters.Of(suit));
+
+    [JsonIgnore]
+    public (CardValue Value, CardSuit Suit) Face => (CardLetters.ToValue(value), CardLetters.ToSuit(suit));
+}
+
 /// <summary>A card drawn by the client whose session is <see cref="id"/>.</summary>
 public sealed class DrawCardInfo
 {

@@ -7,7 +7,7 @@ public static class TessaMessage
     public const string ON_CHAT = "chat";
     public const string ON_MOVE = "on_move";
 
-    /// <summary>Names a card by its letters. Clients take it and ignore it, and this server never sends it.</summary>
+    /// <summary>Names the top card of the pile to the client who may draw next, which its draw then takes.</summary>
     public const string ON_CARD_VALUE = "on_card_value";
 
     public const string ON_CARD_TAKEN = "on_card_taken";

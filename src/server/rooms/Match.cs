@@ -1,13 +1,13 @@
 namespace Tessaroo.Server;
 
 /// <summary>The rules of one match: whose turn it is, which takes and draws count, and how it ends.</summary>
-sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, TimeProvider time)
+/// <param name="pile">Top card first. Its end ends a match in which both only ever draw.</param>
+sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, IEnumerable<(CardValue, CardSuit)> pile,
+    TimeProvider time)
 {
     const int MaxIdleTurns = 4;
 
-    /// <summary>Ends a match in which both only ever draw, well before a desk snapshot outgrows a frame.</summary>
-    const int MaxTurns = 400;
-
+    readonly Queue<(CardValue Value, CardSuit Suit)> pile = new(pile);
     readonly TimeSpan leadIn = Timing.Countdown + Timing.SceneChange + desk.CardCount * Timing.DealPerCard;
     long since = time.GetTimestamp();
     long? heldAt;
@@ -15,13 +15,12 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
     /// <summary>Time of the turn in which the server itself stood still, which the mover could not use.</summary>
     TimeSpan excused;
     bool hasActed;
-    int turns;
     int idleTurns;
 
     /// <summary>Null before the first turn and after the end.</summary>
     public TessarooPlayer? Mover { get; private set; }
 
-    public bool HasBegun => turns > 0;
+    public bool HasBegun { get; private set; }
 
     /// <summary>The turn's time is up and its holder has been asked to yield; until then their moves still count.</summary>
     public bool IsTurnEnding { get; private set; }
@@ -31,6 +30,11 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
     public FinishInfo? Result { get; private set; }
 
     public MatchDesk Desk => desk;
+
+    /// <summary>The card that the next draw takes, which only the mover is told; null once the pile is drawn out.</summary>
+    public (CardValue Value, CardSuit Suit)? TopOfPile => pile.Count > 0 ? pile.Peek() : null;
+
+    public int PileCount => pile.Count;
 
     public TessarooPlayer First => first;
 
@@ -83,25 +87,36 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
             coin_in_game = Mover.coin_in_game,
             finished = desk.IsCleared ? 1 : 0,
         };
-        if (desk.IsCleared)
+        if (IsOver)
             Finish();
         return scored;
     }
 
-    public void Draw(DrawCardInfo draw)
+    /// <returns>False unless the draw takes the top card of the pile, which the mover has been told.</returns>
+    public bool Draw(DrawCardInfo draw)
     {
+        if (TopOfPile != ((CardValue)draw.value, (CardSuit)draw.suit))
+            return false;
+        var (value, suit) = pile.Dequeue();
         hasActed = true;
         var isOpening = !desk.HasOpenCard;
-        desk.Draw((CardValue)draw.value, (CardSuit)draw.suit);
-        if (!isOpening)
+        desk.Draw(value, suit);
+        if (IsOver)
+            Finish();
+        else if (!isOpening)
             PassTurn();
+        return true;
     }
+
+    /// <summary>The desk is cleared, or nobody can ever move again: the pile is drawn out and nothing fits the open card.
+    /// </summary>
+    bool IsOver => desk.IsCleared || pile.Count == 0 && !desk.HasFit;
 
     public void PassTurn()
     {
         desk.EndRun();
         idleTurns = hasActed ? 0 : idleTurns + 1;
-        if (idleTurns >= MaxIdleTurns || turns >= MaxTurns)
+        if (idleTurns >= MaxIdleTurns)
             Finish();
         else
             GiveTurn(Mover!.id == first.id ? second : first);
@@ -111,7 +126,7 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
     {
         (Mover, since, excused) = (player, time.GetTimestamp(), TimeSpan.Zero);
         IsTurnEnding = hasActed = false;
-        turns++;
+        HasBegun = true;
     }
 
     public void Forfeit(TessarooPlayer leaver)

@@ -68,6 +68,9 @@ sealed class MatchDesk
 
     public void EndRun() => Combo = 0;
 
+    /// <summary>Some card may be taken.</summary>
+    public bool HasFit => Enumerable.Range(0, faces.Length).Any(CanTake);
+
     /// <summary>The card lies on the desk with nothing on it, and is a neighbour of the open card.</summary>
     public bool CanTake(int cardId) => IsFree(cardId) && Fits(faces[cardId].Value);
 

@@ -15,7 +15,7 @@ sealed partial class MatchRoom
             && Play(sender, running => running.Take(move) is { } scored && Relay(sender, frame.name, scored)),
         (FrameKind.Message, TessaMessage.ON_CARD_TAKEN) =>
             Wire.Read<DrawCardInfo>(frame.body) is { IsSound: true } draw && SpeaksFor(sender, draw.id)
-            && Play(sender, running => TakeDraw(running, draw) && Relay(sender, frame.name, draw)),
+            && Play(sender, running => running.Draw(draw) && Relay(sender, frame.name, draw)),
         (FrameKind.Message, TessaMessage.ON_CHAT) =>
             Wire.Read<WapperMessage>(frame.body) is { } chat && SpeaksFor(sender, chat.id) && TakeChat(sender, chat),
         (FrameKind.Message, TessaMessage.ON_REMATCH) =>
@@ -33,12 +33,6 @@ sealed partial class MatchRoom
         if (SeatPlaying(running.Mover) != sender || !action(running))
             return false;
         Publish();
-        return true;
-    }
-
-    static bool TakeDraw(Match running, DrawCardInfo draw)
-    {
-        running.Draw(draw);
         return true;
     }
 

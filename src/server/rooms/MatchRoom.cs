@@ -12,6 +12,9 @@ sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeP
     /// <summary>When a player last came back, after which the two desks are compared.</summary>
     long? returnedAt;
 
+    /// <summary>Who was last told the top card of the pile, and how many cards the pile held then.</summary>
+    (string Mover, int Pile)? named;
+
     /// <summary>Set once the match is over, played out or abandoned: when the room closes unless a rematch starts.</summary>
     (long Since, TimeSpan After)? closing;
 
@@ -119,11 +122,11 @@ sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeP
             (player.bet_coin, player.coin_in_game, player.score_in_game) = (chargeOf(player), 0, 0);
         (state.pot, state.reconnected) = (players.Sum(player => player.bet_coin), false);
         rematchRequests.Clear();
-        closing = null;
+        (closing, named) = (null, null);
 
-        var start = dealer.Deal();
+        var (start, pile) = dealer.Deal();
         random.Shuffle(players);
-        match = new Match(players[0], players[1], new MatchDesk(start.cMapInfo), time);
+        match = new Match(players[0], players[1], new MatchDesk(start.cMapInfo), pile, time);
         Publish();
         Tell(seats, TessaMessage.START_GAME_INFO, start);
     }
@@ -147,11 +150,22 @@ sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeP
             closing = (time.GetTimestamp(), Timing.Linger);
             book.Record(match!.First, match.Second, result);
         }
+        NameTopOfPile();
         state.currentTurn = Running?.Mover?.id;
         var frame = Frame.Of(FrameKind.State, Id, state);
         seats.ForEach(seat => seat.Send(frame));
         if (result is not null)
             Tell(seats, TessaMessage.ON_FINISHED, result);
+    }
+
+    /// <summary>The mover learns which card a draw would take before they may draw it, and nobody else does before it is
+    /// drawn: a draw of any other card is refused.</summary>
+    void NameTopOfPile()
+    {
+        if (Running is not { Mover: { } mover, TopOfPile: var (value, suit) } running || named == (mover.id, running.PileCount))
+            return;
+        named = (mover.id, running.PileCount);
+        SeatPlaying(mover)?.Send(Frame.Of(FrameKind.Message, TessaMessage.ON_CARD_VALUE, new CardInfo(value, suit)));
     }
 
     static void Tell<T>(IEnumerable<Seat> listeners, string name, T payload)

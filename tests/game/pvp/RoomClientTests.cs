@@ -20,10 +20,10 @@ public sealed class RoomClientTests : IDisposable
     public void Nothing_overtakes_what_waits_for_the_desk_to_be_dealt()
     {
         var (mover, other) = AtFirstTurn();
+        var drawn = (int)mover.Client.SendTakenCard()!.Value.Value;
         var cards = mover.Client.Level!.AllCards();
-        var free = Enumerable.Range(0, cards.Count).Last(card => !cards.Exists(above => above.listBelowIndexes.Contains(card)));
-        var fitting = ((int)CardLetters.ToValue(cards[free].value) + 1) % 13;
-        mover.Client.SendTakenCard(fitting, 1);
+        var free = Enumerable.Range(0, cards.Count).Last(card => !cards.Exists(above => above.listBelowIndexes.Contains(card))
+            && Math.Abs((int)CardLetters.ToValue(cards[card].value) - drawn) is 1 or 12);
         Run(0.1f);
         other.Client.SetClientCallback(other, PVPModels.GameState.PLAYING);
         mover.Client.Move(new CollectedCardData(free, 0, 3, 100), 100, isFinished: false);
@@ -32,7 +32,7 @@ public sealed class RoomClientTests : IDisposable
         Assert.Equal(["start"], other.Heard);
 
         other.Client.DeloyMissedCallback();
-        Assert.Equal(["start", "turn", $"draw {fitting}", $"take {free}", "removed"], other.Heard);
+        Assert.Equal(["start", "turn", $"draw {drawn}", $"take {free}", "removed"], other.Heard);
     }
 
     [Fact]
@@ -45,13 +45,13 @@ public sealed class RoomClientTests : IDisposable
         link.Cut();
         Run(2);
         Assert.True(mover.Client.lostConnection);
-        Assert.True(mover.Client.SendTakenCard(9, 0));
+        var drawn = mover.Client.SendTakenCard()!.Value.Value;
         link.IsOffline = false;
         Run(35);
         Assert.True(mover.Client.isConnected);
         Assert.Single(mover.Heard, "reconnected");
         Assert.DoesNotContain("lost", mover.Heard);
-        Assert.Single(other.Heard, "draw 9");
+        Assert.Single(other.Heard, $"draw {(int)drawn}");
     }
 
     [Theory]

@@ -29,6 +29,7 @@ sealed class TestClient
             desk.Draw((CardValue)draw.value, (CardSuit)draw.suit);
             Stack.Add($"draw {draw.value}");
         });
+        On<CardInfo>(TessaMessage.ON_CARD_VALUE, _ => { });
         On<FinishInfo>(TessaMessage.ON_FINISHED, result => Result = result);
         On<ReconnectedInfo>(TessaMessage.ON_CLIENT_RECONNECTED, info => Return = info);
         On<WapperMessage>(TessaMessage.ON_CHAT, chat => Chats.Add(chat));
@@ -94,14 +95,13 @@ sealed class TestClient
         return true;
     }
 
-    /// <param name="value">By default one below the first free card, so that the next take fits.</param>
-    public bool Draw(int? value = null)
+    /// <summary>Draws the card that the server has named.</summary>
+    public bool Draw()
     {
-        value ??= FreeValues().Select(free => ((int)free + 12) % 13).DefaultIfEmpty(0).First();
-        if (!Room.SendDraw((CardValue)value, CardSuit.CLUB))
+        if (Room.SendDraw() is not var (value, suit))
             return false;
-        desk.Draw((CardValue)value, CardSuit.CLUB);
-        Stack.Add($"draw {value}");
+        desk.Draw(value, suit);
+        Stack.Add($"draw {(int)value}");
         return true;
     }
 

@@ -15,12 +15,14 @@ sealed class TestServer : IDisposable
     /// <param name="cards">The size of a flat match layout of Two, Three, Four and on, all free; 0 for the layouts that the
     /// server carries.</param>
     /// <param name="layout">A match layout of its own, in place of both.</param>
-    public TestServer(
-        int seed = 0, int cards = 0, ServerOptions? options = null, DateTimeOffset? now = null, LevelConfig? layout = null)
+    /// <param name="pile">The values of every match's pile of clubs, top card first; by default shuffled packs.</param>
+    public TestServer(int seed = 0, int cards = 0, ServerOptions? options = null, DateTimeOffset? now = null,
+        LevelConfig? layout = null, int[]? pile = null)
     {
         (this.seed, Options, Time) = (seed, options ?? ServerOptions.WithRandomKeys(), new(now ?? Wednesday));
         layout ??= cards > 0 ? Layout([.. Enumerable.Range(0, cards).Select(card => Card((card + 1) % 13))]) : null;
-        Server = new GameServer(Options, Time, new Random(seed), layout is null ? null : [layout]);
+        var clubs = pile?.Select(value => ((CardValue)value, CardSuit.CLUB)).ToArray();
+        Server = new GameServer(Options, Time, new Random(seed), layout is null ? null : [layout], clubs);
     }
 
     public static LevelConfig Layout(params CardData[] cards) =>
@@ -58,15 +60,14 @@ sealed class TestServer : IDisposable
     }
 
     /// <summary>Two people, the first of whom holds the turn and has made the opening draw.</summary>
-    /// <param name="opening">The value of the opening draw; by default one that the first free card fits.</param>
-    public (TestClient Mover, TestClient Other) StartMatch(int firstBet = 1000, int secondBet = 1000, int? opening = null) =>
-        Open(Join("ada", firstBet), Join("bo", secondBet), opening);
+    public (TestClient Mover, TestClient Other) StartMatch(int firstBet = 1000, int secondBet = 1000) =>
+        Open(Join("ada", firstBet), Join("bo", secondBet));
 
-    public (TestClient Mover, TestClient Other) Open(TestClient one, TestClient two, int? opening = null)
+    public (TestClient Mover, TestClient Other) Open(TestClient one, TestClient two)
     {
         RunUntil(() => one.Room.MayMove || two.Room.MayMove);
         var (mover, other) = one.Room.MayMove ? (one, two) : (two, one);
-        Assert.True(mover.Draw(opening));
+        Assert.True(mover.Draw());
         Run(0.2);
         return (mover, other);
     }

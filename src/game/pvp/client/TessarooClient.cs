@@ -63,8 +63,8 @@ public sealed partial class TessarooClient : Component
     /// <returns>True when the opponent will see the take; on false it must not be played.</returns>
     public bool Move(CollectedCardData data, int coin, bool isFinished) => Room?.SendMove(data, coin, isFinished) ?? false;
 
-    /// <returns>True when the draw counts; on false it must not be played.</returns>
-    public bool SendTakenCard(int value, int suit) => Room?.SendDraw((CardValue)value, (CardSuit)suit) ?? false;
+    /// <returns>The card drawn, which the room named; on null nothing must be drawn.</returns>
+    public (CardValue Value, CardSuit Suit)? SendTakenCard() => Room?.SendDraw();
 
     public void SendChat(WapperMessage message) => Room?.SendChat(message.key, message.content);
 

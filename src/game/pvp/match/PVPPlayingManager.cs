@@ -32,15 +32,12 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
     // Turns are heard of only once the desk is dealt, so from the first one on every event is played as it arrives.
     bool IsInPlay => hasBegun && !IsFinished && !isNetworkError;
 
-    /// <summary>The room hears of a draw before it is played, and one that it refuses is not.</summary>
+    /// <summary>The room hears of a draw before it is played, and one that it refuses is not. The room deals the pile, and
+    /// names its top card before each draw that it would accept.</summary>
     public override bool OpenDraw()
     {
-        var value = CommonUtils.Random(0, Enum.GetValues<CardValue>().Length);
-        var suit = CommonUtils.Random(0, Enum.GetValues<CardSuit>().Length);
-        if (!Client.SendTakenCard(value, suit))
-            return false;
-        openedDraw = ((CardValue)value, (CardSuit)suit);
-        return true;
+        openedDraw = Client.SendTakenCard();
+        return openedDraw is not null;
     }
 
     public override CardController DrawCard()

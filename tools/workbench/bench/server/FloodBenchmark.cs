@@ -65,7 +65,7 @@ sealed class FloodBenchmark : IBenchmark
             {
                 Room? mover = null;
                 PumpUntil(() => Stopwatch.GetElapsedTime(start) >= move * Pace
-                    && (mover = Array.Find(players, room => room.MayMove)) is not null);
+                    && (mover = Array.Find(players, room => room.MayMove && (room.MayDraw || desks[room].HasFit))) is not null);
                 var (moving, other) = (mover!, Array.Find(players, room => room != mover)!);
                 var desk = desks[moving];
                 var card = Enumerable.Range(0, desk.CardCount).FirstOrDefault(desk.CanTake, -1);
@@ -77,9 +77,8 @@ sealed class FloodBenchmark : IBenchmark
                 }
                 else
                 {
-                    var value = (CardValue)Random.Shared.Next(13);
-                    moving.SendDraw(value, CardSuit.HEART);
-                    desk.Draw(value, CardSuit.HEART);
+                    var (value, suit) = moving.SendDraw()!.Value;
+                    desk.Draw(value, suit);
                 }
                 PumpUntil(() => !sentAt.ContainsKey(other));
             }

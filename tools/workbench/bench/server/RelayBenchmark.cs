@@ -81,14 +81,13 @@ sealed class RelayBenchmark : IBenchmark
         PumpUntil(() => latencies.Count == Matches * Takes);
     }
 
-    /// <summary>Draws a neighbour of a free card, and waits for whoever may take it.</summary>
+    /// <summary>Draws the card that the server named, and waits for whoever may take or draw next.</summary>
     Room DrawForATake(Room[] table, Room mover, MatchDesk desk)
     {
-        var free = Enumerable.Range(0, desk.CardCount).First(desk.IsFree);
-        var value = (CardValue)(((int)desk.FaceOf(free).Value + 1) % 13);
         var isOpening = !desk.HasOpenCard;
-        mover.SendDraw(value, CardSuit.HEART);
-        desk.Draw(value, CardSuit.HEART);
+        PumpUntil(() => mover.MayDraw);
+        var (value, suit) = mover.SendDraw()!.Value;
+        desk.Draw(value, suit);
         Room? next = isOpening ? mover : null;
         PumpUntil(() => (next ??= Array.Find(table, room => room.MayMove)) is not null);
         return next!;
