@@ -15,9 +15,9 @@ public sealed class GameServer : IDisposable
             throw new ArgumentException(fault, nameof(options));
         random ??= new Random();
         var dealer = new Dealer([.. layouts ?? Dealer.CarriedLayouts()], random, pile);
-        var bots = new BotRoster(time, random);
+        var bots = new BotRoster(random);
         database = new Database(options.DataFolder);
-        Backend = new Backend(options, database, bots, time);
+        Backend = new Backend(options, database, time);
         var matchmaker = new Matchmaker(dealer, bots, Backend.Results, time, random);
         var neighbourhoods = new Neighbourhoods(time, options.LimitEachAddress);
         Rooms = new RoomServer(options.AccessToken, matchmaker, new Players(database), neighbourhoods, time, random);

@@ -128,22 +128,35 @@ public sealed class BackendTests : IDisposable
         Assert.Equal(Forbidden, after.Post(after.Stars("ada", 9), "somebody-else's-secret"));
     }
 
-    [Fact]
-    public void A_bots_record_is_accepted_once_from_the_player_it_was_seated_against()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_room_books_a_bot_match_for_both_sides_and_refuses_a_bots_record_from_anyone(bool playedOut)
     {
-        test.Post(test.Rank("ada", 500));
         var ada = test.Join("ada");
-        test.RunUntil(() => ada.Opponent is not null);
+        test.RunUntil(() => ada.Room.MayMove || ada.Room.BotMayMove);
         var bot = ada.Opponent!;
-        var drawn = test.Rank(bot.id, bot.score + 10) with { isBot = 1, uname = "Forged", pvp_win = -1 };
+        Assert.True(bot.bot);
+        // The player's game plays the bot too; here the bot only draws, and so loses unless the player walks out.
+        while (playedOut && ada.Result is null)
+        {
+            if (!(ada.Room.MayMove && ada.Room.HasOpenCard && ada.Take()) && (ada.Room.MayMove || ada.Room.BotMayMove))
+                ada.Draw();
+            test.Run(0.2);
+        }
+        if (!playedOut)
+            ada.Room.Leave();
+        test.Run(1);
 
-        Assert.Equal(Forbidden, test.Post(drawn with { uid = "unseated" }));
-        Assert.Equal(Forbidden, test.Post(drawn, "somebody-else's-secret"));
-        Assert.Equal(BadRequest, test.Post(drawn with { pvp_score = 90_000 }));
-        Assert.Equal((OK, Forbidden), (test.Post(drawn), test.Post(drawn)));
-        var row = Assert.Single(test.Pvp("ada").list);
-        Assert.Equal((bot.name, bot.score + 10, 0, 1), (row.uname, row.pvp_score, row.pvp_win, row.isBot));
-        Assert.Empty(test.Challenge("ada").list);
+        var forged = test.Rank(bot.id, bot.score + 1000) with { isBot = 1, uname = bot.name, pvp_win = 1 };
+        Assert.Equal(Forbidden, test.Post(forged));
+        var board = test.Pvp("ada").list
+            .ToDictionary(row => row.uid, row => (row.uname, row.pvp_score, row.pvp_win, row.pvp_lose, row.isBot));
+        var (adaRow, botRow) = playedOut
+            ? (("ada", 30, 1, 0, 0), (bot.name, Math.Max(0, bot.score - 25), 0, 1, 1))
+            : (("ada", 0, 0, 1, 0), (bot.name, bot.score + 30, 1, 0, 1));
+        Assert.Equal(2, board.Count);
+        Assert.Equal((adaRow, botRow), (board["ada"], board.Values.Single(row => row.isBot == 1)));
     }
 
     [Fact]

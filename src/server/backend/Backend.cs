@@ -13,11 +13,11 @@ public sealed class Backend
     readonly Posts posts;
     readonly Leaderboards leaderboards;
 
-    internal Backend(ServerOptions options, Database database, BotRoster bots, TimeProvider time)
+    internal Backend(ServerOptions options, Database database, TimeProvider time)
     {
         var seasons = Seasons = new Seasons(database, options.SeasonLength, time);
         (accessKey, Database) = (options.AccessKey, database);
-        posts = new Posts(database, seasons, bots, time);
+        posts = new Posts(database, seasons, time);
         leaderboards = new Leaderboards(database, seasons, time);
         Results = new MatchBook(database, seasons, time);
     }

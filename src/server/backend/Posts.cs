@@ -3,14 +3,16 @@ using System.Net;
 namespace Tessaroo.Server;
 
 /// <summary>The requests that write. Each is checked in full before its first write, so a refused one changes nothing.</summary>
-sealed class Posts(Database database, Seasons seasons, BotRoster bots, TimeProvider time)
+sealed class Posts(Database database, Seasons seasons, TimeProvider time)
 {
     /// <summary>Three stars on each of fourteen levels of twenty stages.</summary>
     const int MaxStars = 3 * 14 * 20;
     const int MaxCount = 1_000_000;
-    const int MaxBotSwing = 1000;
 
     static readonly BackendReply OtherSeason = BackendReply.Refuse(HttpStatusCode.Conflict, "not the running season");
+
+    /// <summary>Refused rather than ignored, so that no sender takes it for booked.</summary>
+    static readonly BackendReply BotsAreBooked = BackendReply.Refuse(HttpStatusCode.Forbidden, "the rooms book the bots");
 
     readonly Players players = new(database);
 
@@ -40,7 +42,7 @@ sealed class Posts(Database database, Seasons seasons, BotRoster bots, TimeProvi
     public BackendReply PostRank(DataRank? post, string? secret)
     {
         if (post is { isBot: 1 })
-            return PostBot(post, secret);
+            return BotsAreBooked;
         if (post is not { isBot: 0 } || !Players.IsUid(post.uid)
             || !IsCount(post.pvp_score) || !IsCount(post.pvp_win) || !IsCount(post.pvp_lose))
             return BackendReply.Malformed;
@@ -51,29 +53,6 @@ sealed class Posts(Database database, Seasons seasons, BotRoster bots, TimeProvi
 
         // The standings follow the rooms' results: a post only claims the uid and names its player.
         players.Enrol(post.uid, post.uname, secret!);
-        return BackendReply.Accepted;
-    }
-
-    BackendReply PostBot(DataRank post, string? secret)
-    {
-        if (bots.FindSeated(post.uid) is not { } bot)
-            return BackendReply.Refuse(HttpStatusCode.Forbidden, "no such bot was seated");
-        // A draw is reported as -1 wins, and a loss may take the score below zero.
-        if (post is not { pvp_win: >= -1 and <= 1, pvp_lose: 0 or 1 } || Math.Abs((long)post.pvp_score - bot.Score) > MaxBotSwing)
-            return BackendReply.Malformed;
-        if (RefuseWriter(bot.OpponentUid, secret) is { } refusal)
-            return refusal;
-        if (RunningBoard(Board.Pvp, post.startEpochTime, post.endEpochTime) is not { } board)
-            return OtherSeason;
-
-        var player = players.EnrolBot(bot.Name);
-        var held = board.TallyOf(player);
-        var tally = new Tally(
-            Math.Clamp(post.pvp_score, 0, MaxCount),
-            Wins: held.Wins + Math.Max(0, post.pvp_win),
-            Losses: held.Losses + post.pvp_lose);
-        board.Record(player, tally, time.GetUtcNow());
-        bots.Retire(post.uid);
         return BackendReply.Accepted;
     }
 

@@ -38,7 +38,4 @@ public static class Timing
 
     /// <summary>How long a room stays open after its result when nobody asks for a rematch.</summary>
     public static readonly TimeSpan Linger = TimeSpan.FromMinutes(3);
-
-    /// <summary>How long after its seating a bot's record is accepted.</summary>
-    public static readonly TimeSpan BotRecord = TimeSpan.FromHours(3);
 }

@@ -30,9 +30,27 @@ public sealed class MatchTests : IDisposable
         Assert.Equal((result, 0, 10), (match.Result, game.Desk.DeskCards.Count, game.Desk.DrawCardsCount));
         Assert.True(match.OpponentInfo.Score > 0);
         Assert.False(game.CanTap("btnRematch"));
+        game.Engine.Enter();
+        Assert.Equal(TessarooClient.Instance.GetOpponent()!.score_in_game, match.OpponentInfo.Score);
 
+        // The room scored both sides and booked both: the board holds the result that the game paid.
+        var booked = server.Board().ToDictionary(row => row.isBot, row => (row.pvp_win, row.pvp_lose));
+        Assert.Equal(((result.Wins, result.Losses), (result.Opposite.Wins, result.Opposite.Losses)), (booked[0], booked[1]));
         game.Restart();
         Assert.Equal((CoinsAfterBet + match.MyInfo.Score + BetsPaid(result), result.Wins, result.Losses), Books(game));
+    }
+
+    [Fact]
+    public void A_bot_match_ends_as_the_room_says_and_not_as_the_badges_do()
+    {
+        using var table = Table.Searching(server, new GameSetup { Seed = 1 }, "Robin");
+        // A room that calls every match a draw: a game that shows one can only be following the room.
+        server.LinkOf(table[0]).Rewrite = text =>
+            text.Contains(TessaMessage.ON_FINISHED) ? text.Replace("\"draw\":0", "\"draw\":1") : text;
+        var match = table.PlayedOut()[0].Match!;
+        Assert.NotEqual(match.MyInfo.Score, match.OpponentInfo.Score);
+        Assert.Equal(MatchResult.Draw, match.Result);
+        Assert.Equal((CoinsAfterBet + match.Coin + Bet, 0, 0), Books(table[0]));
     }
 
     [Theory]

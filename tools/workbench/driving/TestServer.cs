@@ -43,6 +43,13 @@ public sealed class TestServer : IDisposable
         });
     }
 
+    /// <summary>This season's PVP board, as the backend lists it.</summary>
+    public List<DataRank> Board()
+    {
+        var path = $"{BackendApi.Root}top_challenge/-/{Options.AccessKey}?sortBy=pvp_score&limit={BackendApi.MaxLimit}";
+        return Wire.Read<DataLeaderboardPVP>(Server.Backend.Handle("GET", path).Json)!.list;
+    }
+
     /// <summary>A game's network to the rooms, to delay or cut.</summary>
     public SimulatedLink LinkOf(GameDriver game) => links[game.Engine];
 

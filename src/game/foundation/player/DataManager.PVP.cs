@@ -43,10 +43,4 @@ public sealed partial class DataManager
         PVPLose += lose;
         PostPVPDefaultDatas(PVPStartTime, PVPEndTime);
     }
-
-    public void PostPVPDatasBot(TessarooPlayer bot, int score, int win, int lose)
-    {
-        var record = new DataRank(bot.id, bot.name, bot.score + score, win, lose, PVPStartTime, PVPEndTime) { isBot = 1 };
-        HttpController.PostRecord(Const.URI_POST_PVP, record);
-    }
 }

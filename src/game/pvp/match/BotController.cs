@@ -57,10 +57,8 @@ public sealed class BotController(PVPPlayingManager playingManager, int rank) : 
 
     void Take(ItemCardController card)
     {
-        if (!playingManager.TakeForBot(card, isLast: playingManager.DeskManager.DeskCards.Count < 2))
-            return;
-        elapsedTime += DelayDraw;
-        if (playingManager.DeskManager.IsCleared)
-            playingManager.EndByScores();
+        // The room ends the match once the last card is taken.
+        if (playingManager.TakeForBot(card, isLast: playingManager.DeskManager.DeskCards.Count < 2))
+            elapsedTime += DelayDraw;
     }
 }

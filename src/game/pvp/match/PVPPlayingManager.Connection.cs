@@ -33,12 +33,9 @@ public sealed partial class PVPPlayingManager
             AwaitDesk(ReturnSeconds);
         if (info.game_state == ReconnectedInfo.GAME_STATE_PLAYING && !Client.IsRoomFull)
             WinByDefault();
-        else if (info.game_state != ReconnectedInfo.GAME_STATE_FINISHED)
-            return;
-        else if (Wire.Read<FinishInfo>(info.finishedMsg) is { } result)
+        // Without a readable result the room's own finish message, kept for the seat while it was away, still follows.
+        else if (info.game_state == ReconnectedInfo.GAME_STATE_FINISHED && Wire.Read<FinishInfo>(info.finishedMsg) is { } result)
             onFinished(result);
-        else
-            EndByScores();
     }
 
     public void onUpdateDesk(string json)

@@ -15,17 +15,14 @@ public sealed partial class PVPPlayingManager
 
     PopupEndgamePVP ResultPopup => PopupManager.GetPopup<PopupEndgamePVP>();
 
+    /// <summary>The room scored every take, the bot's too, so its figures are the ones that both sides see, and the
+    /// ones that the board was booked by.</summary>
     public void onFinished(FinishInfo info)
     {
-        if (bot is not null)
-        {
-            EndByScores();
-            return;
-        }
-        // The room's figures decided the result, so they are the ones that both players see.
         if (!IsFinished && Client.GetMine() is { } mine)
         {
             MyInfo.UpdateScore(mine.score_in_game);
+            OpponentInfo.UpdateScore(Opponent.score_in_game);
             Coin = mine.coin_in_game;
         }
         ShowResult(info.draw != 0 ? MatchResult.Draw : Client.CheckMyId(info.winner) ? MatchResult.Win : MatchResult.Loss);
@@ -69,17 +66,6 @@ public sealed partial class PVPPlayingManager
         PVPModels.ClearOpponentCached();
     }
 
-    /// <summary>For when the room cannot know the result: it sees nothing of a bot's takes.</summary>
-    internal void EndByScores()
-    {
-        ShowResult(MyInfo.Score.CompareTo(OpponentInfo.Score) switch
-        {
-            > 0 => MatchResult.Win,
-            0 => MatchResult.Draw,
-            _ => MatchResult.Loss,
-        });
-    }
-
     /// <summary>Minimising is the player's choice: the bot waits, and the room holds a bot match while the seat is away.
     /// </summary>
     protected override void OnAppPaused(bool paused) => isPaused = paused;
@@ -118,9 +104,6 @@ public sealed partial class PVPPlayingManager
             .SetMyInfo(result, MyInfo.SprAvatar, MyInfo.Score, Coin, result.ShareOf(bet, pot))
             .SetOpponentInfo(theirs, OpponentInfo.SprAvatar, opponent.name, opponent.score_in_game,
                 opponent.coin_in_game + theirs.ShareOf(opponent.bet_coin, pot));
-        // The backend knows a bot's draw by a win of -1.
-        if (opponent.bot)
-            Data.PostPVPDatasBot(opponent, theirs.Points, result == MatchResult.Draw ? -1 : theirs.Wins, theirs.Losses);
         AudioUtilities.PlaySound(result == MatchResult.Loss ? "Gameplay/Level Fail" : "Gameplay/Level Complete");
     }
 

@@ -128,9 +128,6 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
         DeskManager.PVPDrawCard((CardValue)info.value, (CardSuit)info.suit);
     }
 
-    /// <summary>The bot's entry is kept up here, where its takes are made.</summary>
-    void SetBotScore() => Opponent.score_in_game = OpponentInfo.Score;
-
     /// <summary>The room scores the bot's takes as it scores the player's, on the desk that it dealt.</summary>
     /// <returns>False when the room refused the take, which is then not played.</returns>
     internal bool TakeForBot(ItemCardController card, bool isLast)
@@ -140,7 +137,6 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
         if (!Client.Move(new CollectedCardData(card.Id, (int)MovingType.NONE, nextStreak ?? CurStreak, score), score, isLast))
             return false;
         OpponentInfo.AddScore(AddCombo(card, nextStreak ?? 0), Const.ScoreAddDuration);
-        SetBotScore();
         DeskManager.CollectNormal(card, updateQuest: false);
         return true;
     }
