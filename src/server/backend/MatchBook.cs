@@ -4,9 +4,6 @@ namespace Tessaroo.Server;
 /// word is the one that counts, and not what a player posts.</summary>
 sealed class MatchBook(Database database, Seasons seasons, TimeProvider time)
 {
-    /// <summary>What a result is worth, as the game's defaults have it.</summary>
-    public const int WinPoints = 30, LossPoints = -25, DrawPoints = 10;
-
     readonly Players players = new(database);
 
     public void Record(TessarooPlayer first, TessarooPlayer second, FinishInfo result) => database.Transact(() =>
@@ -14,9 +11,9 @@ sealed class MatchBook(Database database, Seasons seasons, TimeProvider time)
         var board = new Standings(database, Board.Pvp, seasons.Now().Current);
         foreach (var player in new[] { first, second }.Where(player => player.bot || Players.IsUid(player.playerId)))
         {
-            var (points, wins, losses) = result.draw != 0 ? (DrawPoints, 0, 0)
-                : result.winner == player.id ? (WinPoints, 1, 0)
-                : (LossPoints, 0, 1);
+            var (points, wins, losses) = result.draw != 0 ? (PvpPoints.Draw, 0, 0)
+                : result.winner == player.id ? (PvpPoints.Win, 1, 0)
+                : (PvpPoints.Loss, 0, 1);
             var id = player.bot ? players.EnrolBot(player.name) : players.EnrolUnclaimed(player.playerId, player.name);
             var held = board.TallyOf(id);
             // A bot is made anew for each match, at about its opponent's standing: its score is the one it was made with.

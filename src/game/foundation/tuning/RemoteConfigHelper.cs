@@ -97,9 +97,10 @@ public static partial class RemoteConfigHelper
     // Matches
     public static bool GetOffButtonPVP() => GetBool("pvp_off_icon", false);
     public static int GetPVPPricePlay() => GetInt("pvp_price_play", 1000, min: 1);
-    public static int GetPVPWinScore() => GetInt("pvp_win_score", 30);
-    public static int GetPVPLoseScore() => GetInt("pvp_lose_score", -25, min: -MaxAmount);
-    public static int GetPVPDrawScore() => GetInt("pvp_draw_score", 10, min: -MaxAmount);
+    // The board is booked by the rooms, which know only these defaults: a fetched value changes what the game shows.
+    public static int GetPVPWinScore() => GetInt("pvp_win_score", PvpPoints.Win);
+    public static int GetPVPLoseScore() => GetInt("pvp_lose_score", PvpPoints.Loss, min: -MaxAmount);
+    public static int GetPVPDrawScore() => GetInt("pvp_draw_score", PvpPoints.Draw, min: -MaxAmount);
 
     /// <summary>The bot's strengths: an entry for every rank.</summary>
     public static IReadOnlyList<BotConfig> GetPVPBotConfig() =>
