@@ -67,7 +67,7 @@ public sealed class ReadingOrderTests : IDisposable
         game.TapWhenReady(after);
         game.Run(1);
         game.TapWhenReady("btnRateUs");
-        game.Run(1);
+        game.Run(5);
 
         Assert.Equal(fromTheRight, X(game.Find("btnStar1")) > X(game.Find("btnStar5")));
         Assert.Equal("text_rating_detail".GetLocalizeText(), game.TextOf("PopupRateUs", "tmpDetail"));

@@ -22,6 +22,26 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void The_rating_reached_after_another_language_stays_until_the_settings_close_and_rebuild_the_home()
+    {
+        using var game = InSettings();
+        var home = game.Home();
+        game.Tap("DropdownLanguage");
+        game.TapWhenReady("German");
+        game.TapWhenReady("btnRateUs");
+        game.Run(5);
+        Assert.Equal((PopupKey.POPUP_RATE_US, home), (home.CurrentPopup, game.Home()));
+
+        game.Tap("PopupRateUs", "btnClose");
+        game.Run(1);
+        Assert.Equal(PopupKey.POPUP_SETTING, home.CurrentPopup);
+        game.TapWhenReady("btnClose");
+        game.Run(5);
+        Assert.NotEqual(home, game.Home());
+        Assert.Equal("text_play".GetLocalizeText(), game.TextOf("tmpPlay"));
+    }
+
+    [Fact]
     public void A_switch_is_stored_at_once_and_leaves_the_other_alone()
     {
         using var game = InSettings();

@@ -11,6 +11,10 @@ public sealed class PopupSetting : BasePanel
     /// <summary>The language that the rest of the scene was built in.</summary>
     readonly int indexLanguage;
 
+    /// <summary>Giving way to the rating, which leads back here: the scene is built again only once the settings close.
+    /// </summary>
+    bool isAside;
+
     public PopupSetting(HomeManager homeMng, Node root) : base(homeMng, root)
     {
         Wire("btnRateUs", RateUsOnclicked);
@@ -26,10 +30,16 @@ public sealed class PopupSetting : BasePanel
         SetLocalizedTexts();
     }
 
+    public override void SetActive()
+    {
+        isAside = false;
+        base.SetActive();
+    }
+
     public override void SetDeactive()
     {
         base.SetDeactive();
-        if (dropdownLanguage.Value != indexLanguage)
+        if (!isAside && dropdownLanguage.Value != indexLanguage)
             MySceneManager.Instance.LoadScene("Home");
     }
 
@@ -102,6 +112,7 @@ public sealed class PopupSetting : BasePanel
 
     void RateUsOnclicked()
     {
+        isAside = true;
         homeMng.GetPopup<PopupRateUs>(PopupKey.POPUP_RATE_US).onAfterClose = () => homeMng.OpenPopup(PopupKey.POPUP_SETTING);
         onInvisible(() => homeMng.OpenPopup(PopupKey.POPUP_RATE_US));
     }
