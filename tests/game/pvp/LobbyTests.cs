@@ -196,6 +196,16 @@ public sealed class LobbyTests : IDisposable
         Assert.True(game.CanTap("btnPlay"));
     }
 
+    [Fact]
+    public void A_player_without_a_record_this_season_sees_the_kept_trophies_and_dashes()
+    {
+        using var game = Online.InLobby(arrange: () => Data.PVPScore = 1250);
+        game.Tap("btnRankPVP");
+        game.Run(3);
+        string[] figures = ["tmpRankName", "tmpScore", "tmpRank", "tmpWin", "tmpLose"];
+        Assert.Equal(["Pro III", "1,250", "-", "-", "-"], figures.Select(label => game.TextOf("PanelMyInfo", label)));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"list\":[null]}")]

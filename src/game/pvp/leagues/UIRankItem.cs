@@ -20,7 +20,14 @@ sealed record UIRankItem(Node Row)
 /// <summary>The player's own record, beside the list.</summary>
 sealed record UIMyRankItem(Node Card)
 {
-    public void SetDefaultData() => Show(0, "", "", "", "", "");
+    const string None = "-";
+
+    /// <summary>Without a record this season: the trophies kept here, as the lobby shows them, and no figures.</summary>
+    public void SetDefaultData()
+    {
+        var score = DataManager.Instance.PVPScore;
+        Show(score, Leagues.NameOf(score), Grouped(score), None, None, None);
+    }
 
     public void SetData(DataRank data) =>
         Show(data.pvp_score, Leagues.NameOf(data.pvp_score), Grouped(data.pvp_score), data.pvp_win, data.pvp_lose, data.position);
