@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tessaroo.Foundation;
 using Tessaroo.Home;
 
 namespace Tessaroo.Desktop;
@@ -18,8 +19,17 @@ public static class Precompiler
 
     static void Compile(Assembly[] assemblies)
     {
-        // First, as Home is built soon after the first picture.
+        // First, as Home is built soon after the first picture; then a level, the scene after it, as it is really played.
         HomeRecords.Prepare();
+        try
+        {
+            Rehearsal.Run();
+        }
+        catch (Exception)
+        {
+            // It only warms the compiler; the player's game has lost nothing.
+        }
+
         var methods = from assembly in assemblies
                       from type in assembly.GetTypes()
                       where !type.ContainsGenericParameters

@@ -49,6 +49,27 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_rehearsal_on_another_thread_deals_a_level_and_leaves_the_player_s_game_alone()
+    {
+        using var game = new GameDriver();
+        game.AwaitScene("Home");
+        var saved = game.Save.Revision;
+        var mistakes = new List<string>();
+        var rehearsal = new Thread(() => Rehearsal.Run((level, message) =>
+        {
+            if (level == LogLevel.Mistake)
+                mistakes.Add(message);
+        }));
+        rehearsal.Start();
+        rehearsal.Join();
+
+        Assert.Empty(mistakes);
+        Assert.Equal((game.Engine, saved), (Engine.Current, game.Save.Revision));
+        game.Run(1);
+        Assert.Equal("Home", game.Scene);
+    }
+
+    [Fact]
     public void A_newer_version_is_offered_until_the_player_says_not_now()
     {
         using var game = new GameDriver(Setting("storePage", "https://example.org/t"));
