@@ -20,7 +20,7 @@ sealed class Damage
 
     public void BeginTrace() => tracedCount = 0;
 
-    public void Add(Component drawable, int look, SKRectI area)
+    public void Add(Component? drawable, int look, SKRectI area)
     {
         if (tracedCount == traced.Length)
             Array.Resize(ref traced, 2 * traced.Length);

@@ -48,6 +48,7 @@ public sealed class DrawList
             case FadeGroup group:
                 context.Tint *= Colour.White.WithAlpha(Math.Clamp(group.Alpha, 0, 1));
                 context.TakesInput &= group.TakesInput;
+                context.Cover ??= group.IsCover ? group : null;
                 break;
             case SortingGroup group:
                 context.Group ??= Rank((group.SortingLayer, group.SortingOrder));
@@ -67,7 +68,7 @@ public sealed class DrawList
             rank = Rank((canvas.SortingLayer, canvas.SortingOrder));
         else
             return;
-        entries.Add(new Entry(component, context.Tint, context.Clip, context.Group ?? rank, rank));
+        entries.Add(new Entry(component, context.Tint, context.Clip, context.Group ?? rank, rank, context.Cover));
     }
 
     /// <summary>Layer, order and place in the tree as one number.</summary>
@@ -75,7 +76,7 @@ public sealed class DrawList
         ((long)sorting.Layer << 56) + ((long)sorting.Order << 22) + entries.Count;
 
     internal readonly record struct Entry(Component Component, Colour Tint, Clip? Clip, long GroupRank,
-        long Rank) : IComparable<Entry>
+        long Rank, FadeGroup? Cover) : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
             GroupRank != other.GroupRank ? GroupRank.CompareTo(other.GroupRank) : Rank.CompareTo(other.Rank);
@@ -89,5 +90,6 @@ public sealed class DrawList
         public long? Group;
         public Colour Tint;
         public bool TakesInput;
+        public FadeGroup? Cover;
     }
 }

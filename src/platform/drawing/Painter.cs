@@ -6,8 +6,9 @@ namespace Tessaroo.Platform;
 sealed class Painter(bool rasteriseInBackground) : IDisposable
 {
     readonly Brush brush = new(new RasterCache(rasteriseInBackground));
-    readonly Damage damage = new();
+    readonly Beneath beneath = new();
     readonly SKRegion changed = new();
+    Damage damage = new();
     SKRectI lastView;
 
     public bool IsRasterising => brush.Rasters.IsBusy;
@@ -21,27 +22,100 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         brush.BeginFrame(surface, view, camera);
         var entries = list.Entries[FirstVisible(list)..];
         var pixels = SKRectI.Round(view);
-        brush.IsTracing = true;
-        damage.BeginTrace();
-        Pass(entries);
-        brush.IsTracing = false;
-        damage.Compare(pixels, wholeView: retained == Retained.Nothing || pixels != lastView);
+        var (whole, holds) = (retained == Retained.Nothing || pixels != lastView, retained == Retained.OnSurface);
         lastView = pixels;
-        if (damage.Regions.Count > 0 && retained != Retained.OnSurface)
-            damage.CoverAll(pixels);
-        if (damage.Regions.Count > 0)
-            Pass(entries);
+        var (cover, uncovered) = (FirstCovering(entries), false);
+        if (cover > 0)
+        {
+            // What comes while the cover shows is rasterised behind it, so that no frame of the fade waits for a picture.
+            brush.Rasters.AllInBackground = true;
+            whole |= KeepBeneath(surface, view, camera, entries[..cover], whole, shown: holds && !whole,
+                still: entries[cover].Cover!.StillsBeneath, alone: OnlyCover(entries[cover..]));
+            entries = entries[cover..];
+            brush.BeginFrame(surface, view, camera);
+        }
+        else if (beneath.Picture is not null)
+            whole |= !(uncovered = Uncover(surface, pixels, shown: holds && !whole));
+
+        var painted = Repaint(damage, entries, pixels, whole, holds, cover > 0 ? beneath : null);
         brush.Rasters.EndFrame();
-        return damage.Regions;
+        if (uncovered)
+            damage.CoverAll(pixels);
+        return painted;
     }
 
     public void Dispose()
     {
         brush.Dispose();
+        beneath.Dispose();
         changed.Dispose();
     }
 
-    void Pass(ReadOnlySpan<DrawList.Entry> entries)
+    /// <param name="anew">Nothing is known of the last picture, so the one beneath is started again too.</param>
+    /// <param name="shown">The surface holds the last picture, which had no cover, so the picture beneath can start from it.</param>
+    /// <param name="still">What lies beneath is shown as it was.</param>
+    /// <param name="alone">Nothing but the cover is drawn above what lies beneath.</param>
+    /// <returns>Whether the picture beneath is new, so that the surface's is to be painted whole.</returns>
+    bool KeepBeneath(SKSurface surface, SKRect view, Camera camera, ReadOnlySpan<DrawList.Entry> entries, bool anew,
+        bool shown, bool still, bool alone)
+    {
+        var pixels = SKRectI.Round(view);
+        var isNew = anew || !beneath.Fits(pixels);
+        if (isNew)
+        {
+            beneath.Start(surface, pixels);
+            if (shown)
+            {
+                beneath.Copy(surface, beneath.Picture!, pixels);
+                (beneath.Damage, damage) = (damage, beneath.Damage);
+            }
+        }
+
+        // A still picture stays as it is, and may start as the last one if that showed nothing that is now above it.
+        if (still && (!isNew || (shown && alone)))
+            return isNew;
+
+        brush.BeginFrame(beneath.Picture!, view, camera);
+        if (Repaint(beneath.Damage, entries, pixels, whole: isNew && !shown, holds: true, under: null).Count > 0)
+            beneath.Version++;
+        return isNew;
+    }
+
+    /// <param name="shown">The surface holds the last picture, so it can take up what lay beneath the cover.</param>
+    /// <returns>Whether it did, so that only what changed since needs painting, though all of it is to be shown.</returns>
+    bool Uncover(SKSurface surface, SKRectI pixels, bool shown)
+    {
+        if (shown)
+        {
+            beneath.Copy(beneath.Picture!, surface, pixels);
+            (damage, beneath.Damage) = (beneath.Damage, damage);
+        }
+
+        beneath.Release();
+        return shown;
+    }
+
+    /// <param name="whole">The picture on the surface is unknown or gone.</param>
+    /// <param name="holds">The surface keeps its picture, so that only what changed is painted.</param>
+    /// <param name="under">The picture of what lies beneath these drawables, if it is kept.</param>
+    IReadOnlyList<SKRectI> Repaint(Damage damage, ReadOnlySpan<DrawList.Entry> entries, SKRectI pixels, bool whole,
+        bool holds, Beneath? under)
+    {
+        brush.IsTracing = true;
+        damage.BeginTrace();
+        if (under is not null)
+            damage.Add(null, under.Version, pixels);
+        Pass(damage, entries, null);
+        brush.IsTracing = false;
+        damage.Compare(pixels, whole);
+        if (damage.Regions.Count > 0 && !holds)
+            damage.CoverAll(pixels);
+        if (damage.Regions.Count > 0)
+            Pass(damage, entries, under);
+        return damage.Regions;
+    }
+
+    void Pass(Damage damage, ReadOnlySpan<DrawList.Entry> entries, Beneath? under)
     {
         var canvas = brush.Canvas;
         var outside = canvas.Save();
@@ -57,7 +131,11 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
                     changed.Op(region, SKRegionOperation.Union);
                 canvas.ClipRegion(changed);
             }
-            canvas.Clear(SKColors.Black);
+
+            if (under?.Picture is { } picture)
+                under.Copy(picture, brush.Surface, SKRectI.Round(brush.View));
+            else
+                canvas.Clear(SKColors.Black);
         }
 
         var unclipped = canvas.Save();
@@ -81,6 +159,23 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         }
 
         canvas.RestoreToCount(outside);
+    }
+
+    // The drawables of a cover and all after them are painted on the surface; all before it, beneath.
+    static int FirstCovering(ReadOnlySpan<DrawList.Entry> entries)
+    {
+        for (var i = 0; i < entries.Length; i++)
+            if (entries[i] is { Cover: not null, Component: Drawable })
+                return i;
+        return 0;
+    }
+
+    static bool OnlyCover(ReadOnlySpan<DrawList.Entry> entries)
+    {
+        foreach (var entry in entries)
+            if (entry is { Cover: null, Component: Drawable })
+                return false;
+        return true;
     }
 
     // Whatever lies behind a fully shown blur need not be drawn again.

@@ -10,4 +10,13 @@ public sealed class FadeGroup : Component
 
     /// <summary>When false widgets still stop the pointer, but do nothing.</summary>
     public bool Interactable { get; set; } = true;
+
+    /// <summary>
+    /// It lies over the whole view, as a scene change's fade does: while any of it shows, what is drawn before it is kept as
+    /// one picture, painted again only where it changes.
+    /// </summary>
+    public bool IsCover { get; init; }
+
+    /// <summary>For a cover over a scene that is being left: what lies beneath is shown as it was, however it moves on.</summary>
+    public bool StillsBeneath { get; set; }
 }

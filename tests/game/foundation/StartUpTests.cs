@@ -102,6 +102,19 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_scene_being_left_is_held_still_under_the_falling_cover_and_the_new_one_moves_under_the_rising_one()
+    {
+        using var game = GameDriver.Started("Home");
+        var cover = game.Engine.Scenes.Lasting.Descendant("FadingImage")!.Get<FadeGroup>();
+        var (left, came) = (new HashSet<bool>(), new HashSet<bool>());
+        MySceneManager.Instance.LoadScene(PlayScene.StageScene);
+        for (game.Step(); MySceneManager.Instance.IsSwitching; game.Step())
+            (game.Scene == "Home" ? left : came).Add(cover.StillsBeneath);
+        Assert.Contains(true, left);
+        Assert.Equal([false], came);
+    }
+
+    [Fact]
     public void Asking_again_for_the_scene_under_way_cancels_a_request_made_in_between()
     {
         using var game = GameDriver.Started();

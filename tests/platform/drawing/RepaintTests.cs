@@ -50,6 +50,83 @@ public sealed class RepaintTests
         Assert.Empty(stage.Engine.Draw(kept, Size.Rect, Retained.OnScreen));
     }
 
+    [Theory]
+    [InlineData(Retained.OnSurface)]
+    [InlineData(Retained.OnScreen)]
+    public void A_cover_that_fades_in_and_out_over_a_changing_scene_shows_it_as_painted_whole(Retained left)
+    {
+        using var stage = new Stage();
+        var scene = new Scene(stage.Root, stage.Screen);
+        var fade = new FadeGroup { IsCover = true, Alpha = 0 };
+        var plane = Sprite().Sized(100, 100);
+        stage.Root.AddChild(Canvas.Screen("Cover", 10, SortingLayer.Overlay))
+            .AddChild(new Node("Veil").Stretched().With(new Image { Colour = SKColors.Indigo }, fade).Holding(plane));
+        var kept = SKSurface.Create(Size);
+        stage.Engine.Draw(kept, Size.Rect);
+        var changes = Scene.Changes.Values.GetEnumerator();
+        foreach (var (alpha, beneath) in new[] { (0.3f, false), (0.6f, true), (1, true), (1, false), (0.5f, true), (0.2f, false) })
+        {
+            (fade.Alpha, plane.AnchoredPosition) = (alpha, plane.AnchoredPosition + new Vector2(40, 0));
+            if (beneath && changes.MoveNext())
+                changes.Current(scene);
+            stage.Step();
+            kept = Show(stage, kept, left, $"the cover at {alpha}");
+        }
+
+        fade.Alpha = 0;
+        stage.Step();
+        kept = Show(stage, kept, left, "the cover has gone");
+        scene.Under.AnchoredPosition += new Vector2(4, 0);
+        var painted = stage.Engine.Draw(kept, Size.Rect, left);
+        Assert.True(left == Retained.OnScreen || painted.Sum(region => region.Width * region.Height) < Size.Width * Size.Height / 4,
+            $"After the cover, a small change repainted {string.Join(", ", painted)}");
+        AssertSame(Whole(stage), kept, "a change after the cover");
+        kept.Dispose();
+        Assert.Empty(stage.Mistakes);
+    }
+
+    [Fact]
+    public void Beneath_a_cover_that_stills_it_the_scene_stays_as_it_was_until_the_cover_lets_go()
+    {
+        using var stage = new Stage();
+        var scene = new Scene(stage.Root, stage.Screen);
+        var fade = new FadeGroup { IsCover = true, Alpha = 0, StillsBeneath = true };
+        stage.Root.AddChild(Canvas.Screen("Cover", 10, SortingLayer.Overlay))
+            .AddChild(new Node("Veil").Stretched().With(new Image { Colour = SKColors.Indigo }, fade));
+        // It leaves no trace beneath the cover where it was.
+        var above = stage.Root.AddChild(Canvas.Screen("Above", 20, SortingLayer.Overlay)).AddChild(Box(SKColors.Teal));
+        using var kept = SKSurface.Create(Size);
+        stage.Engine.Draw(kept, Size.Rect);
+        (fade.Alpha, above.AnchoredPosition) = (0.5f, new Vector2(300, 0));
+        stage.Step();
+        stage.Engine.Draw(kept, Size.Rect, Retained.OnSurface);
+        using (var shown = kept.PeekPixels())
+            Assert.Equal(shown.GetPixelColor(240, 190), shown.GetPixelColor(240, 135));
+
+        var before = SKSurface.Create(Size);
+        kept.Draw(before.Canvas, 0, 0, null);
+        scene.Card.AnchoredPosition += new Vector2(200, 0);
+        stage.Step();
+        stage.Engine.Draw(kept, Size.Rect, Retained.OnSurface);
+        AssertSame(before, kept, "a card moved beneath");
+
+        fade.StillsBeneath = false;
+        stage.Step();
+        stage.Engine.Draw(kept, Size.Rect, Retained.OnSurface);
+        AssertSame(Whole(stage), kept, "the cover let go");
+    }
+
+    /// <summary>The next picture: on the kept surface, or as a screen that only shows it, on a new one painted whole.</summary>
+    static SKSurface Show(Stage stage, SKSurface kept, Retained left, string after)
+    {
+        var surface = left == Retained.OnSurface ? kept : SKSurface.Create(Size);
+        Assert.True(stage.Engine.Draw(surface, Size.Rect, left).Count > 0, $"Nothing was painted after {after}.");
+        AssertSame(Whole(stage), surface, after);
+        if (surface != kept)
+            kept.Dispose();
+        return surface;
+    }
+
     static SKSurface Whole(Stage stage)
     {
         var surface = SKSurface.Create(Size);

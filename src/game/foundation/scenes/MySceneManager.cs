@@ -6,6 +6,7 @@ public sealed class MySceneManager : Component
     public const float durationFading = 0.75f;
 
     Animator TransitionAnimator = null!;
+    FadeGroup cover = null!;
     string? target;
     string? waiting;
 
@@ -28,8 +29,10 @@ public sealed class MySceneManager : Component
     protected override void OnCreated()
     {
         TransitionAnimator = Node.AddChild(SceneCover.Build()).FindDeepChilds<Animator>("FadingImage");
+        cover = TransitionAnimator.Node.Get<FadeGroup>();
         Node.AddChild(QuestBanner.Build());
         Engine.Current.Scenes.Unloaded += Pool.ReleaseAll;
+        Engine.Current.Scenes.Unloaded += () => cover.StillsBeneath = false;
     }
 
     protected override void OnAppPaused(bool paused)
@@ -47,6 +50,10 @@ public sealed class MySceneManager : Component
         while (waiting is { } name)
         {
             (target, waiting) = (name, null);
+
+            // Until it has gone, the scene being left is shown as it was when the cover began to fall: painting it again
+            // would only cost frames.
+            cover.StillsBeneath = true;
             yield return Wait.For(Transition(SceneCover.FadeIn));
             yield return Wait.For(Engine.Current.Scenes.LoadAsync(name));
             (var interstitial, OnShowInterstitial, target) = (OnShowInterstitial, null, null);

@@ -11,7 +11,7 @@ static class SceneCover
 
     public static Node Build() => Canvas.Screen("Cover", Order, SortingLayer.Overlay).Holding(
         new Node("FadingImage").Stretched().Hidden()
-            .With(new Image { Colour = Palette.Ink }, new Widget(), new FadeGroup(), Clips())
+            .With(new Image { Colour = Palette.Ink }, new Widget(), new FadeGroup { IsCover = true }, Clips())
             .Holding(new Node("Flight").Holding([
                 new Node("Glow").Sized(760, 760).With(new Image("UI/Kit/Glow") { Colour = Colour.Hex("#6a4bb4") }),
                 .. Enumerable.Range(0, TrailDots).Select(Dot),
