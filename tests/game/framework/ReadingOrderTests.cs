@@ -13,6 +13,8 @@ public sealed class ReadingOrderTests : IDisposable
             ["rating stars"] = (AtHome(PopupKey.POPUP_RATE_US), Paths(["btnStar1"], ["btnStar5"])),
             ["quest tabs"] = (AtHome(PopupKey.POPUP_QUEST), Paths(["btnDaily"], ["btnWeekly"])),
             ["slot machine help"] = (Tapping(AtHome(PopupKey.POPUP_SLOT_MACHINE), "btnHelp"), Paths(["imgPlay"], ["imgReward"])),
+            ["stage map"] = (AtHome(PopupKey.POPUP_BACKGROUND), Paths(["Stage (0)"], ["Stage (1)"])),
+            ["stage map buttons"] = (AtHome(PopupKey.POPUP_BACKGROUND), Paths(["btnPrevious"], ["btnNext"])),
             ["stage map help"] = (MapHelp, Paths(["tmpDetail (0)"], ["tmpDetail (2)"])),
             ["map help badge"] = (MapHelp, Paths(["Step", "Number"], ["Step", "Picture"])),
             ["challenge leaderboard"] = (AtHome(PopupKey.POPUP_LEADERBOARD), Paths(["tmpRank"], ["tmpAward"])),

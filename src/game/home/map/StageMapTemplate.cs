@@ -9,10 +9,17 @@ static class StageMapTemplate
     static Node Build() => new Node("PopupBackground",
         Kit.Dialog(size: (1720, 860), title: "tmpMapTitle",
             Kit.Picture("Chart", "Home/WorldChart", 1620, 740),
-            MyScrollView.Build("MyScrollView", 1620, 640, new() { templateItem = Card, Horizontal = true, IsSnap = true }),
-            Kit.RoundButton("btnPrevious", "UI/Icons/Back", size: 116).AtBottom(-34, -170),
+            MyScrollView.Build("MyScrollView", 1620, 640, new()
+            {
+                templateItem = Card,
+                Horizontal = true,
+                IsSnap = true,
+                // The map is built again with the home whenever the language changes.
+                fillOrigin = AppLang.IsRightToLeft ? 1 : -1,
+            }),
+            Kit.RoundButton("btnPrevious", "UI/Icons/Back", size: 116).AtBottom(-34, -170).Mirrored(turned: true),
             Kit.RoundButton("btnKnowledge", "UI/Icons/Question", Hue.Gold, 96).AtBottom(-24),
-            Kit.RoundButton("btnNext", "UI/Icons/Next", size: 116).AtBottom(-34, 170)).At(0, -14),
+            Kit.RoundButton("btnNext", "UI/Icons/Next", size: 116).AtBottom(-34, 170).Mirrored(turned: true)).At(0, -14),
         Knowledge()).Stretched();
 
     static Node Card() => Kit.Group("Stage", CardWidth, 600,
