@@ -21,7 +21,7 @@ public sealed class PopupSeasonPrize(HomeManager homeMng, Node root) : BasePanel
         Kit.Column("Divisions", 84, [.. league.divisionInfos.Select(Division)]).At(0, -142));
 
     static Node Division(PVPDivisionInfo division, int index) => Kit.Box("Division", Palette.Cream, 302, 72, 20).HoldingColumns(
-        Kit.Amount("tmpDivision", 70, 38).At(-110, 0).Saying(CommonUtils.DivisionNumeral(index)),
+        Kit.Heading("tmpDivision", 70, 38).At(-110, 0).Saying(CommonUtils.DivisionNumeral(index)),
         Kit.Icon("icCoin", "Rewards/COIN", 52).At(-44, 0),
         Kit.Heading($"TMPReward ({index})", 150, 36).Aligned(TextAlign.Right).At(62, 0)
             .Also(label => label.Get<Label>().SetString("{0:N0}", division.coinReward)));
