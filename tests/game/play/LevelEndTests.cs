@@ -52,6 +52,7 @@ public class LevelEndTests
         var before = Save();
         game.Tap("btnSetting");
         game.TapWhenReady("btnReplay");
+        Assert.StartsWith("Leave this level?", game.TextOf("PopupConfirmQuit", "tmpDetail"));
         Hammer(game, "btnQuit");
         Assert.Equal(before with { Coins = before.Coins + paid }, Save());
         Assert.Equal(isReplay ? 0 : 1, Events.Count(name => name == "event_quit"));

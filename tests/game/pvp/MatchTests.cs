@@ -178,7 +178,8 @@ public sealed class MatchTests : IDisposable
         using var table = Pair().Begun();
         table[0].Tap("btnSetting");
         table.Run(1)[0].Tap("btnReplay");
-        table.Run(1)[0].Tap("btnQuit");
+        Assert.StartsWith("Leave this duel? It counts as a loss", table.Run(1)[0].TextOf("PopupConfirmQuit", "tmpDetail"));
+        table[0].Tap("btnQuit");
         table[0].Restart();
         table[1].Run(1);
         Assert.Equal([(CoinsAfterBet, 0, 1), (CoinsAfterBet + 2 * Bet, 1, 0)], table.Games.Select(Books));

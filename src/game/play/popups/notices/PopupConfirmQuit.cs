@@ -9,6 +9,10 @@ public sealed class PopupConfirmQuit : BasePopupGameplay
     {
         Bind("btnContinue", popupMng.onFadeOutPopup);
         Bind("btnQuit", ReturnHome);
+
+        // A duel given up is lost with its bet; the level's half of the coins does not come into it.
+        if (Data.GameMode == GameMode.PVP)
+            Panel.FindDeepChilds<Label>("tmpDetail").SetLocalizeText("text_confirm_quit_duel");
     }
 
     public override void SetActive() => ShowPopupAnimation();
