@@ -26,6 +26,8 @@ public sealed class ReadingOrderTests : IDisposable
             ["duel record"] = (DuelLeaderboard, Paths(["PanelMyInfo", "tmpTextWin"], ["PanelMyInfo", "tmpWin"])),
             ["league prizes"] = (AtHome(PopupKey.POPUP_SEASON_PRIZE), Ends("Leagues")),
             ["league prize rows"] = (AtHome(PopupKey.POPUP_SEASON_PRIZE), Paths(["tmpDivision"], ["TMPReward (0)"])),
+            ["remove ads plans"] = (AtHome(PopupKey.POPUP_REMOVE_ADS), Paths(["Lifetime", "Hole"], ["Lifetime", "Label"])),
+            ["remove ads choice"] = (AtHome(PopupKey.POPUP_REMOVE_ADS), Paths(["Lifetime", "Tick"], ["Lifetime", "Label"])),
             ["daily gift days"] = (AtHome(PopupKey.POPUP_DAILY_GIFT), Paths(["Day1"], ["Day7"])),
         };
 

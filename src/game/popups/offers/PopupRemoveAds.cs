@@ -55,11 +55,11 @@ public sealed class PopupRemoveAds : SellingPopup
 
     static Node Plan(string name, string textKey)
     {
-        var chosen = Kit.Tile("Chosen", 720, 128, highlighted: true).Holding(Kit.Icon("Tick", "UI/Icons/Tick", 88).At(-286, 0));
+        var chosen = Kit.Tile("Chosen", 720, 128, highlighted: true).Holding(Kit.Icon("Tick", "UI/Icons/Tick", 88).At(-286, 0).Mirrored());
         var label = Kit.Heading("Label", 550).Localised(textKey).Aligned(TextAlign.Left).At(55, 0);
         var hole = Kit.Icon("Hole", "UI/Kit/Circle", 68).Tinted(Palette.Stitch).At(-286, 0);
         var toggle = new Toggle { WhenOn = chosen, Listeners = { PresetAudios.PlayClicked } };
-        return new(name, Kit.Tile("Toggle", 720, 128).Holding(hole, chosen.Hidden(), label).With(toggle));
+        return new(name, Kit.Tile("Toggle", 720, 128).HoldingColumns(hole, chosen.Hidden(), label).With(toggle));
     }
 
     void OnPlanChanged(bool isOn, string productId, Toggle other)
