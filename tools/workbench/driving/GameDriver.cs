@@ -52,14 +52,18 @@ public sealed partial class GameDriver : IDisposable
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-        {
-            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            Stepping?.Invoke();
-            var start = Stopwatch.GetTimestamp();
-            Engine.Step(FrameSeconds);
-            Stepped?.Invoke(Stopwatch.GetElapsedTime(start));
-            ThrowOnMistakes();
-        }
+            Stall(FrameSeconds);
+    }
+
+    /// <summary>One frame that lasts <paramref name="seconds"/>, as after the window's loop has stood still.</summary>
+    public void Stall(float seconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Stepping?.Invoke();
+        var start = Stopwatch.GetTimestamp();
+        Engine.Step(seconds);
+        Stepped?.Invoke(Stopwatch.GetElapsedTime(start));
+        ThrowOnMistakes();
     }
 
     /// <summary>Sets the device's clock forward or back, as a player may, without time passing.</summary>

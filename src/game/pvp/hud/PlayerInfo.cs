@@ -36,7 +36,7 @@ public class PlayerInfo(Node info)
     public void StartCountdown(float totalTime, string waitStr)
     {
         StopCountdown(waitStr);
-        circle.Run(RunDown(totalTime - QuietSeconds));
+        circle.Run(RunDown(totalTime));
         waitAnim.Play(MatchHudTemplate.Wait);
     }
 
@@ -58,11 +58,14 @@ public class PlayerInfo(Node info)
         tmpRemainingTime.Text = "";
     }
 
-    // The ring decides nothing: only the room passes a turn on.
-    IEnumerator<Wait> RunDown(float seconds)
+    // The ring decides nothing: only the room passes a turn on. It keeps to real time, as the room's clock does, so that
+    // a slow or stalled frame leaves it no time behind.
+    IEnumerator<Wait> RunDown(float totalTime)
     {
-        yield return Wait.Seconds(QuietSeconds);
-        for (var left = seconds; left > 0; left -= Time.Delta)
+        var end = Time.Real + totalTime;
+        var seconds = totalTime - QuietSeconds;
+        yield return Wait.RealSeconds(QuietSeconds);
+        for (var left = end - Time.Real; left > 0; left = end - Time.Real)
         {
             var share = circle.FillAmount = left / seconds;
             circle.Colour = new(Math.Min(1, 2 - 2 * share), Math.Min(1, 2 * share), 0);
