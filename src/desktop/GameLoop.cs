@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -12,6 +14,9 @@ sealed unsafe class GameLoop(Engine engine, GameWindow window, DesktopHost host)
 
     const int MostFramesPerSecond = 90;
 
+    /// <summary>Minimised, the game draws nothing, but steps on: its connection and the turn's clock go on regardless.</summary>
+    const int MinimisedStepMilliseconds = 100;
+
     readonly InputEvents input = new(engine.Input, window);
     readonly SaveNotice notice = new(engine.Preferences);
     readonly FramePacer pacer = new(engine.Clock);
@@ -21,24 +26,47 @@ sealed unsafe class GameLoop(Engine engine, GameWindow window, DesktopHost host)
 
     public void Run()
     {
+        var self = GCHandle.Alloc(this);
+        SDL_AddEventWatch(&FrameInLiveResize, GCHandle.ToIntPtr(self));
         while (!host.WantsToQuit)
         {
             SDL_Event happening;
-            if (isMinimised ? SDL_WaitEvent(&happening) : SDL_PollEvent(&happening))
+            if (isMinimised ? SDL_WaitEventTimeout(&happening, MinimisedStepMilliseconds) : SDL_PollEvent(&happening))
                 Handle(happening);
+            else if (isMinimised)
+                Step();
             else
                 Frame();
         }
 
+        SDL_RemoveEventWatch(&FrameInLiveResize, GCHandle.ToIntPtr(self));
+        self.Free();
         engine.Quit();
     }
 
-    void Frame()
+    /// <summary>
+    /// Where dragging the window's border runs the system's own loop (Windows, macOS), ours stands still until the drag
+    /// ends; SDL calls this from within that loop instead, so the game goes on meanwhile.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static SDLBool FrameInLiveResize(IntPtr loop, SDL_Event* happening)
+    {
+        if (happening->Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED && happening->window.data1 == 1)
+            ((GameLoop)GCHandle.FromIntPtr(loop).Target!).Frame();
+        return true;
+    }
+
+    void Step()
     {
         var now = engine.Clock.GetTimestamp();
         var seconds = (float)engine.Clock.GetElapsedTime(lastFrame, now).TotalSeconds;
         lastFrame = now;
         Log.Guard((engine, seconds), static it => it.engine.Step(it.seconds));
+    }
+
+    void Frame()
+    {
+        Step();
         changed = [];
         Log.Guard(this, static loop => loop.Draw());
         window.EndFrame(changed);

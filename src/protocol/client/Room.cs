@@ -16,6 +16,7 @@ public sealed partial class Room
     IConnection connection;
     long dialledAt;
     SeatTicket ticket = new();
+    bool isAway;
 
     Room(Func<IConnection> connect, TimeProvider time, Frame join)
     {
@@ -72,6 +73,16 @@ public sealed partial class Room
         connection = Dial(request);
     }
 
+    /// <summary>Tells the room that the player's game is minimised, or shown again.</summary>
+    public void SetAway(bool away)
+    {
+        if (away == isAway)
+            return;
+        isAway = away;
+        if (Status is not (RoomStatus.Joining or RoomStatus.Closed))
+            channel.Send(new Frame { kind = away ? FrameKind.Away : FrameKind.Back });
+    }
+
     /// <summary>Gives the seat up, also while the join is pending. Nothing is called back afterwards.</summary>
     public void Leave()
     {
@@ -122,6 +133,8 @@ public sealed partial class Room
             || !channel.Acknowledge(frame.received))
             return false;
         var announce = Status == RoomStatus.Joining ? Joined : Reconnected;
+        if (Status == RoomStatus.Joining && isAway)
+            channel.Send(new Frame { kind = FrameKind.Away });
         (ticket, Status) = (granted, RoomStatus.Open);
         channel.Attach(connection);
         announce?.Invoke();

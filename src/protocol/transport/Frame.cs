@@ -19,6 +19,10 @@ public enum FrameKind
     Message,
     TurnEnding,
     TurnYielded,
+
+    // The player's game is minimised, or shown again: a bot match waits meanwhile, as it does for a dropped line.
+    Away,
+    Back,
 }
 
 /// <summary>One text on a room connection.</summary>

@@ -10,6 +10,7 @@ sealed partial class MatchRoom
     {
         (FrameKind.Heartbeat, _) => true,
         (FrameKind.TurnYielded, _) => Play(sender, TakeYield),
+        (FrameKind.Away or FrameKind.Back, _) => TakePause(sender, frame.kind == FrameKind.Away),
         (FrameKind.Message, TessaMessage.ON_MOVE) =>
             Wire.Read<CollectedCardData>(frame.body) is { } move && SpeaksFor(sender, move.id)
             && Play(sender, running => running.Take(move) is { } scored && Relay(sender, frame.name, scored)),
@@ -33,6 +34,12 @@ sealed partial class MatchRoom
         if (SeatPlaying(running.Mover) != sender || !action(running))
             return false;
         Publish();
+        return true;
+    }
+
+    static bool TakePause(Seat sender, bool isPaused)
+    {
+        sender.Pause(isPaused);
         return true;
     }
 

@@ -100,9 +100,12 @@ sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeP
     /// or cut-off player much longer.</summary>
     public TimeSpan SeatHold => Running is { HasBot: true } ? Timing.BotMatchHold : Timing.SeatHold;
 
+    /// <summary>How long a minimised player keeps a bot match waiting. Against a person the turns run out meanwhile.</summary>
+    public TimeSpan? PauseHold => Running is { HasBot: true } ? Timing.BotMatchHold : null;
+
     void UpdateTurn(Match running)
     {
-        running.Hold(running.HasBot && !seats.TrueForAll(seat => seat.IsPresent));
+        running.Hold(running.HasBot && !seats.TrueForAll(seat => seat.IsPlaying));
         if (running.TryBegin())
             Publish();
         else if (running.TryEndTurn())

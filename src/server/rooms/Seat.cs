@@ -12,6 +12,9 @@ sealed class Seat(TessarooPlayer player, IPAddress from, TimeProvider time)
     string firstRoomId = "";
     long awaySince;
 
+    /// <summary>Since when the player's game has been minimised.</summary>
+    long? pausedSince;
+
     /// <summary>While returning: the number of frames that must have arrived before the return is announced.</summary>
     int? caughtUpAt;
 
@@ -27,6 +30,9 @@ sealed class Seat(TessarooPlayer player, IPAddress from, TimeProvider time)
     public IConnection? Connection => channel.Connection;
 
     public bool IsPresent => Connection is not null && caughtUpAt is null;
+
+    /// <summary>Present, and not minimised.</summary>
+    public bool IsPlaying => IsPresent && pausedSince is null;
 
     public bool IsVacated { get; private set; }
 
@@ -81,13 +87,16 @@ sealed class Seat(TessarooPlayer player, IPAddress from, TimeProvider time)
     public void Update()
     {
         Read();
-        if (channel.IsOverflowing || (Connection is null && time.GetElapsedTime(awaySince) >= Room.SeatHold))
+        if (channel.IsOverflowing || (Connection is null && time.GetElapsedTime(awaySince) >= Room.SeatHold)
+            || (pausedSince is { } since && Room.PauseHold is { } hold && time.GetElapsedTime(since) >= hold))
             Vacate(CloseCodes.Refused);
         else if (Connection is not null && channel.IsSilent)
             Drop();
         else
             channel.BeatIfDue();
     }
+
+    public void Pause(bool isPaused) => pausedSince = isPaused ? pausedSince ?? time.GetTimestamp() : null;
 
     public void Vacate(int closeCode)
     {

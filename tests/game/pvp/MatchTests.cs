@@ -196,21 +196,27 @@ public sealed class MatchTests : IDisposable
         Assert.Equal([(CoinsAfterBet + 2 * Bet, 1, 0), (CoinsAfterBet, 0, 1)], table.Games.Select(Books));
     }
 
-    [Fact]
-    public void A_bot_match_waits_while_the_game_is_minimised()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bot_match_waits_while_the_game_is_minimised(bool stepsWhileMinimised)
     {
         using var table = Table.Searching(server, new GameSetup(), "Robin").Begun().Run(2);
         var game = table[0];
         var desk = RoughMatch.Describe(game);
         game.Engine.SetPaused(true);
-        // Minimised, the window runs no frames, while the room's clock goes on.
+        // Minimised, the window steps ten times a second and draws nothing; a system may also stop it altogether.
         var away = TimeSpan.FromMinutes(3);
         for (var end = server.Clock.GetUtcNow() + away; server.Clock.GetUtcNow() < end;)
-        {
-            server.Clock.Advance(TimeSpan.FromSeconds(0.1));
-            server.Server.Rooms.Update();
-        }
-        game.Clock.Advance(away);
+            if (stepsWhileMinimised)
+                game.Stall(0.1f);
+            else
+            {
+                server.Clock.Advance(TimeSpan.FromSeconds(0.1));
+                server.Server.Rooms.Update();
+            }
+        if (!stepsWhileMinimised)
+            game.Clock.Advance(away);
         game.Engine.SetPaused(false);
         game.Run(3);
         Assert.Equal((desk, false), (RoughMatch.Describe(game), game.Match!.IsFinished));

@@ -2,8 +2,8 @@ using Tessaroo.Pvp;
 
 namespace Tessaroo.Game.Tests;
 
-/// <summary>The room's clock is the turn's: a window that stands still neither ends a turn early nor leaves the ring
-/// behind.</summary>
+/// <summary>The room's clock is the turn's: a window that stands still, or is minimised, neither ends a turn early nor
+/// leaves the ring behind.</summary>
 public sealed class TurnClockTests : IDisposable
 {
     const float TurnSeconds = 15;
@@ -44,6 +44,42 @@ public sealed class TurnClockTests : IDisposable
         table.RunUntil(() => !mover.Match!.MayPlay);
         Assert.InRange(SecondsLeft(), -0.3, 0);
         Assert.Equal(0, Ring(mover));
+    }
+
+    [Fact]
+    public void A_game_minimised_in_its_turn_keeps_its_seat_and_the_rest_of_the_turn()
+    {
+        var dropped = false;
+        other.Stepped += _ => dropped |= other.Shows("OpponentInfo", "DisconnectIndicator");
+        mover.Engine.SetPaused(true);
+        table.RunUntil(() => SecondsLeft() < 4, StepWhileMinimised);
+        mover.Engine.SetPaused(false);
+        table.Run(0.5f);
+
+        Assert.False(dropped);
+        Assert.True(mover.Match!.MayPlay);
+        Assert.InRange(Ring(mover) * (TurnSeconds - 2) - SecondsLeft(), -0.2, 0.2);
+        mover.TapPile();
+        table.RunUntil(() => other.Match!.MayPlay);
+        Assert.InRange(SecondsLeft(), 2, 4);
+        Assert.Equal(mover.Desk.CollectedCardsCount, other.Desk.CollectedCardsCount);
+    }
+
+    [Fact]
+    public void Against_a_person_the_turn_of_a_minimised_game_runs_out_on_the_rooms_clock()
+    {
+        mover.Engine.SetPaused(true);
+        table.RunUntil(() => other.Match!.MayPlay, StepWhileMinimised);
+        Assert.InRange(SecondsLeft(), -0.3, 0);
+    }
+
+    /// <summary>Minimised, the window steps ten times a second and draws nothing.</summary>
+    void StepWhileMinimised(GameDriver game)
+    {
+        if (game == mover)
+            game.Stall(0.1f);
+        else
+            game.Step();
     }
 
     double SecondsLeft() => TurnSeconds - (mover.Clock.GetUtcNow() - turnBegan).TotalSeconds;

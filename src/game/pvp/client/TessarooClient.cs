@@ -7,6 +7,7 @@ public sealed partial class TessarooClient : Component
 
     Routine? dialling;
     IConnection? connection;
+    bool isAway;
 
     /// <summary>Made when first needed, so also when the mode is unlocked in the middle of a run.</summary>
     public static TessarooClient Instance => Lasting.Get<TessarooClient>();
@@ -81,6 +82,9 @@ public sealed partial class TessarooClient : Component
 
     protected override void OnFrame() => Room?.Pump();
 
+    /// <summary>Minimised, the game still keeps its seat; the room only learns that the player is away.</summary>
+    protected override void OnAppPaused(bool paused) => Room?.SetAway(isAway = paused);
+
     protected override void OnAppQuit()
     {
         LeaveRoom();
@@ -111,6 +115,7 @@ public sealed partial class TessarooClient : Component
 
         options.access_token = server.AccessToken;
         Room = Room.JoinOrCreate(() => connection = link.OpenConnection(server.Rooms), Engine.Current.Clock, options);
+        Room.SetAway(isAway);
         AddActionsToRoom(Room);
     }
 
