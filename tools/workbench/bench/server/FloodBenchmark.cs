@@ -8,8 +8,9 @@ using Tessaroo.Server;
 
 namespace Tessaroo.Workbench;
 
-/// <summary>How fast one match's moves reach the other player over WebSockets, first on a quiet public server and then
-/// while one other address floods it with idle upgrades and joins that drop at once.</summary>
+/// <summary>How fast one match's moves reach the other player over WebSockets, first on a quiet public server, then while
+/// one other address floods it with idle upgrades and joins that drop at once, and last while the same flood hits another
+/// server on this machine: what the flood costs the match through the machine alone.</summary>
 sealed class FloodBenchmark : IBenchmark
 {
     const int Flooders = 64;
@@ -26,16 +27,16 @@ sealed class FloodBenchmark : IBenchmark
         {
             match.Meet();
             var quiet = match.Play(Phase);
-            using var stop = new CancellationTokenSource();
-            var flood = new Flood(server, stop.Token);
-            var flooded = match.Play(Phase);
-            stop.Cancel();
-            flood.Wait();
+            var (flooded, flood) = PlayFlooded(match, server);
+            var elsewhere = EmbeddedServer.StartAsync(null, TimeProvider.System).GetAwaiter().GetResult();
+            var (beside, _) = PlayFlooded(match, elsewhere);
+            elsewhere.DisposeAsync().AsTask().GetAwaiter().GetResult();
             return
             [
                 ("quiet_p50_ms", quiet.P50), ("quiet_p99_ms", quiet.P99), ("quiet_moves", quiet.Count),
                 ("flooded_p50_ms", flooded.P50), ("flooded_p99_ms", flooded.P99), ("flooded_moves", flooded.Count),
                 ("flood_attempts", flood.Attempts), ("flood_seated", flood.Seated),
+                ("flood_elsewhere_p50_ms", beside.P50), ("flood_elsewhere_p99_ms", beside.P99),
             ];
         }
         finally
@@ -43,6 +44,16 @@ sealed class FloodBenchmark : IBenchmark
             match.Leave();
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    static (Latencies, Flood) PlayFlooded(HonestMatch match, EmbeddedServer target)
+    {
+        using var stop = new CancellationTokenSource();
+        var flood = new Flood(target, stop.Token);
+        var latencies = match.Play(Phase);
+        stop.Cancel();
+        flood.Wait();
+        return (latencies, flood);
     }
 
     /// <summary>Two players on loopback who take what fits and draw otherwise, rematching whenever a match ends.</summary>
@@ -128,6 +139,7 @@ sealed class FloodBenchmark : IBenchmark
     sealed class Flood
     {
         readonly Task[] workers;
+        readonly HttpMessageInvoker invoker = new(new SocketsHttpHandler { ConnectCallback = ConnectFromFloodAsync });
         readonly byte[] join;
         long attempts;
         long seated;
@@ -136,18 +148,21 @@ sealed class FloodBenchmark : IBenchmark
         {
             var options = new JoinOptions { tier = "tier1", access_token = server.AccessToken, name = "x", coin = 1000 };
             join = Encoding.UTF8.GetBytes(Wire.Write(Frame.Of(FrameKind.Join, RoomConfig.ROOM_NAME, options.ToMap())));
-            var invoker = new HttpMessageInvoker(new SocketsHttpHandler { ConnectCallback = ConnectFromFloodAsync });
             workers = [.. Enumerable.Range(0, Flooders).Select(worker =>
-                Task.Run(() => RunAsync(server.RoomAddress, invoker, isIdle: worker % 2 == 0, stop)))];
+                Task.Run(() => RunAsync(server.RoomAddress, isIdle: worker % 2 == 0, stop)))];
         }
 
         public long Attempts => Interlocked.Read(ref attempts);
 
         public long Seated => Interlocked.Read(ref seated);
 
-        public void Wait() => Task.WaitAll(workers);
+        public void Wait()
+        {
+            Task.WaitAll(workers);
+            invoker.Dispose();
+        }
 
-        async Task RunAsync(Uri address, HttpMessageInvoker invoker, bool isIdle, CancellationToken stop)
+        async Task RunAsync(Uri address, bool isIdle, CancellationToken stop)
         {
             var welcome = new byte[RoomConfig.MaxFrameBytes];
             while (!stop.IsCancellationRequested)
