@@ -29,6 +29,8 @@ public sealed class ReadingOrderTests : IDisposable
             ["remove ads plans"] = (AtHome(PopupKey.POPUP_REMOVE_ADS), Paths(["Lifetime", "Hole"], ["Lifetime", "Label"])),
             ["remove ads choice"] = (AtHome(PopupKey.POPUP_REMOVE_ADS), Paths(["Lifetime", "Tick"], ["Lifetime", "Label"])),
             ["daily gift days"] = (AtHome(PopupKey.POPUP_DAILY_GIFT), Paths(["Day1"], ["Day7"])),
+            ["journey"] = (Home, Paths(["PanelCurrentBackground"], ["PanelTargetBackground"])),
+            ["journey route"] = (Home, Paths(["sldProgressStar", "From"], ["sldProgressStar", "To"])),
         };
 
     public static TheoryData<string, string, bool> Cases => new(
@@ -48,15 +50,16 @@ public sealed class ReadingOrderTests : IDisposable
         Assert.Equal(fromTheRight, X(first) > X(then));
     }
 
-    [Fact]
-    public void The_arrows_between_the_steps_point_the_way_they_are_read()
+    [Theory]
+    [InlineData("English", false)]
+    [InlineData("Arabic", true)]
+    public void Arrows_point_the_way_the_steps_are_read(string language, bool backwards)
     {
-        foreach (var (language, backwards) in new[] { ("English", false), ("Arabic", true) })
-        {
-            using var game = Tapping(AtHome(PopupKey.POPUP_SLOT_MACHINE), "btnHelp")(
-                new GameSetup().Saving(save => save.SetString(AppLang.PREF_LANGUAGE, language)), server);
+        var setup = new GameSetup().Saving(save => save.SetString(AppLang.PREF_LANGUAGE, language));
+        using (var game = Tapping(AtHome(PopupKey.POPUP_SLOT_MACHINE), "btnHelp")(setup, server))
             Assert.Equal(backwards, game.Find("HelpPopup", "Arrows", "Icon").LocalScale.X < 0);
-        }
+        using (var game = AtHome(PopupKey.POPUP_BACKGROUND)(setup, server))
+            Assert.Equal(backwards, game.Find("btnNext").LocalScale.X < 0);
     }
 
     // Home popups are built once with the scene, and the settings lead to the rating before the scene is built again.
@@ -83,6 +86,8 @@ public sealed class ReadingOrderTests : IDisposable
 
     static GameDriver MapHelp(GameSetup setup, TestServer server) =>
         Tapping(AtHome(PopupKey.POPUP_BACKGROUND), "btnKnowledge")(setup, server);
+
+    static GameDriver Home(GameSetup setup, TestServer server) => setup.AtHome();
 
     static Func<GameSetup, TestServer, GameDriver> AtHome(PopupKey popup) => (setup, _) => setup.AtHome().Opening(popup);
 

@@ -6,12 +6,13 @@ static class JourneyTemplate
     const float Reach = 150;
 
     public static Node Build() => Kit.Group("ContainerStage", 720, 180,
-            Route().At(0, 34),
+            // The plane flies the way the language reads, from this stage to the next.
+            Route().At(0, 34).Mirrored(turned: true),
             Kit.Counter("PanelStars", "Rewards/TRAVEL_TICKET", "tmpStarAmount", 240).At(6, -40),
-            Postcard("PanelCurrentBackground", "imgCurrentBackground").At(-254, 4).Turned(5)
-                .Holding(StageNumber().Anchored(Anchor.BottomLeft, 20, 10)),
-            Postcard("PanelTargetBackground", "imgTargetBackground").At(254, 4).Turned(-5)
-                .Holding(Kit.Icon("Pin", "Home/Pin", 64).Anchored(Anchor.BottomRight, -8, 18)))
+            Postcard("PanelCurrentBackground", "imgCurrentBackground").At(-254, 4).Turned(5).Mirrored()
+                .Holding(StageNumber().Anchored(Anchor.BottomLeft, 20, 10).Mirrored()),
+            Postcard("PanelTargetBackground", "imgTargetBackground").At(254, 4).Turned(-5).Mirrored()
+                .Holding(Kit.Icon("Pin", "Home/Pin", 64).Anchored(Anchor.BottomRight, -8, 18).Mirrored()))
         .With(new Button());
 
     static Node Postcard(string name, string picture) =>
