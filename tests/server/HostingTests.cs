@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http.Json;
+using System.Net.WebSockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -59,6 +60,46 @@ public class HostingTests
             Room.JoinOrCreate(() => latest = WebSocketConnection.Open(server.RoomAddress), TimeProvider.System, options);
 
         Task Until(Func<bool> condition) => HostingTests.Until(condition, ada, bo);
+    }
+
+    [Fact]
+    public async Task An_address_that_holds_all_its_connections_is_refused_before_the_upgrade()
+    {
+        await using var server = await EmbeddedServer.StartAsync(null, TimeProvider.System);
+        var idle = new List<ClientWebSocket>();
+        for (var i = 0; i < 32; i++)
+        {
+            idle.Add(Socket());
+            await idle[^1].ConnectAsync(server.RoomAddress, Cancel);
+        }
+        using var refused = Socket();
+        await Assert.ThrowsAsync<WebSocketException>(() => refused.ConnectAsync(server.RoomAddress, Cancel));
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.HttpStatusCode);
+
+        idle.ForEach(socket => socket.Dispose());
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        while (true)
+        {
+            using var again = Socket();
+            if (await Connects(again))
+                break;
+            await Task.Delay(50, patience.Token);
+        }
+
+        static ClientWebSocket Socket() => new() { Options = { Proxy = null, CollectHttpResponseDetails = true } };
+
+        async Task<bool> Connects(ClientWebSocket socket)
+        {
+            try
+            {
+                await socket.ConnectAsync(server.RoomAddress, Cancel);
+                return true;
+            }
+            catch (WebSocketException)
+            {
+                return false;
+            }
+        }
     }
 
     [Fact]

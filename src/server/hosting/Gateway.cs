@@ -14,11 +14,17 @@ sealed class Gateway(GameServer server, IHostApplicationLifetime lifetime, ILogg
 
     async Task ServeRoomAsync(HttpContext context)
     {
+        var from = context.Connection.RemoteIpAddress ?? IPAddress.None;
+        if (!server.Rooms.MayCall(from))
+        {
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            return;
+        }
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var connection = new WebSocketConnection();
         using var stopping = lifetime.ApplicationStopping.Register(() => connection.Close(CloseCodes.Abnormal));
         connection.Stirred += () => server.Rooms.Read(connection);
-        server.Rooms.Accept(connection, context.Connection.RemoteIpAddress ?? IPAddress.None);
+        server.Rooms.Accept(connection, from);
         await connection.RunAsync(socket);
     }
 

@@ -20,6 +20,10 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
     /// <summary>The addresses remembered, busy or not yet forgotten.</summary>
     public int Count => holdings.Count;
 
+    /// <summary>Whether the address may open another connection now; it changes nothing.</summary>
+    public bool MayCall(IPAddress from) =>
+        !isLimited || !holdings.TryGetValue(Neighbour(from), out var holding) || holding.Callers < MaxCallers;
+
     public bool TryCall(IPAddress from)
     {
         var holding = Of(from);

@@ -40,6 +40,14 @@ public sealed class RoomServer
         }
     }
 
+    /// <summary>Whether a connection from the address would be accepted now, so that one that would not is refused before it
+    /// costs an upgrade.</summary>
+    public bool MayCall(IPAddress from)
+    {
+        lock (gate)
+            return callers.Count < MaxCallers && neighbourhoods.MayCall(from);
+    }
+
     /// <param name="from">The address that the connection comes from: no one address may crowd out the others.</param>
     public void Accept(IConnection connection, IPAddress from)
     {
