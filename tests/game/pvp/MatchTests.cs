@@ -203,7 +203,8 @@ public sealed class MatchTests : IDisposable
     {
         using var table = Table.Searching(server, new GameSetup(), "Robin").Begun().Run(2);
         var game = table[0];
-        var desk = RoughMatch.Describe(game);
+        var (desk, rings) = (RoughMatch.Describe(game), Rings(game));
+        Assert.InRange(rings, 0.5, 1);
         game.Engine.SetPaused(true);
         // Minimised, the window steps ten times a second and draws nothing; a system may also stop it altogether.
         var away = TimeSpan.FromMinutes(3);
@@ -218,6 +219,8 @@ public sealed class MatchTests : IDisposable
         if (!stepsWhileMinimised)
             game.Clock.Advance(away);
         game.Engine.SetPaused(false);
+        game.Step();
+        Assert.InRange(rings - Rings(game), 0, 0.01);
         game.Run(3);
         Assert.Equal((desk, false), (RoughMatch.Describe(game), game.Match!.IsFinished));
 
@@ -225,6 +228,10 @@ public sealed class MatchTests : IDisposable
         var result = match.Result!.Value;
         Assert.Equal((CoinsAfterBet + match.Coin + BetsPaid(result), result.Wins, result.Losses), Books(game));
     }
+
+    /// <summary>How full the turn rings are, together: only the mover's shows.</summary>
+    static float Rings(GameDriver game) =>
+        new[] { "MyInfo", "OpponentInfo" }.Sum(badge => game.Find(badge, "Circle").Find<Image>()!.FillAmount);
 
     [Fact]
     public void A_bot_match_whose_line_stays_cut_is_lost()

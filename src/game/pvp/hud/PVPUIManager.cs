@@ -8,10 +8,12 @@ public sealed class PVPUIManager : BaseUIManager
     readonly Label TMPNextTurnFX;
     readonly Animator nextTurn;
     readonly Node turnTimerHint;
+    readonly PVPPlayingManager match;
 
     public PVPUIManager(PVPPlayingManager playingMng, Node uiContainer, int maxStreak, int curStreak)
         : base(playingMng, uiContainer)
     {
+        match = playingMng;
         Streak = new StreakBar(this, maxStreak, curStreak);
         Streak.ChangeImageReward(StreakReward.COIN, StreakReward.COIN);
         MyInfo = new PlayerInfo(uiContainer.FindDeepChilds("MyInfo"));
@@ -66,7 +68,7 @@ public sealed class PVPUIManager : BaseUIManager
         var caption = captionKey.GetLocalizeText();
         turnTimerHint.onDeactive();
         from.StopCountdown("pvp_text_waiting".GetLocalizeText());
-        to.StartCountdown(TurnTime, caption);
+        to.StartCountdown(TurnTime, caption, () => match.IsTurnHeld);
         TMPNextTurnFX.Text = caption;
         nextTurn.onActive();
         nextTurn.Play(MatchHudTemplate.Announce);

@@ -33,10 +33,11 @@ public class PlayerInfo(Node info)
 
     public void UpdateScore(int score) => txtScore.JumpTo(Score = score);
 
-    public void StartCountdown(float totalTime, string waitStr)
+    /// <param name="isHeld">Whether the room's clock of the turn stands still, which the ring's then does too.</param>
+    public void StartCountdown(float totalTime, string waitStr, Func<bool> isHeld)
     {
         StopCountdown(waitStr);
-        circle.Run(RunDown(totalTime));
+        circle.Run(RunDown(totalTime, isHeld));
         waitAnim.Play(MatchHudTemplate.Wait);
     }
 
@@ -60,24 +61,27 @@ public class PlayerInfo(Node info)
 
     // The ring decides nothing: only the room passes a turn on. It keeps to real time, as the room's clock does, so that
     // a slow or stalled frame leaves it no time behind.
-    IEnumerator<Wait> RunDown(float totalTime)
+    IEnumerator<Wait> RunDown(float totalTime, Func<bool> isHeld)
     {
-        var end = Time.Real + totalTime;
         var seconds = totalTime - QuietSeconds;
-        yield return Wait.RealSeconds(QuietSeconds);
-        for (var left = end - Time.Real; left > 0; left = end - Time.Real)
+        for (var left = totalTime; left > 0; left -= isHeld() ? 0 : Time.RealDelta)
         {
-            var share = circle.FillAmount = left / seconds;
-            circle.Colour = new(Math.Min(1, 2 - 2 * share), Math.Min(1, 2 * share), 0);
-            if (left < UrgentSeconds)
-            {
-                tmpRemainingTime.SetString(CountingLabel.Plain, (int)left);
-                if (!audioCountTime.IsPlaying)
-                    audioCountTime.Play();
-            }
+            if (left <= seconds)
+                ShowRing(left, seconds);
             yield return Wait.Frame;
         }
         ClearRing();
+    }
+
+    void ShowRing(float left, float seconds)
+    {
+        var share = circle.FillAmount = left / seconds;
+        circle.Colour = new(Math.Min(1, 2 - 2 * share), Math.Min(1, 2 * share), 0);
+        if (left >= UrgentSeconds)
+            return;
+        tmpRemainingTime.SetString(CountingLabel.Plain, (int)left);
+        if (!audioCountTime.IsPlaying)
+            audioCountTime.Play();
     }
 }
 

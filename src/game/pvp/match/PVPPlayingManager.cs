@@ -25,6 +25,9 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
 
     internal bool MayBotPlay => IsInPlay && !isPaused && Room.BotMayMove && DeskManager.IsFirstDrawDone();
 
+    /// <summary>The room holds a bot match, and the turn's clock with it, while the player is away.</summary>
+    internal bool IsTurnHeld => isPaused && bot is not null;
+
     static TessarooClient Client => TessarooClient.Instance;
 
     static Room Room => Client.Room!;
