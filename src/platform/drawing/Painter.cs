@@ -8,6 +8,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     readonly Brush brush = new(new RasterCache(rasteriseInBackground));
     readonly Beneath beneath = new();
     readonly SKRegion changed = new();
+    readonly Damage unseen = new();
     Damage damage = new();
     SKRectI lastView;
 
@@ -29,8 +30,10 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         {
             // What comes while the cover shows is rasterised behind it, so that no frame of the fade waits for a picture.
             brush.Rasters.AllInBackground = true;
+            var covering = entries[cover];
             whole |= KeepBeneath(surface, view, camera, entries[..cover], whole, shown: holds && !whole,
-                still: entries[cover].Cover!.StillsBeneath, alone: OnlyCover(entries[cover..]));
+                still: covering.Cover!.StillsBeneath, alone: OnlyCover(entries[cover..]),
+                hidden: covering is { Tint.A: >= 1, Component: Drawable { Alpha: >= 1 } });
             entries = entries[cover..];
             brush.BeginFrame(surface, view, camera);
         }
@@ -55,9 +58,10 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     /// <param name="shown">The surface holds the last picture, which had no cover, so the picture beneath can start from it.</param>
     /// <param name="still">What lies beneath is shown as it was.</param>
     /// <param name="alone">Nothing but the cover is drawn above what lies beneath.</param>
+    /// <param name="hidden">The cover shows whole, so that what lies beneath cannot be seen.</param>
     /// <returns>Whether the picture beneath is new, so that the surface's is to be painted whole.</returns>
     bool KeepBeneath(SKSurface surface, SKRect view, Camera camera, ReadOnlySpan<DrawList.Entry> entries, bool anew,
-        bool shown, bool still, bool alone)
+        bool shown, bool still, bool alone, bool hidden)
     {
         var pixels = SKRectI.Round(view);
         var isNew = anew || !beneath.Fits(pixels);
@@ -76,9 +80,26 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
             return isNew;
 
         brush.BeginFrame(beneath.Picture!, view, camera);
+
+        // Painting it waits until it can be seen, but the pictures it will need are made meanwhile.
+        if (hidden && !isNew)
+        {
+            AskForPictures(entries);
+            return false;
+        }
+
         if (Repaint(beneath.Damage, entries, pixels, whole: isNew && !shown, holds: true, under: null).Count > 0)
             beneath.Version++;
         return isNew;
+    }
+
+    /// <summary>A dry run whose notes are dropped: the pictures asked for are made, and nothing else changes.</summary>
+    void AskForPictures(ReadOnlySpan<DrawList.Entry> entries)
+    {
+        brush.IsTracing = true;
+        unseen.BeginTrace();
+        Pass(unseen, entries, null);
+        brush.IsTracing = false;
     }
 
     /// <param name="shown">The surface holds the last picture, so it can take up what lay beneath the cover.</param>

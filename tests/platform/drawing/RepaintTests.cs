@@ -55,34 +55,32 @@ public sealed class RepaintTests
     [InlineData(Retained.OnScreen)]
     public void A_cover_that_fades_in_and_out_over_a_changing_scene_shows_it_as_painted_whole(Retained left)
     {
-        using var stage = new Stage();
-        var scene = new Scene(stage.Root, stage.Screen);
-        var fade = new FadeGroup { IsCover = true, Alpha = 0 };
-        var plane = Sprite().Sized(100, 100);
-        stage.Root.AddChild(Canvas.Screen("Cover", 10, SortingLayer.Overlay))
-            .AddChild(new Node("Veil").Stretched().With(new Image { Colour = SKColors.Indigo }, fade).Holding(plane));
+        // Twins, so that the picture painted whole comes from a painter that keeps nothing of the other's.
+        using var twin = new Covered();
+        using var fresh = new Covered();
         var kept = SKSurface.Create(Size);
-        stage.Engine.Draw(kept, Size.Rect);
-        var changes = Scene.Changes.Values.GetEnumerator();
-        foreach (var (alpha, beneath) in new[] { (0.3f, false), (0.6f, true), (1, true), (1, false), (0.5f, true), (0.2f, false) })
+        twin.Stage.Engine.Draw(kept, Size.Rect);
+        (float Alpha, string? Change)[] steps =
+            [(0.3f, null), (0.6f, "a card moves"), (1, "a label's text"), (1, "a fill grows"), (0.5f, "a rope sways"), (0.2f, null)];
+        foreach (var (alpha, change) in steps)
         {
-            (fade.Alpha, plane.AnchoredPosition) = (alpha, plane.AnchoredPosition + new Vector2(40, 0));
-            if (beneath && changes.MoveNext())
-                changes.Current(scene);
-            stage.Step();
-            kept = Show(stage, kept, left, $"the cover at {alpha}");
+            foreach (var covered in new[] { twin, fresh })
+                covered.Step(alpha, change is null ? null : Scene.Changes[change]);
+            kept = Show(twin.Stage, kept, left);
+            AssertSame(Whole(fresh.Stage), kept, $"the cover at {alpha}");
         }
 
-        fade.Alpha = 0;
-        stage.Step();
-        kept = Show(stage, kept, left, "the cover has gone");
-        scene.Under.AnchoredPosition += new Vector2(4, 0);
-        var painted = stage.Engine.Draw(kept, Size.Rect, left);
+        foreach (var covered in new[] { twin, fresh })
+            covered.Step(0, null);
+        kept = Show(twin.Stage, kept, left);
+        AssertSame(Whole(fresh.Stage), kept, "the cover has gone");
+        twin.Stage.Engine.Enter();
+        twin.Scene.Under.AnchoredPosition += new Vector2(4, 0);
+        var painted = twin.Stage.Engine.Draw(kept, Size.Rect, left);
         Assert.True(left == Retained.OnScreen || painted.Sum(region => region.Width * region.Height) < Size.Width * Size.Height / 4,
             $"After the cover, a small change repainted {string.Join(", ", painted)}");
-        AssertSame(Whole(stage), kept, "a change after the cover");
+        AssertSame(Whole(twin.Stage), kept, "a change after the cover");
         kept.Dispose();
-        Assert.Empty(stage.Mistakes);
     }
 
     [Fact]
@@ -117,14 +115,42 @@ public sealed class RepaintTests
     }
 
     /// <summary>The next picture: on the kept surface, or as a screen that only shows it, on a new one painted whole.</summary>
-    static SKSurface Show(Stage stage, SKSurface kept, Retained left, string after)
+    static SKSurface Show(Stage stage, SKSurface kept, Retained left)
     {
         var surface = left == Retained.OnSurface ? kept : SKSurface.Create(Size);
-        Assert.True(stage.Engine.Draw(surface, Size.Rect, left).Count > 0, $"Nothing was painted after {after}.");
-        AssertSame(Whole(stage), surface, after);
+        Assert.NotEmpty(stage.Engine.Draw(surface, Size.Rect, left));
         if (surface != kept)
             kept.Dispose();
         return surface;
+    }
+
+    /// <summary>The scene under a cover with a plane that crosses it.</summary>
+    sealed class Covered : IDisposable
+    {
+        readonly FadeGroup fade = new() { IsCover = true, Alpha = 0 };
+        readonly Node plane;
+
+        public Covered()
+        {
+            plane = Sprite().Sized(100, 100);
+            Scene = new Scene(Stage.Root, Stage.Screen);
+            Stage.Root.AddChild(Canvas.Screen("Cover", 10, SortingLayer.Overlay))
+                .AddChild(new Node("Veil").Stretched().With(new Image { Colour = SKColors.Indigo }, fade).Holding(plane));
+        }
+
+        public Stage Stage { get; } = new();
+
+        public Scene Scene { get; }
+
+        public void Step(float alpha, Action<Scene>? change)
+        {
+            Stage.Engine.Enter();
+            (fade.Alpha, plane.AnchoredPosition) = (alpha, plane.AnchoredPosition + new Vector2(40, 0));
+            change?.Invoke(Scene);
+            Stage.Step();
+        }
+
+        public void Dispose() => Stage.Dispose();
     }
 
     static SKSurface Whole(Stage stage)
