@@ -150,23 +150,36 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(10000, Data.Coin);
     }
 
-    [Fact]
-    public void A_player_whose_id_another_installation_has_claimed_is_told_so_and_pays_nothing()
+    /// <param name="atTheDoor">The backend refuses the record posted on the way in; else the lobby is already open, and the
+    /// room refuses the join.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_whose_id_another_installation_has_claimed_is_told_so_and_pays_nothing(bool atTheDoor)
     {
-        using var game = Online.InLobby(arrange: () =>
+        using var game = atTheDoor
+            ? Online.AtHome(LobbyDriving.UnlockedStage, () =>
+            {
+                GamesServices.Instance.LogIn("Robin");
+                ClaimElsewhere();
+            })
+            : Online.InLobby(arrange: ClaimElsewhere);
+        var coins = Data.Coin;
+        game.Tap(atTheDoor ? "btnPVP" : "btnFind");
+        game.RunUntil(() => game.Home().CurrentPopup == PopupKey.POPUP_NOTIFY, withinSeconds: 10);
+        Assert.Equal("This player belongs to a game on another device. Play from there.",
+            game.TextOf("PopupNotify", "tmpDetail"));
+        game.ClosePopups();
+        Assert.Equal(coins, Data.Coin);
+        Assert.True(game.CanTap(atTheDoor ? "btnPVP" : "btnFind"));
+
+        void ClaimElsewhere()
         {
             var claim = new DataUse(GamesServices.Instance.UserId, "Robin", 0, 0, 0, 0).ToPostNormal();
             var path = BackendApi.Root + server.Options.AccessKey;
             var reply = server.Server.Backend.Handle("POST", path, "another-installation's-secret", Wire.Write(claim));
             Assert.Equal(System.Net.HttpStatusCode.OK, reply.Status);
-        });
-        game.Tap("btnFind");
-        game.RunUntil(() => game.Home().CurrentPopup == PopupKey.POPUP_NOTIFY, withinSeconds: 10);
-        Assert.Equal("This player belongs to a game on another device. Play your matches from there.",
-            game.TextOf("PopupNotify", "tmpDetail"));
-        game.ClosePopups();
-        Assert.Equal(10000, Data.Coin);
-        Assert.True(game.CanTap("btnFind"));
+        }
     }
 
     [Fact]

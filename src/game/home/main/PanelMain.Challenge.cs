@@ -105,12 +105,12 @@ public sealed partial class PanelMain
     {
         homeMng.LoadingIndicator.onActive();
         var record = new DataUse(Account.UserId, Account.UserName, 0, 0, Data.Stage, Data.Coin).ToPostNormal();
-        HttpController.PostRequest(ServiceHost.Instance, Const.URI_POST, Protocol.Wire.Write(record), postCompleted);
+        HttpController.PostAsOwner(ServiceHost.Instance, Const.URI_POST, Protocol.Wire.Write(record), postCompleted);
     }
 
-    void postCompleted(string? result)
+    void postCompleted(PostAnswer? answer)
     {
-        Data.IsPostCreator = result is not null && Protocol.Wire.Read<object>(result) is not null;
+        Data.IsPostCreator = answer?.Body is { } result && Protocol.Wire.Read<object>(result) is not null;
         if (IsGone)
             return;
         homeMng.LoadingIndicator.onDeactive();
@@ -119,7 +119,7 @@ public sealed partial class PanelMain
             SetActivePanel();
         else
             homeMng.OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY)
-                .SetDetail("text_login_failed", "text_login_failed_detail");
+                .SetDetail("text_login_failed", answer is { IsClaimed: true } ? "text_player_claimed" : "text_login_failed_detail");
     }
 
     void SetActivePanel()

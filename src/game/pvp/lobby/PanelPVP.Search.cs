@@ -68,7 +68,7 @@ public sealed partial class PanelPVP
     public void OnPlayerClaimed()
     {
         CancelOnClicked();
-        homeMng.OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY).SetDetail("text_login_failed", "pvp_text_player_claimed");
+        homeMng.OpenPopup<Popups.PopupNotify>(PopupKey.POPUP_NOTIFY).SetDetail("text_login_failed", "text_player_claimed");
     }
 
     void FindOnClick()

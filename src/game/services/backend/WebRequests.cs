@@ -25,8 +25,14 @@ public sealed class WebRequests : IDisposable
         MaxResponseContentBufferSize = MaxReplyBytes,
     };
 
-    /// <summary>The body of a reply with status 200, else null. Making the request counts towards the time limit.</summary>
-    internal Task<string?> Send(Func<Task<HttpRequestMessage?>> makeRequest)
+    /// <summary>The body of a reply with status 200, else null.</summary>
+    internal Task<string?> Send(Func<Task<HttpRequestMessage?>> makeRequest) =>
+        Send(makeRequest, (status, body) => status == HttpStatusCode.OK ? body : null);
+
+    /// <summary>What <paramref name="read"/> makes of the reply's status and body; null without a reply. Making the
+    /// request counts towards the time limit.</summary>
+    internal Task<T?> Send<T>(Func<Task<HttpRequestMessage?>> makeRequest, Func<HttpStatusCode, string, T?> read)
+        where T : class
     {
         var http = Client;
         return Attempt(TimeLimit, async expired =>
@@ -35,7 +41,7 @@ public sealed class WebRequests : IDisposable
             if (request is null)
                 return null;
             using var reply = await http.SendAsync(request, expired);
-            return reply.StatusCode == HttpStatusCode.OK ? await reply.Content.ReadAsStringAsync(expired) : null;
+            return read(reply.StatusCode, await reply.Content.ReadAsStringAsync(expired));
         });
     }
 
