@@ -29,6 +29,10 @@ public sealed class ReadingOrderTests : IDisposable
             ["remove ads plans"] = (AtHome(PopupKey.POPUP_REMOVE_ADS), Paths(["Lifetime", "Hole"], ["Lifetime", "Label"])),
             ["remove ads choice"] = (AtHome(PopupKey.POPUP_REMOVE_ADS), Paths(["Lifetime", "Tick"], ["Lifetime", "Label"])),
             ["daily gift days"] = (AtHome(PopupKey.POPUP_DAILY_GIFT), Paths(["Day1"], ["Day7"])),
+            ["duel leagues"] = (Lobby, Paths(["AmateurRank"], ["MasterRank"])),
+            ["duel divisions"] = (Lobby, Paths(["Level.1"], ["Level.12"])),
+            ["duel ladder fill"] = (Lobby, Paths(["Ladder", "sldRank", "Fill"], ["Ladder", "sldRank"])),
+            ["duel results"] = (Presenting, Ends("Results")),
             ["journey"] = (Home, Paths(["PanelCurrentBackground"], ["PanelTargetBackground"])),
             ["journey route"] = (Home, Paths(["sldProgressStar", "From"], ["sldProgressStar", "To"])),
         };
@@ -99,6 +103,17 @@ public sealed class ReadingOrderTests : IDisposable
             game.Run(1);
             return game;
         };
+
+    static GameDriver Lobby(GameSetup setup, TestServer server) => setup.Online(server).InLobby().WithRecord(server, 640);
+
+    // The second step of the lobby's first presentation: what a duel's result gives.
+    static GameDriver Presenting(GameSetup setup, TestServer server)
+    {
+        var game = setup.Online(server).InLobby(arrange: LobbyDriving.LeaveUnpresented);
+        game.Tap("PanelPresent");
+        game.Run(2.5f);
+        return game;
+    }
 
     static GameDriver DuelLeaderboard(GameSetup setup, TestServer server)
     {

@@ -27,8 +27,8 @@ sealed class RankLadder : Component
 
     public static Node Build(string name) => Kit.Panel(name, 1440, 380)
         .Holding(Kit.Box("Shade", Palette.Ink.WithAlpha(0.6f), 0, 0, radius: 30).Stretched(6))
-        .Holding(Kit.ProgressBar("sldRank", BarWidth, BarHeight, onPaper: false).At(-10, BarY))
-        .Holding(LeagueNames.Select(Badge))
+        .Holding(Kit.ProgressBar("sldRank", BarWidth, BarHeight, onPaper: false).At(-10, BarY).Mirrored(turned: true))
+        .HoldingColumns(LeagueNames.Select(Badge))
         .Holding(LeagueNames.Select(Divisions))
         .With(new RankLadder());
 
@@ -60,7 +60,7 @@ sealed class RankLadder : Component
         .Holding(Kit.Amount(Kit.Caption, 280, 38).At(0, -104).Localised(GameConfig.PVPRankConfigs[index].name));
 
     static Node Divisions(string league, int index) => new Node($"{league}Levels")
-        .Holding(Enumerable.Range(1, DivisionsPerLeague)
+        .HoldingColumns(Enumerable.Range(1, DivisionsPerLeague)
             .Select(division => Mark(index * DivisionsPerLeague + division, division)));
 
     static Node Mark(int level, int division) => new Node($"Level.{level}",

@@ -14,7 +14,7 @@ static class PresenterTemplate
     /// <summary>Each clip is one second long, and is played at the speed of its step.</summary>
     public static Node Build() => Kit.TapArea("PanelPresent").With(new Image { Colour = Palette.Ink.WithAlpha(0.88f) }).Hidden()
         .Holding(
-            new Node("PointsView", Kit.Row("Results", 400,
+            new Node("PointsView", Kit.ReadingRow("Results", 400,
                 Result("pvp_text_result_win", GameConfig.PVPWinScore, Hue.Green),
                 Result("pvp_text_result_draw", GameConfig.PVPDrawScore, Hue.Blue),
                 Result("pvp_text_result_lose", GameConfig.PVPLoseScore, Hue.Coral))).At(150, 130),
