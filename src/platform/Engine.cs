@@ -68,6 +68,14 @@ public sealed class Engine : IDisposable
     public T? Published<T>() where T : class =>
         singles.GetValueOrDefault(typeof(T)) is T found and not Component { IsDestroyed: true } ? found : null;
 
+    /// <summary>Lets go of published components that have been destroyed, which would keep their whole scene.</summary>
+    internal void ForgetDestroyed()
+    {
+        foreach (var (type, single) in singles)
+            if (single is Component { IsDestroyed: true })
+                singles.Remove(type);
+    }
+
     public Random NewRandom() => new(seeds.Next());
 
     /// <summary>Runs one frame that lasts <paramref name="seconds"/> of real time.</summary>

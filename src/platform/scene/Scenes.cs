@@ -45,6 +45,7 @@ public sealed class Scenes
             return;
         requested = null;
         Root.DestroyNow();
+        engine.ForgetDestroyed();
         Root = Node.SceneRoot(name);
         engine.Painter.ExpectNewPictures();
         engine.Camera.HalfHeight = Camera.DefaultHalfHeight;

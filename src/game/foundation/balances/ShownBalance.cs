@@ -11,6 +11,8 @@ public sealed class ShownBalance
     {
         this.stored = stored;
         onStoredChange(Changed);
+        // The counters of a scene that has gone would keep all of it.
+        Engine.Current.Scenes.Unloaded += () => counters.RemoveAll(static counter => counter.Owner.IsDestroyed);
     }
 
     public int Value
