@@ -17,7 +17,14 @@ public sealed partial class Node
     /// <summary>The first one on this node or below it, hidden nodes included.</summary>
     public T? FindInTree<T>() where T : class => AllInTree<T>().FirstOrDefault();
 
-    public IEnumerable<T> AllInTree<T>() where T : class => Subtree().SelectMany(node => node.components.OfType<T>());
+    // One iterator for the whole walk, not one for each node's components: a cast over a scene would otherwise make kilobytes.
+    public IEnumerable<T> AllInTree<T>() where T : class
+    {
+        foreach (var node in Subtree())
+            foreach (var component in node.components)
+                if (component is T found)
+                    yield return found;
+    }
 
     /// <summary>The nearest one on this node or above it.</summary>
     public T? FindAbove<T>() where T : class => Find<T>() ?? Parent?.FindAbove<T>();
