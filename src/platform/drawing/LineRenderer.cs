@@ -6,6 +6,9 @@ namespace Tessaroo.Platform;
 /// <summary>A round-ended line through points of the world.</summary>
 public sealed class LineRenderer : Drawable
 {
+    /// <summary>In world units, a fifth of a pixel on the largest screens.</summary>
+    const float Still = 1e-3f;
+
     readonly List<Vector3> traced = [];
     readonly SKPath path = new();
 
@@ -21,9 +24,9 @@ public sealed class LineRenderer : Drawable
         if (Points.Count < 2)
             return;
         var points = CollectionsMarshal.AsSpan(Points);
-        if (!points.SequenceEqual(CollectionsMarshal.AsSpan(traced)))
+        if (!IsTraced(points))
         {
-            // Refilled in place: a rope that sways every frame would otherwise make a path's garbage every frame.
+            // Refilled rather than replaced, though a refill after a draw still makes a path builder's worth of garbage.
 #pragma warning disable CS0618
             path.Rewind();
             path.MoveTo(points[0].X, -points[0].Y);
@@ -34,11 +37,22 @@ public sealed class LineRenderer : Drawable
             traced.AddRange(points);
         }
 
-        foreach (var point in points)
+        foreach (var point in traced)
             brush.Note(point);
         brush.UseWorldSpace();
         foreach (var stroke in Strokes)
             brush.DrawStroke(path, stroke);
+    }
+
+    // A rope at rest still jitters by a millionth of a unit: far below a pixel, and not worth a new path and a repaint.
+    bool IsTraced(ReadOnlySpan<Vector3> points)
+    {
+        if (points.Length != traced.Count)
+            return false;
+        for (var i = 0; i < points.Length; i++)
+            if (Vector3.DistanceSquared(points[i], traced[i]) > Still * Still)
+                return false;
+        return true;
     }
 }
 

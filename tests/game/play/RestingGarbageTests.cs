@@ -12,6 +12,7 @@ public class RestingGarbageTests
     [InlineData("Levels/Samples/Plain")]
     [InlineData("Levels/Samples/Kinds")]
     [InlineData("Levels/Samples/Items")]
+    [InlineData("Levels/Samples/Ropes")]
     public void A_resting_level_makes_almost_no_garbage_a_frame_painting_included(string layout)
     {
         using var game = GameDriver.OnLevel(GameManager.LoadLevel(layout));
