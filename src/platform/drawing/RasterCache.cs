@@ -6,7 +6,11 @@ namespace Tessaroo.Platform;
 /// <summary>Pictures and texts as pixels, made once per scale and dropped when they have not been drawn for a while.</summary>
 sealed class RasterCache(bool inBackground) : IDisposable
 {
-    const long Budget = 64 << 20;
+    /// <summary>
+    /// For pictures that nothing draws now. Home and a level hold about 20 MB at 1280×720, so this keeps the way back
+    /// quick without keeping every stage that was visited.
+    /// </summary>
+    const long Budget = 32 << 20;
     const int ShortLife = 30;
     const int StepsPerDoubling = 4;
 
