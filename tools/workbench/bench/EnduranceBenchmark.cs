@@ -6,7 +6,7 @@ namespace Tessaroo.Workbench;
 /// </summary>
 sealed class EnduranceBenchmark : IBenchmark
 {
-    const int SettledAfter = 10, Levels = 200;
+    const int SettledAfter = 10, Levels = 100;
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
