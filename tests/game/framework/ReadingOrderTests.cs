@@ -33,6 +33,7 @@ public sealed class ReadingOrderTests : IDisposable
             ["duel divisions"] = (Lobby, Paths(["Level.1"], ["Level.12"])),
             ["duel ladder fill"] = (Lobby, Paths(["Ladder", "sldRank", "Fill"], ["Ladder", "sldRank"])),
             ["duel results"] = (Presenting, Ends("Results")),
+            ["log-in"] = (AtHome(PopupKey.POPUP_LOGIN), Paths(["Passport"], ["InputFieldName"])),
             ["journey"] = (Home, Paths(["PanelCurrentBackground"], ["PanelTargetBackground"])),
             ["journey route"] = (Home, Paths(["sldProgressStar", "From"], ["sldProgressStar", "To"])),
         };

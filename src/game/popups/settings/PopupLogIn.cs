@@ -47,10 +47,10 @@ public sealed class PopupLogIn : BasePanel
 
     [Template("Home/Popups/PopupLogIn")]
     static Node Build() => new("PopupLogIn", Kit.Dialog(size: (1200, 660), title: "tmpNotice",
-        Kit.Glow(size: 440).At(-380, 50),
-        Kit.Icon("Passport", "Settings/Passport", 320).At(-380, 50),
-        Kit.Heading("tmpName", 680).Aligned(TextAlign.Left).At(170, 160),
-        Kit.InputField("InputFieldName", 700).At(170, 66),
-        Kit.Body("tmpRequire", 680, 90, 34).Aligned(TextAlign.Left, TextVAlign.Top).At(170, -44),
+        Kit.Glow(size: 440).At(-380, 50).Mirrored(),
+        Kit.Icon("Passport", "Settings/Passport", 320).At(-380, 50).Mirrored(),
+        Kit.Heading("tmpName", 680).Aligned(TextAlign.Left).At(170, 160).Mirrored(),
+        Kit.InputField("InputFieldName", 700).At(170, 66).Mirrored(),
+        Kit.Body("tmpRequire", 680, 90, 34).Aligned(TextAlign.Left, TextVAlign.Top).At(170, -44).Mirrored(),
         Kit.PrimaryButton("btnOK").AtBottom(64)));
 }
