@@ -65,7 +65,9 @@ public class HostingTests
     [Fact]
     public async Task An_address_that_holds_all_its_connections_is_refused_before_the_upgrade()
     {
-        await using var server = await EmbeddedServer.StartAsync(null, TimeProvider.System);
+        // Held still, so that no idle connection runs out of time to ask for a seat, however slowly they open.
+        var clock = new FakeTimeProvider(TestServer.Wednesday);
+        await using var server = await EmbeddedServer.StartAsync(null, clock);
         var idle = new List<ClientWebSocket>();
         for (var i = 0; i < 32; i++)
         {
@@ -83,6 +85,7 @@ public class HostingTests
             using var again = Socket();
             if (await Connects(again))
                 break;
+            clock.Advance(TimeSpan.FromSeconds(0.1));
             await Task.Delay(50, patience.Token);
         }
 
