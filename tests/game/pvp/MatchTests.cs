@@ -229,6 +229,19 @@ public sealed class MatchTests : IDisposable
         Assert.Equal((CoinsAfterBet + match.Coin + BetsPaid(result), result.Wins, result.Losses), Books(game));
     }
 
+    [Fact]
+    public void A_bot_match_minimised_for_longer_than_the_room_holds_it_is_lost()
+    {
+        using var table = Table.Searching(server, new GameSetup(), "Robin").Begun();
+        var game = table[0];
+        game.Engine.SetPaused(true);
+        for (var end = game.Clock.GetUtcNow() + Server.Timing.BotMatchHold; game.Clock.GetUtcNow() < end;)
+            game.Stall(0.1f);
+        Assert.Null(game.Match!.Result);
+        game.Run(1);
+        Assert.Equal(MatchResult.Loss, game.Match!.Result);
+    }
+
     /// <summary>How full the turn rings are, together: only the mover's shows.</summary>
     static float Rings(GameDriver game) =>
         new[] { "MyInfo", "OpponentInfo" }.Sum(badge => game.Find(badge, "Circle").Find<Image>()!.FillAmount);
