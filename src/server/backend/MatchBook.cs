@@ -6,6 +6,10 @@ sealed class MatchBook(Database database, Seasons seasons, TimeProvider time)
 {
     readonly Players players = new(database);
 
+    /// <summary>The player's score on the running season's board; 0 for one who is not on it.</summary>
+    public int ScoreOf(string uid) => database.Transact(() =>
+        new Standings(database, Board.Pvp, seasons.Now().Current).Find(uid)?.Tally.Score ?? 0);
+
     public void Record(TessarooPlayer first, TessarooPlayer second, FinishInfo result) => database.Transact(() =>
     {
         var board = new Standings(database, Board.Pvp, seasons.Now().Current);

@@ -18,15 +18,17 @@ public sealed class RoomServer
     readonly string accessToken;
     readonly Matchmaker matchmaker;
     readonly Players players;
+    readonly MatchBook book;
     readonly TimeProvider time;
     readonly Random random;
 
     /// <param name="players">Whose uid a join may name: the room books the match to it.</param>
-    internal RoomServer(
-        string accessToken, Matchmaker matchmaker, Players players, Neighbourhoods neighbourhoods, TimeProvider time, Random random)
+    /// <param name="book">Where a player stands: the rooms take no player's word for it.</param>
+    internal RoomServer(string accessToken, Matchmaker matchmaker, Players players, MatchBook book, Neighbourhoods neighbourhoods,
+        TimeProvider time, Random random)
     {
-        (this.accessToken, this.matchmaker, this.players, this.neighbourhoods, this.time, this.random) =
-            (accessToken, matchmaker, players, neighbourhoods, time, random);
+        (this.accessToken, this.matchmaker, this.players, this.book, this.neighbourhoods, this.time, this.random) =
+            (accessToken, matchmaker, players, book, neighbourhoods, time, random);
         lastUpdate = time.GetTimestamp();
     }
 
@@ -122,19 +124,24 @@ public sealed class RoomServer
             || !RoomConfig.IsAmount(options.coin) || !RoomConfig.IsAmount(options.score)
             || (Players.IsUid(options.playerId) && !Players.IsSecret(options.secret)))
             return CloseCodes.Refused;
-        // Checked before a seat is taken, so that a refused join holds nothing.
-        if (Players.IsUid(options.playerId) && !players.TryClaim(options.playerId, options.name, options.secret))
-            return CloseCodes.Claimed;
+        // The address pays for the join before the uid is claimed, so that a flood of joins claims no more than it seats.
         if (seats.Count >= MaxSeats || !neighbourhoods.TrySeat(from))
             return CloseCodes.Refused;
+        if (Players.IsUid(options.playerId) && !players.TryClaim(options.playerId, options.name, options.secret))
+        {
+            neighbourhoods.Free(from);
+            return CloseCodes.Claimed;
+        }
+        // The board's score and not the claimed one: a bot is seated at about it, and the bot's result is booked from it.
+        var score = Players.IsUid(options.playerId) ? book.ScoreOf(options.playerId) : 0;
         var player = new TessarooPlayer
         {
             id = random.NextId(),
             name = PlayerNames.Tidy(options.name),
             playerId = options.playerId,
             coin = options.coin,
-            score = options.score,
-            pvp_score = options.score,
+            score = score,
+            pvp_score = score,
             cfg_json = options.cfg_json,
         };
         var seat = seats[player.id] = new Seat(player, from, time);

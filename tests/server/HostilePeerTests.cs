@@ -1,0 +1,111 @@
+using System.Net;
+
+namespace Tessaroo.Server.Tests;
+
+/// <summary>A script that speaks the room protocol to the real server over loopback sockets, on a clock it moves itself.
+/// </summary>
+public sealed class HostilePeerTests : IAsyncLifetime
+{
+    readonly FakeTimeProvider time = new(TestServer.Wednesday);
+    EmbeddedServer server = null!;
+
+    public async ValueTask InitializeAsync() => server = await EmbeddedServer.StartAsync(null, time);
+
+    public ValueTask DisposeAsync() => server.DisposeAsync();
+
+    [Fact]
+    public async Task A_score_claimed_at_the_join_seats_no_bot_above_the_board()
+    {
+        var mallory = Join("mallory", score: 100_000_000);
+        await Until(() => mallory.State.players.Count == 2, mallory);
+        var bot = mallory.State.players.Values.Single(player => player.bot);
+        mallory.Leave();
+        await Until(() => mallory.Status == RoomStatus.Closed, mallory);
+        await Run(1);
+
+        // Seated at about the standing of a player who has none, and booked the win of a walk-over.
+        Assert.InRange(bot.score, 0, 60);
+        var row = Assert.Single(await Board(), row => row.isBot == 1);
+        Assert.Equal((bot.score + PvpPoints.Win, 1), (row.pvp_score, row.pvp_win));
+    }
+
+    [Fact]
+    public async Task A_flood_of_joins_claims_no_more_uids_than_the_address_may_join()
+    {
+        var refused = 0;
+        for (var i = 0; i < 40; i++)
+        {
+            var room = Join($"squatted-{i}");
+            room.JoinFailed += (_, _) => refused++;
+            await Until(() => room.Status != RoomStatus.Joining, room);
+        }
+
+        // Every later post from the uids' true owners would be refused as another's.
+        using var http = Http();
+        var claimed = 0;
+        for (var i = 0; i < 40; i++)
+            claimed += await PostAs($"squatted-{i}") == HttpStatusCode.Forbidden ? 1 : 0;
+        Assert.InRange(refused, 1, 30);
+        Assert.Equal(40 - refused, claimed);
+
+        async Task<HttpStatusCode> PostAs(string uid)
+        {
+            var window = Wire.Read<TournamentChallenge>(await http.GetStringAsync($"pvp_info/{server.AccessKey}", Cancel))!;
+            var post = new DataRank(uid, uid, 0, 0, 0, (int)window.startEpochTime, (int)window.endEpochTime);
+            using var request = new HttpRequestMessage(HttpMethod.Post, $"pvp/{server.AccessKey}")
+            {
+                Content = new StringContent(Wire.Write(post)),
+                Headers = { { BackendApi.SecretHeader, "the-owners-own-installation-secret" } },
+            };
+            return (await http.SendAsync(request, Cancel)).StatusCode;
+        }
+    }
+
+    static CancellationToken Cancel => TestContext.Current.CancellationToken;
+
+    Room Join(string uid, int bet = 1000, int score = 0, string secret = TestServer.Secret)
+    {
+        var options = new JoinOptions
+        {
+            tier = "tier1",
+            access_token = server.AccessToken,
+            name = uid,
+            playerId = uid,
+            coin = bet,
+            score = score,
+            secret = secret,
+        };
+        return Room.JoinOrCreate(() => WebSocketConnection.Open(server.RoomAddress), time, options);
+    }
+
+    async Task<List<DataRank>> Board()
+    {
+        using var http = Http();
+        var path = $"top_challenge/-/{server.AccessKey}?sortBy=pvp_score&limit=100";
+        return Wire.Read<DataLeaderboardPVP>(await http.GetStringAsync(path, Cancel))!.list;
+    }
+
+    HttpClient Http() =>
+        new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(server.BackendAddress + BackendApi.Root) };
+
+    /// <summary>Moves the server's clock on while the sockets carry what is due.</summary>
+    async Task Until(Func<bool> condition, params Room[] rooms)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var start = time.GetTimestamp();
+        while (!condition())
+        {
+            Assert.True(time.GetElapsedTime(start) < TimeSpan.FromMinutes(1), "Still waiting after a minute of the server's clock.");
+            await Task.Delay(5, patience.Token);
+            time.Advance(TimeSpan.FromSeconds(0.05));
+            foreach (var room in rooms)
+                room.Pump();
+        }
+    }
+
+    async Task Run(double seconds, params Room[] rooms)
+    {
+        var end = time.GetUtcNow().AddSeconds(seconds);
+        await Until(() => time.GetUtcNow() >= end, rooms);
+    }
+}
