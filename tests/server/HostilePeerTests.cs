@@ -61,6 +61,21 @@ public sealed class HostilePeerTests : IAsyncLifetime
         }
     }
 
+    [Fact]
+    public async Task A_bet_of_nothing_paired_with_a_real_one_stakes_only_what_both_put_in()
+    {
+        var (mallory, ada) = (Join("mallory", bet: 0), Join("ada", bet: 5000));
+        FinishInfo? result = null;
+        mallory.OnMessage<FinishInfo>(TessaMessage.ON_FINISHED, finish => result = finish);
+        await Until(() => ada.State.players.Count == 2, mallory, ada);
+        Assert.Equal([0, 0, 0], ada.State.players.Values.Select(player => player.bet_coin).Append(ada.State.pot));
+
+        // The honest player leaves and so loses: the winner gains no more than it risked.
+        ada.Leave();
+        await Until(() => result is not null, mallory);
+        Assert.Equal((mallory.SessionId, 0), (result!.winner, result.win_coin));
+    }
+
     static CancellationToken Cancel => TestContext.Current.CancellationToken;
 
     Room Join(string uid, int bet = 1000, int score = 0, string secret = TestServer.Secret)

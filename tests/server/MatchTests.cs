@@ -52,7 +52,7 @@ public sealed class MatchTests : IDisposable
         desk.Run(0.5);
         Assert.Equal([TessaMessage.ON_MOVE, "score 10", TessaMessage.ON_FINISHED], mover.Log[^3..]);
         var result = other.Result!;
-        Assert.Equal((mover.Id, 0, 4000, other.Own.coin), (result.winner, result.draw, result.win_coin, result.lose_coin));
+        Assert.Equal((mover.Id, 0, 2000, 1000), (result.winner, result.draw, result.win_coin, result.lose_coin));
 
         var (cheat, honest) = desk.StartMatch();
         cheat.Take(isLast: true);

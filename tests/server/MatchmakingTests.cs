@@ -16,7 +16,7 @@ public sealed class MatchmakingTests : IDisposable
         var (di, ed) = (test.Join("di", 2000), test.Join("ed", 1000));
         test.Run(3);
         Assert.Equal(["ed", "di", "bo", "ada"], new[] { ada, bo, di, ed }.Select(client => client.Opponent?.name));
-        Assert.Equal((3000, 2000, 5000), (bo.Own.bet_coin, di.Own.bet_coin, di.Room.State.pot));
+        Assert.Equal((2000, 2000, 4000), (bo.Own.bet_coin, di.Own.bet_coin, di.Room.State.pot));
         Assert.Equal(bo.Room.RoomId, di.Room.RoomId);
         Assert.Null(stranger.Opponent);
         test.Run(1.5);

@@ -47,7 +47,7 @@ sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeP
     {
         state.players.Add(player.id, player);
         if (state.players.Count == 2)
-            Start(entry => entry.coin);
+            Start();
         else
             Publish();
     }
@@ -91,7 +91,7 @@ sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeP
         if (Running is { } running)
             UpdateTurn(running);
         else if (rematchRequests.Count == 2 && seats.TrueForAll(seat => seat.IsPresent))
-            Start(_ => state.players.Values.Min(player => player.coin));
+            Start();
         else if (closing is var (since, after) && time.GetElapsedTime(since) >= after)
             Close();
     }
@@ -118,11 +118,13 @@ sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeP
     Seat? SeatPlaying(TessarooPlayer? player) =>
         player is null ? null : seats.Find(seat => player.bot || seat.Player.id == player.id);
 
-    void Start(Func<TessarooPlayer, int> chargeOf)
+    /// <summary>Each stakes the lower of the two bets, so that nobody can win more than they risked.</summary>
+    void Start()
     {
         var players = state.players.Values.ToArray();
+        var stake = players.Min(player => player.coin);
         foreach (var player in players)
-            (player.bet_coin, player.coin_in_game, player.score_in_game) = (chargeOf(player), 0, 0);
+            (player.bet_coin, player.coin_in_game, player.score_in_game) = (stake, 0, 0);
         (state.pot, state.reconnected) = (players.Sum(player => player.bet_coin), false);
         rematchRequests.Clear();
         (closing, named) = (null, null);

@@ -33,7 +33,8 @@ public sealed partial class PanelPVP
 
     public void OnDelayStart(int startAfter, Action actionStartGame)
     {
-        MatchStake.Instance.Take(Price);
+        // The room stakes the lower of the two bets, as the finding view shows.
+        MatchStake.Instance.Take(Client.GetMine()!.bet_coin);
         btnCancelFind.Interactable = false;
         AudioUtilities.PlaySound("UI/Match Found");
         finding.CountDown(startAfter, () =>
