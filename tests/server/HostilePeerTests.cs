@@ -76,6 +76,16 @@ public sealed class HostilePeerTests : IAsyncLifetime
         Assert.Equal((mallory.SessionId, 0), (result!.winner, result.win_coin));
     }
 
+    [Fact]
+    public async Task A_player_who_joins_twice_never_meets_themselves()
+    {
+        Room[] seats = [Join("mallory"), Join("mallory"), Join("ada")];
+        await Until(() => seats.All(seat => seat.State.players.Count == 2), seats);
+        var opponents = seats.Select(seat => seat.State.players.Values.Single(player => player.id != seat.SessionId)).ToList();
+        Assert.Equal(["ada", "bot"], opponents[..2].Select(player => player.bot ? "bot" : player.playerId).Order());
+        Assert.Equal("mallory", opponents[2].playerId);
+    }
+
     static CancellationToken Cancel => TestContext.Current.CancellationToken;
 
     Room Join(string uid, int bet = 1000, int score = 0, string secret = TestServer.Secret)

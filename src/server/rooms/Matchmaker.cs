@@ -27,18 +27,31 @@ sealed class Matchmaker(Dealer dealer, BotRoster bots, MatchBook book, TimeProvi
     void Pair(List<MatchRoom> waiting)
     {
         foreach (var sameBet in waiting.GroupBy(room => room.Waiting!.Player.coin).ToList())
-            foreach (var pair in sameBet.Chunk(2).Where(pair => pair.Length == 2))
-                pair[0].Add(pair[1].Waiting!);
+        {
+            var unpaired = new List<MatchRoom>();
+            foreach (var room in sameBet)
+                if (unpaired.Find(host => MayMeet(host.Waiting!.Player, room.Waiting!.Player)) is { } host)
+                {
+                    host.Add(room.Waiting!);
+                    unpaired.Remove(host);
+                }
+                else
+                    unpaired.Add(room);
+        }
 
         foreach (var room in waiting)
         {
             if (room.Waiting is not { Player: var host } || room.Age < Timing.EqualBetOnly)
                 continue;
-            var others = waiting.Where(other => other != room).Select(other => other.Waiting).OfType<Seat>();
+            var others = waiting.Where(other => other != room).Select(other => other.Waiting).OfType<Seat>()
+                .Where(seat => MayMeet(host, seat.Player));
             if (others.MinBy(seat => Math.Abs(seat.Player.coin - host.coin)) is { } nearest)
                 room.Add(nearest);
             else if (room.Age >= Timing.BotAfter)
                 room.Add(bots.Seat(host));
         }
     }
+
+    /// <summary>A player never meets themselves, whose every match would book them a win.</summary>
+    static bool MayMeet(TessarooPlayer one, TessarooPlayer other) => !Players.IsUid(one.playerId) || one.playerId != other.playerId;
 }
