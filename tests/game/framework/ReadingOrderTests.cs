@@ -33,6 +33,8 @@ public sealed class ReadingOrderTests : IDisposable
             ["duel divisions"] = (Lobby, Paths(["Level.1"], ["Level.12"])),
             ["duel ladder fill"] = (Lobby, Paths(["Ladder", "sldRank", "Fill"], ["Ladder", "sldRank"])),
             ["duel results"] = (Presenting, Ends("Results")),
+            ["challenge path"] = (Challenge, Paths(["Level (0)"], ["Level (1)"])),
+            ["challenge bonus"] = (Challenge, Paths(["Milestones-Bonus"], ["Level (0)"])),
             ["log-in"] = (AtHome(PopupKey.POPUP_LOGIN), Paths(["Passport"], ["InputFieldName"])),
             ["journey"] = (Home, Paths(["PanelCurrentBackground"], ["PanelTargetBackground"])),
             ["journey route"] = (Home, Paths(["sldProgressStar", "From"], ["sldProgressStar", "To"])),
@@ -104,6 +106,8 @@ public sealed class ReadingOrderTests : IDisposable
             game.Run(1);
             return game;
         };
+
+    static GameDriver Challenge(GameSetup setup, TestServer server) => setup.Online(server).Challenger().EnteringChallenge();
 
     static GameDriver Lobby(GameSetup setup, TestServer server) => setup.Online(server).InLobby().WithRecord(server, 640);
 

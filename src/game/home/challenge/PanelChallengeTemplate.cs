@@ -25,9 +25,9 @@ static class PanelChallengeTemplate
             .Anchored(Anchor.Right));
 
     static Node Levels() => new Node("ContainLevels").With(new FadeGroup())
-        .Holding(Places().Select((place, index) => Stone(index).At(place.X, place.Y)))
+        .HoldingColumns(Places().Select((place, index) => Stone(index).At(place.X, place.Y)))
+        .HoldingColumns(Bonus().At(-2.5f * StoneStep + 16, BaseY + 1.25f * TierStep))
         .Holding(
-            Bonus().At(-2.5f * StoneStep + 16, BaseY + 1.25f * TierStep),
             Treasure().At(0, SummitY),
             Kit.Panel("Goal", 400, 104).At(-350, SummitY - 10).Holding(
                 Kit.Text("TMPLevelUp", TextStyles.Light(30) with { Wrap = true }).Stretched(22, 8, 22, 8)),
