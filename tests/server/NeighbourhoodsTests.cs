@@ -28,6 +28,17 @@ public sealed class NeighbourhoodsTests
         Assert.Equal((1, 0), (CountAfter(0.4), CountAfter(0.2)));
     }
 
+    [Fact]
+    public void The_addresses_of_one_ipv6_network_share_its_bounds_as_one_address()
+    {
+        // A single line is handed a whole network of such addresses to choose from.
+        var line = Enumerable.Range(1, 100).Select(host => IPAddress.Parse($"2001:db8:0:7::{host:x}")).ToList();
+        Assert.Equal((32, 20), (line.Count(neighbourhoods.TryCall), line.Count(neighbourhoods.TrySeat)));
+        Assert.False(neighbourhoods.MayCall(IPAddress.Parse("2001:db8:0:7:ffff::1")));
+        Assert.True(neighbourhoods.MayCall(IPAddress.Parse("2001:db8:0:8::1")));
+        Assert.True(neighbourhoods.TrySeat(IPAddress.Parse("2001:db8:0:8::1")));
+    }
+
     int CountAfter(double seconds)
     {
         time.Advance(TimeSpan.FromSeconds(seconds));

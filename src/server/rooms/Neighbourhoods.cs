@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Tessaroo.Server;
 
@@ -11,6 +12,9 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
     const int MaxSeats = 64;
     const int JoinBurst = 20;
     const double JoinsPerSecond = 2;
+
+    /// <summary>The prefix of an IPv6 address that names its network, the least that one line is given.</summary>
+    const int NetworkBytes = 8;
 
     readonly Dictionary<IPAddress, Holding> holdings = [];
 
@@ -89,8 +93,18 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
         return holding;
     }
 
-    /// <summary>The same address over IPv4 and IPv6 is one neighbour.</summary>
-    static IPAddress Neighbour(IPAddress from) => from.IsIPv4MappedToIPv6 ? from.MapToIPv4() : from;
+    /// <summary>The same address over IPv4 and IPv6 is one neighbour, and so is every address of one IPv6 network: a line
+    /// is handed a whole network, whose addresses it may take as it pleases.</summary>
+    static IPAddress Neighbour(IPAddress from)
+    {
+        if (from.IsIPv4MappedToIPv6)
+            return from.MapToIPv4();
+        if (from.AddressFamily != AddressFamily.InterNetworkV6)
+            return from;
+        var network = from.GetAddressBytes();
+        network.AsSpan(NetworkBytes).Clear();
+        return new IPAddress(network);
+    }
 
     sealed class Holding(RateLimit joins)
     {
