@@ -56,6 +56,35 @@ public class ReconnectionTests
         Assert.Equal(Wire.Write(mover.Result), other.Return.finishedMsg);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bot_match_waits_ten_minutes_in_all_for_a_player_who_is_away_however_often_they_look_in(bool drops)
+    {
+        using var test = new TestServer(cards: 3);
+        var ada = test.Join("ada");
+        test.RunUntil(() => ada.Room.HasOpenCard || ada.Room.MayDraw);
+        for (var glimpses = 0; glimpses < 3 && ada.Room.Status != RoomStatus.Closed; glimpses++)
+        {
+            SetAway(true);
+            test.Run(4 * 60);
+            SetAway(false);
+            test.RunUntil(() => ada.Room.Status is RoomStatus.Open or RoomStatus.Closed);
+        }
+        Assert.Equal(RoomStatus.Closed, ada.Room.Status);
+        var board = test.Pvp("ada").list;
+        Assert.Equal((0, 1), board.Where(row => row.uid == "ada").Select(row => (row.pvp_win, row.pvp_lose)).Single());
+        Assert.Equal(1, Assert.Single(board, row => row.isBot == 1).pvp_win);
+
+        void SetAway(bool away)
+        {
+            if (!drops)
+                ada.Room.SetAway(away);
+            else if (ada.Link.IsOffline = away)
+                ada.Link.Cut();
+        }
+    }
+
     [Fact]
     public void Knowing_the_room_and_session_ids_does_not_take_a_seat()
     {

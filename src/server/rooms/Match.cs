@@ -11,6 +11,7 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
     readonly TimeSpan leadIn = Timing.Countdown + Timing.SceneChange + desk.CardCount * Timing.DealPerCard;
     long since = time.GetTimestamp();
     long? heldAt;
+    TimeSpan heldBefore;
 
     /// <summary>Time of the turn in which the server itself stood still, which the mover could not use.</summary>
     TimeSpan excused;
@@ -42,6 +43,9 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
 
     public bool HasBot => first.bot || second.bot;
 
+    /// <summary>How long the match has been held in all, however often it went on in between.</summary>
+    public TimeSpan HeldFor => heldBefore + (heldAt is { } at ? time.GetElapsedTime(at) : TimeSpan.Zero);
+
     TimeSpan Elapsed => time.GetElapsedTime(since, heldAt ?? time.GetTimestamp()) - excused;
 
     /// <summary>Gives the turn back the time in which the server stood still.</summary>
@@ -53,7 +57,7 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
         if (isHeld)
             heldAt ??= time.GetTimestamp();
         else if (heldAt is { } at)
-            (since, heldAt) = (since + (time.GetTimestamp() - at), null);
+            (since, heldAt, heldBefore) = (since + (time.GetTimestamp() - at), null, HeldFor);
     }
 
     public bool TryBegin()

@@ -100,13 +100,15 @@ sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeP
     /// or cut-off player much longer.</summary>
     public TimeSpan SeatHold => Running is { HasBot: true } ? Timing.BotMatchHold : Timing.SeatHold;
 
-    /// <summary>How long a minimised player keeps a bot match waiting. Against a person the turns run out meanwhile.</summary>
-    public TimeSpan? PauseHold => Running is { HasBot: true } ? Timing.BotMatchHold : null;
-
     void UpdateTurn(Match running)
     {
-        running.Hold(running.HasBot && !seats.TrueForAll(seat => seat.IsPlaying));
-        if (running.TryBegin())
+        // Against a person the turns run out meanwhile. A bot match waits, but only so long in all, or a player who came
+        // back for a moment now and then would hold the seat for good.
+        var absent = running.HasBot ? seats.Find(seat => !seat.IsPlaying) : null;
+        running.Hold(absent is not null);
+        if (absent is not null && running.HeldFor >= Timing.BotMatchHold)
+            absent.Vacate(CloseCodes.Refused);
+        else if (running.TryBegin())
             Publish();
         else if (running.TryEndTurn())
             SeatPlaying(running.Mover)?.Send(new Frame { kind = FrameKind.TurnEnding });

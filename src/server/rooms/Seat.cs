@@ -12,8 +12,8 @@ sealed class Seat(TessarooPlayer player, IPAddress from, TimeProvider time)
     string firstRoomId = "";
     long awaySince;
 
-    /// <summary>Since when the player's game has been minimised.</summary>
-    long? pausedSince;
+    /// <summary>The player's game is minimised.</summary>
+    bool isPaused;
 
     /// <summary>While returning: the number of frames that must have arrived before the return is announced.</summary>
     int? caughtUpAt;
@@ -32,7 +32,7 @@ sealed class Seat(TessarooPlayer player, IPAddress from, TimeProvider time)
     public bool IsPresent => Connection is not null && caughtUpAt is null;
 
     /// <summary>Present, and not minimised.</summary>
-    public bool IsPlaying => IsPresent && pausedSince is null;
+    public bool IsPlaying => IsPresent && !isPaused;
 
     public bool IsVacated { get; private set; }
 
@@ -87,8 +87,7 @@ sealed class Seat(TessarooPlayer player, IPAddress from, TimeProvider time)
     public void Update()
     {
         Read();
-        if (channel.IsOverflowing || (Connection is null && time.GetElapsedTime(awaySince) >= Room.SeatHold)
-            || (pausedSince is { } since && Room.PauseHold is { } hold && time.GetElapsedTime(since) >= hold))
+        if (channel.IsOverflowing || (Connection is null && time.GetElapsedTime(awaySince) >= Room.SeatHold))
             Vacate(CloseCodes.Refused);
         else if (Connection is not null && channel.IsSilent)
             Drop();
@@ -96,7 +95,7 @@ sealed class Seat(TessarooPlayer player, IPAddress from, TimeProvider time)
             channel.BeatIfDue();
     }
 
-    public void Pause(bool isPaused) => pausedSince = isPaused ? pausedSince ?? time.GetTimestamp() : null;
+    public void Pause(bool isPaused) => this.isPaused = isPaused;
 
     public void Vacate(int closeCode)
     {
