@@ -270,6 +270,27 @@ public sealed class MatchTests : IDisposable
     }
 
     [Fact]
+    public void An_opponent_who_drops_and_returns_again_and_again_never_keeps_the_mover_from_moving()
+    {
+        using var table = Pair().Begun();
+        var (mover, other) = table[0].Match!.MayPlay ? (table[0], table[1]) : (table[1], table[0]);
+        var blocked = false;
+        for (var cut = 0; cut < 4; cut++)
+        {
+            server.LinkOf(other).Cut();
+            var end = mover.Clock.GetUtcNow().AddSeconds(2.5);
+            table.RunUntil(() =>
+            {
+                blocked |= !mover.Match!.MayPlay;
+                return mover.Clock.GetUtcNow() >= end;
+            });
+            other.Engine.Enter();
+            Assert.True(TessarooClient.Instance.isConnected);
+        }
+        Assert.False(blocked);
+    }
+
+    [Fact]
     public void A_desk_that_has_missed_moves_is_brought_up_to_date_by_a_snapshot_only_on_its_return()
     {
         using var table = Pair().Begun();

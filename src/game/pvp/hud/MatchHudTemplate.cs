@@ -19,8 +19,6 @@ static class MatchHudTemplate
             Badge("OpponentInfo").Anchored(Anchor.TopRight, -BadgeX, BadgeY)
                 .Holding(WeakSignal("DisconnectIndicator").At(0, -242)),
             WeakSignal("IconLowSignal").Anchored(Anchor.TopLeft, 460, HudTemplate.TopRow),
-            Kit.Panel("WaitingNotify", 620, 96).Anchored(Anchor.BottomRight, -350, 92).Hidden()
-                .Holding(Kit.Text(Kit.Caption, TextStyles.Light(38), 570).Localised("pvp_waiting_for_opponent")),
             NextTurn());
         foreach (var unused in new[] { "StarsTaskbar", "StarTicket", "GoldenTicket" })
             hud.FindDeepChilds(unused).Hidden();

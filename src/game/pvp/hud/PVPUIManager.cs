@@ -22,7 +22,6 @@ public sealed class PVPUIManager : BaseUIManager
         nextTurn = uiContainer.FindDeepChilds<Animator>("NextTurn");
         turnTimerHint = uiContainer.FindDeepChilds("TurnTimerHint");
         ObjLowSignal = uiContainer.FindDeepChilds("IconLowSignal");
-        WaitingNotify = uiContainer.FindDeepChilds("WaitingNotify");
     }
 
     public StreakBar Streak { get; }
@@ -32,8 +31,6 @@ public sealed class PVPUIManager : BaseUIManager
     public OpponentInfo OpponentInfo { get; }
 
     public Node ObjLowSignal { get; }
-
-    public Node WaitingNotify { get; }
 
     public void InitializePlayers(TessarooPlayer opponent)
     {

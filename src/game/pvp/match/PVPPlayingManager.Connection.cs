@@ -5,15 +5,13 @@ public sealed partial class PVPPlayingManager
 {
     const float NetworkCheckSeconds = 1;
 
-    /// <summary>An opponent who never answers a snapshot must not keep the player from moving.</summary>
+    /// <summary>How long the answer to a snapshot is awaited.</summary>
     const float AnswerSeconds = 5;
 
     /// <summary>How long after coming back the opponent's snapshot is awaited; the opponent may still be loading.</summary>
     const float ReturnSeconds = 20;
 
     bool isNetworkError;
-    bool isWaitingOpponent;
-    Routine? patience;
 
     /// <summary>Set while a snapshot of the opponent's desk is expected. One that nobody asked for is never applied.</summary>
     Routine? deskAwaited;
@@ -43,7 +41,6 @@ public sealed partial class PVPPlayingManager
         Log.Info($"<color=yellow>{json}</color>");
         if (deskAwaited is null)
             return;
-        StopWaiting();
         deskAwaited.Stop();
         deskAwaited = null;
         if (IsFinished || Wire.Read<MapInfo>(json) is not { IsSound: true } theirs || !IsStreakLength(theirs.streak))
@@ -55,15 +52,18 @@ public sealed partial class PVPPlayingManager
             onResetMap(theirs);
     }
 
-    public void onOpponentUpdateDeskSeccessed() => StopWaiting();
+    /// <summary>Nothing waits for the answer: the player plays on while the desks are compared.</summary>
+    public void onOpponentUpdateDeskSeccessed()
+    {
+    }
 
     static void Chat(string key, string? content) => Client.SendChat(new WapperMessage(Room.SessionId, key, content));
 
+    /// <summary>Shows the opponent our desk, and plays on meanwhile: the room passes only takes that its own desk allows and
+    /// snapshots that agree with it, so nothing that comes back can contradict a move made in between, and an opponent who
+    /// drops and returns again and again cannot keep the player waiting.</summary>
     void onSendMap()
     {
-        StopWaiting();
-        uiMng.WaitingNotify.SetActive(isWaitingOpponent = true);
-        patience = Run(WaitForAnswer());
         AwaitDesk(AnswerSeconds);
         Chat(WapperMessage.KEY_UPDATE_DESK, Wire.Write(new MapInfo
         {
@@ -88,12 +88,6 @@ public sealed partial class PVPPlayingManager
         Chat(WapperMessage.KEY_UPDATE_DESK_SUCCESSED, null);
     }
 
-    void StopWaiting()
-    {
-        patience?.Stop();
-        uiMng.WaitingNotify.SetActive(isWaitingOpponent = false);
-    }
-
     void AwaitDesk(float seconds)
     {
         deskAwaited?.Stop();
@@ -104,13 +98,6 @@ public sealed partial class PVPPlayingManager
             yield return Wait.Seconds(seconds);
             deskAwaited = null;
         }
-    }
-
-    IEnumerator<Wait> WaitForAnswer()
-    {
-        yield return Wait.Seconds(AnswerSeconds);
-        patience = null;
-        StopWaiting();
     }
 
     IEnumerator<Wait> networkOnCheck()

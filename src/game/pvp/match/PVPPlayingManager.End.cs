@@ -84,7 +84,6 @@ public sealed partial class PVPPlayingManager
         if (IsFinished)
             return false;
         IsFinished = true;
-        StopWaiting();
         uiMng.StopCountdowns();
         return true;
     }

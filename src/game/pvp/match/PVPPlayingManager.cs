@@ -17,7 +17,7 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
     public int CurStreak { get; private set; }
 
     /// <summary>Taps reach the cards. The room accepts every move that is made in a frame in which this holds.</summary>
-    public bool MayPlay => IsInPlay && !isWaitingOpponent && Room.MayMove && DeskManager.IsFirstDrawDone();
+    public bool MayPlay => IsInPlay && Room.MayMove && DeskManager.IsFirstDrawDone();
 
     public PlayerInfo MyInfo => uiMng.MyInfo;
 
