@@ -35,6 +35,9 @@ public sealed class ReadingOrderTests : IDisposable
             ["duel results"] = (Presenting, Ends("Results")),
             ["challenge path"] = (Challenge, Paths(["Level (0)"], ["Level (1)"])),
             ["challenge bonus"] = (Challenge, Paths(["Milestones-Bonus"], ["Level (0)"])),
+            ["challenge stars"] = (Challenge, Ends("Level (0)", "Stars")),
+            ["challenge level stars"] = (Tapping(Challenge, "Level (0)"), Ends("PopupPowerUpChallenge", "Stars")),
+            ["victory stars"] = (Won, Paths(["Star (0)"], ["Star (2)"])),
             ["log-in"] = (AtHome(PopupKey.POPUP_LOGIN), Paths(["Passport"], ["InputFieldName"])),
             ["journey"] = (Home, Paths(["PanelCurrentBackground"], ["PanelTargetBackground"])),
             ["journey route"] = (Home, Paths(["sldProgressStar", "From"], ["sldProgressStar", "To"])),
@@ -60,13 +63,15 @@ public sealed class ReadingOrderTests : IDisposable
     [Theory]
     [InlineData("English", false)]
     [InlineData("Arabic", true)]
-    public void Arrows_point_the_way_the_steps_are_read(string language, bool backwards)
+    public void Arrows_point_and_tilts_lean_the_way_the_steps_are_read(string language, bool backwards)
     {
         var setup = new GameSetup().Saving(save => save.SetString(AppLang.PREF_LANGUAGE, language));
         using (var game = Tapping(AtHome(PopupKey.POPUP_SLOT_MACHINE), "btnHelp")(setup, server))
             Assert.Equal(backwards, game.Find("HelpPopup", "Arrows", "Icon").LocalScale.X < 0);
         using (var game = AtHome(PopupKey.POPUP_BACKGROUND)(setup, server))
             Assert.Equal(backwards, game.Find("btnNext").LocalScale.X < 0);
+        using (var game = Home(setup, server))
+            Assert.Equal(backwards, game.Find("PanelCurrentBackground").LocalRotation.Z < 0);
     }
 
     // Home popups are built once with the scene, and the settings lead to the rating before the scene is built again.
@@ -89,7 +94,8 @@ public sealed class ReadingOrderTests : IDisposable
 
     static Func<GameDriver, (Node, Node)> Paths(string[] first, string[] then) => game => (game.Find(first), game.Find(then));
 
-    static Func<GameDriver, (Node, Node)> Ends(string row) => game => (game.Find(row).Children[0], game.Find(row).Children[^1]);
+    static Func<GameDriver, (Node, Node)> Ends(params string[] row) =>
+        game => (game.Find(row).Children[0], game.Find(row).Children[^1]);
 
     static GameDriver MapHelp(GameSetup setup, TestServer server) =>
         Tapping(AtHome(PopupKey.POPUP_BACKGROUND), "btnKnowledge")(setup, server);
@@ -106,6 +112,14 @@ public sealed class ReadingOrderTests : IDisposable
             game.Run(1);
             return game;
         };
+
+    static GameDriver Won(GameSetup setup, TestServer server)
+    {
+        var game = TestGame.OnDesk(open: "7H", desk: ["8S"], setup: setup);
+        game.Tap(game.Card("8S"));
+        game.RunUntil(() => game.Shows("PopupVictory"));
+        return game;
+    }
 
     static GameDriver Challenge(GameSetup setup, TestServer server) => setup.Online(server).Challenger().EnteringChallenge();
 

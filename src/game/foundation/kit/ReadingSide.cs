@@ -25,6 +25,7 @@ public sealed class ReadingSide : Component
         (node.AnchorMin, node.AnchorMax) = (node.AnchorMin with { X = 1 - node.AnchorMax.X }, node.AnchorMax with { X = 1 - node.AnchorMin.X });
         node.Pivot = node.Pivot with { X = 1 - node.Pivot.X };
         node.AnchoredPosition = node.AnchoredPosition with { X = -node.AnchoredPosition.X };
+        node.LocalEulerAngles = node.LocalEulerAngles with { Z = -node.LocalEulerAngles.Z };
         if (Turns)
             node.LocalScale = node.LocalScale with { X = -node.LocalScale.X };
         if (node.Find<Label>() is { Style.Align: not TextAlign.Centre } label)

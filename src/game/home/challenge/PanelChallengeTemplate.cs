@@ -42,7 +42,7 @@ static class PanelChallengeTemplate
 
     static Node Stone(int index) => Undimmed(Kit.PictureButton($"Level ({index})", "Challenge/Tablet", 216, 148)).Holding(
         Kit.Heading("TMPLevel", 168, 36).At(0, 33),
-        new Node("Stars").At(0, -18).Holding(Enumerable.Range(0, GameConfig.StarNumbers).Select(Star)),
+        new Node("Stars").At(0, -18).HoldingColumns(Enumerable.Range(0, GameConfig.StarNumbers).Select(Star)),
         Kit.Icon("Lock", "UI/Icons/Lock", 60).At(0, -19),
         Kit.Icon("objChecked", "UI/Icons/Tick", 50).At(90, 58));
 

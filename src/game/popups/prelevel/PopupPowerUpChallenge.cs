@@ -67,7 +67,7 @@ public sealed class PopupPowerUpChallenge(HomeManager homeMng, Node root)
     static Node Build() => PreLevelTemplate.Build("PopupPowerUpChallenge",
         new Node("Heading",
             Kit.Panel("Tray", 690, 190).At(-105, 0).Holding(new Node("ContainComboStreak")),
-            Kit.Tile("Stars", 196, 190).At(352, 0).Holding(Star(0).At(-44, -36), Star(2).At(44, -36), Star(1).At(0, 38))),
+            Kit.Tile("Stars", 196, 190).At(352, 0).HoldingColumns(Star(0).At(-44, -36), Star(2).At(44, -36), Star(1).At(0, 38))),
         [Kit.Counter("Price", "Rewards/COIN", "tmpPriceToPlay", 210).Anchored(Anchor.BottomLeft, 184, 138)]);
 
     static Node Star(int index) =>

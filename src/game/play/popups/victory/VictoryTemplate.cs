@@ -22,8 +22,8 @@ public static class VictoryTemplate
             Laurel(1),
             Kit.Dialog(size: (940, 750), title: "tmpWon", [CoinBadge().At(0, 222), .. content]).At(0, -135)
                 .Holding(new Node("Actions", WatchButton().At(0, ButtonRow)).Holding(buttons).At(0, 80).Scaled(1.18f)),
-            Star(0, 190).At(-205, 378).Turned(14),
-            Star(2, 190).At(205, 378).Turned(-14),
+            Star(0, 190).At(-205, 378).Turned(14).Mirrored(),
+            Star(2, 190).At(205, 378).Turned(-14).Mirrored(),
             Star(1, 236).At(0, 410)))
         .Also(popup => popup.FindDeepChilds<Label>("tmpWon").SetLocalizeText("text_won"));
 
