@@ -41,24 +41,25 @@ public sealed class HostilePeerTests : IAsyncLifetime
         }
 
         // Every later post from the uids' true owners would be refused as another's.
-        using var http = Http();
         var claimed = 0;
         for (var i = 0; i < 40; i++)
-            claimed += await PostAs($"squatted-{i}") == HttpStatusCode.Forbidden ? 1 : 0;
+        {
+            claimed += await PostRank($"squatted-{i}", OwnersSecret) == HttpStatusCode.Forbidden ? 1 : 0;
+            time.Advance(TimeSpan.FromSeconds(1));
+        }
         Assert.InRange(refused, 1, 30);
         Assert.Equal(40 - refused, claimed);
+    }
 
-        async Task<HttpStatusCode> PostAs(string uid)
-        {
-            var window = Wire.Read<TournamentChallenge>(await http.GetStringAsync($"pvp_info/{server.AccessKey}", Cancel))!;
-            var post = new DataRank(uid, uid, 0, 0, 0, (int)window.startEpochTime, (int)window.endEpochTime);
-            using var request = new HttpRequestMessage(HttpMethod.Post, $"pvp/{server.AccessKey}")
-            {
-                Content = new StringContent(Wire.Write(post)),
-                Headers = { { BackendApi.SecretHeader, "the-owners-own-installation-secret" } },
-            };
-            return (await http.SendAsync(request, Cancel)).StatusCode;
-        }
+    [Fact]
+    public async Task A_flood_of_posts_from_one_address_is_turned_away_before_it_claims_a_uid()
+    {
+        var answers = new List<HttpStatusCode>();
+        for (var i = 0; i < 40; i++)
+            answers.Add(await PostRank($"squatted-{i}", TestServer.Secret));
+        Assert.Equal(Enumerable.Repeat(HttpStatusCode.OK, 20).Concat(Enumerable.Repeat(HttpStatusCode.TooManyRequests, 20)), answers);
+        time.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(HttpStatusCode.OK, await PostRank("squatted-39", OwnersSecret));
     }
 
     [Fact]
@@ -86,7 +87,22 @@ public sealed class HostilePeerTests : IAsyncLifetime
         Assert.Equal("mallory", opponents[2].playerId);
     }
 
+    const string OwnersSecret = "the-owners-own-installation-secret";
+
     static CancellationToken Cancel => TestContext.Current.CancellationToken;
+
+    async Task<HttpStatusCode> PostRank(string uid, string secret)
+    {
+        using var http = Http();
+        var window = Wire.Read<TournamentChallenge>(await http.GetStringAsync($"pvp_info/{server.AccessKey}", Cancel))!;
+        var post = new DataRank(uid, uid, 0, 0, 0, (int)window.startEpochTime, (int)window.endEpochTime);
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"pvp/{server.AccessKey}")
+        {
+            Content = new StringContent(Wire.Write(post)),
+            Headers = { { BackendApi.SecretHeader, secret } },
+        };
+        return (await http.SendAsync(request, Cancel)).StatusCode;
+    }
 
     Room Join(string uid, int bet = 1000, int score = 0, string secret = TestServer.Secret)
     {

@@ -11,6 +11,8 @@ public sealed record BackendReply(HttpStatusCode Status, string Json)
 
     internal static BackendReply TooLarge { get; } = Refuse(HttpStatusCode.RequestEntityTooLarge, "body too large");
 
+    internal static BackendReply TooMany { get; } = Refuse(HttpStatusCode.TooManyRequests, "too many posts from one address");
+
     internal static BackendReply NotFound { get; } = Refuse(HttpStatusCode.NotFound, "no such path");
 
     internal static BackendReply Ok<T>(T record) => new(HttpStatusCode.OK, Wire.Write(record));

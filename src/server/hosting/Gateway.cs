@@ -30,7 +30,10 @@ sealed class Gateway(GameServer server, IHostApplicationLifetime lifetime, ILogg
 
     async Task ServeBackendAsync(HttpContext context)
     {
-        var reply = await AnswerAsync(context.Request, context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget);
+        var from = context.Connection.RemoteIpAddress ?? IPAddress.None;
+        var reply = HttpMethods.IsPost(context.Request.Method) && !server.Rooms.TryPost(from)
+            ? BackendReply.TooMany
+            : await AnswerAsync(context.Request, context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget);
         context.Response.StatusCode = (int)reply.Status;
         context.Response.ContentType = "application/json; charset=utf-8";
         await context.Response.WriteAsync(reply.Json, context.RequestAborted);

@@ -13,6 +13,10 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
     const int JoinBurst = 20;
     const double JoinsPerSecond = 2;
 
+    /// <summary>A game writes to the backend after a match or a level, and each write may claim a uid.</summary>
+    const int PostBurst = 20;
+    const double PostsPerSecond = 1;
+
     /// <summary>The prefix of an IPv6 address that names its network, the least that one line is given.</summary>
     const int NetworkBytes = 8;
 
@@ -50,6 +54,16 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
 
     public void Free(IPAddress from) => LetGo(from, holding => holding.Seats--);
 
+    /// <summary>Counts a write to the backend against its address.</summary>
+    public bool TryPost(IPAddress from)
+    {
+        var holding = Of(from);
+        if (isLimited && !holding.Posts.TryTake())
+            return false;
+        Queue(Neighbour(from), holding);
+        return true;
+    }
+
     /// <summary>Drops the addresses that hold nothing and have their whole burst of joins back. It looks only at those
     /// that are due, so a crowd of addresses costs nothing until they are.</summary>
     public void Forget()
@@ -60,7 +74,7 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
             idle.Dequeue();
             var holding = holdings[address];
             holding.IsQueued = false;
-            if (holding is { Callers: 0, Seats: 0, Joins.IsFull: true })
+            if (holding is { Callers: 0, Seats: 0, Joins.IsFull: true, Posts.IsFull: true })
                 holdings.Remove(address);
             else
                 Queue(address, holding);
@@ -81,7 +95,8 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
         if (holding.IsQueued || holding is not { Callers: 0, Seats: 0 })
             return;
         holding.IsQueued = true;
-        var wait = (long)Math.Ceiling(holding.Joins.UntilFull.TotalSeconds * time.TimestampFrequency);
+        var untilWhole = Math.Max(holding.Joins.UntilFull.TotalSeconds, holding.Posts.UntilFull.TotalSeconds);
+        var wait = (long)Math.Ceiling(untilWhole * time.TimestampFrequency);
         idle.Enqueue(address, time.GetTimestamp() + wait);
     }
 
@@ -89,7 +104,8 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
     {
         var address = Neighbour(from);
         if (!holdings.TryGetValue(address, out var holding))
-            holdings[address] = holding = new Holding(new RateLimit(time, JoinBurst, JoinsPerSecond));
+            holdings[address] = holding =
+                new Holding(new RateLimit(time, JoinBurst, JoinsPerSecond), new RateLimit(time, PostBurst, PostsPerSecond));
         return holding;
     }
 
@@ -106,12 +122,14 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
         return new IPAddress(network);
     }
 
-    sealed class Holding(RateLimit joins)
+    sealed class Holding(RateLimit joins, RateLimit posts)
     {
         public int Callers;
         public int Seats;
         public bool IsQueued;
 
         public RateLimit Joins => joins;
+
+        public RateLimit Posts => posts;
     }
 }

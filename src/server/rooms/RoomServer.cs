@@ -50,6 +50,14 @@ public sealed class RoomServer
             return callers.Count < MaxCallers && neighbourhoods.MayCall(from);
     }
 
+    /// <summary>Counts a write to the backend against the address's bounds, which the rooms keep: one address may no more
+    /// write without bound than join without bound.</summary>
+    public bool TryPost(IPAddress from)
+    {
+        lock (gate)
+            return neighbourhoods.TryPost(from);
+    }
+
     /// <param name="from">The address that the connection comes from: no one address may crowd out the others.</param>
     public void Accept(IConnection connection, IPAddress from)
     {
