@@ -65,6 +65,16 @@ public sealed class MatchmakingTests : IDisposable
         Assert.True(test.Server.Rooms.SeatCount < 100, $"{test.Server.Rooms.SeatCount} seats are held.");
     }
 
+    [Fact]
+    public void Idle_callers_from_many_addresses_never_keep_a_newcomer_out()
+    {
+        // Each address holds all the connections that it may, and together they hold more than the door.
+        Enumerable.Range(1, 150)
+            .Select(host => new SimulatedLink(test.Server.Rooms, test.Time) { Address = IPAddress.Parse($"198.51.100.{host}") })
+            .SelectMany(link => Enumerable.Range(0, 32).Select(_ => link.Connect())).ToList();
+        Assert.InRange(SecondsToMeet(), 0, 0.5);
+    }
+
     double SecondsToMeet()
     {
         var (ada, bo) = (test.Join("ada"), test.Join("bo"));

@@ -47,7 +47,7 @@ public sealed class RoomServer
     public bool MayCall(IPAddress from)
     {
         lock (gate)
-            return callers.Count < MaxCallers && neighbourhoods.MayCall(from);
+            return neighbourhoods.MayCall(from);
     }
 
     /// <summary>Counts a write to the backend against the address's bounds, which the rooms keep: one address may no more
@@ -62,10 +62,23 @@ public sealed class RoomServer
     public void Accept(IConnection connection, IPAddress from)
     {
         lock (gate)
-            if (callers.Count < MaxCallers && neighbourhoods.TryCall(from))
-                callers.Add(connection, (time.GetTimestamp(), from));
-            else
+        {
+            if (!neighbourhoods.TryCall(from))
+            {
                 connection.Close(CloseCodes.Abnormal);
+                return;
+            }
+            // A full door lets the newcomer in and the caller who has waited longest go: an honest game asks at once, so
+            // idle callers from many addresses cannot keep it out.
+            if (callers.Count >= MaxCallers)
+            {
+                var (oldest, (_, at)) = callers.GetAt(0);
+                callers.RemoveAt(0);
+                neighbourhoods.HangUp(at);
+                oldest.Close(CloseCodes.Abnormal);
+            }
+            callers.Add(connection, (time.GetTimestamp(), from));
+        }
     }
 
     /// <summary>Handles what one connection has brought, without waiting for the next <see cref="Update"/>.</summary>
