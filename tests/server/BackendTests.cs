@@ -134,13 +134,13 @@ public sealed class BackendTests : IDisposable
     public void The_room_books_a_bot_match_for_both_sides_and_refuses_a_bots_record_from_anyone(bool playedOut)
     {
         var ada = test.Join("ada");
-        test.RunUntil(() => ada.Room.MayMove || ada.Room.BotMayMove);
+        test.RunUntil(() => ada.Room.State.currentTurn is not null);
         var bot = ada.Opponent!;
         Assert.True(bot.bot);
-        // The player's game plays the bot too; here the bot only draws, and so loses unless the player walks out.
+        // The room plays the bot; the player takes what fits, or else draws.
         while (playedOut && ada.Result is null)
         {
-            if (!(ada.Room.MayMove && ada.Room.HasOpenCard && ada.Take()) && (ada.Room.MayMove || ada.Room.BotMayMove))
+            if (ada.Room.MayMove && !(ada.Room.HasOpenCard && ada.Take()))
                 ada.Draw();
             test.Run(0.2);
         }
@@ -152,7 +152,8 @@ public sealed class BackendTests : IDisposable
         Assert.Equal(Forbidden, test.Post(forged));
         var board = test.Pvp("ada").list
             .ToDictionary(row => row.uid, row => (row.uname, row.pvp_score, row.pvp_win, row.pvp_lose, row.isBot));
-        var (adaRow, botRow) = playedOut
+        var adaWon = playedOut && ada.Result!.winner == ada.Id;
+        var (adaRow, botRow) = adaWon
             ? (("ada", 30, 1, 0, 0), (bot.name, Math.Max(0, bot.score - 25), 0, 1, 1))
             : (("ada", 0, 0, 1, 0), (bot.name, bot.score + 30, 1, 0, 1));
         Assert.Equal(2, board.Count);

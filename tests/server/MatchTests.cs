@@ -69,26 +69,34 @@ public sealed class MatchTests : IDisposable
     }
 
     [Fact]
-    public void A_bots_takes_are_scored_by_the_desk_and_only_the_last_card_ends_its_match()
+    public void The_room_plays_its_bot_and_a_player_who_never_moves_loses_to_it()
     {
         var ada = test.Join("ada");
-        test.RunUntil(() => ada.Room.MayMove || ada.Room.BotMayMove);
-        ada.Draw();
-        if (ada.Room.MayMove)
-            ada.Draw();
-        test.RunUntil(() => ada.Room.BotMayMove, limit: 1);
-        var bot = ada.Opponent!.id;
-        var move = new CollectedCardData(0, 0, 3, score_in_game: 9000) with { id = bot, finished = 1 };
-        ada.Connection.Send(Wire.Write(Frame.Of(FrameKind.Message, TessaMessage.ON_MOVE, move)));
-        ada.Desk.Take(0);
-        test.Run(0.5);
-        Assert.Equal((null, 10, RoomStatus.Open), (ada.Result, ada.Opponent.score_in_game, ada.Room.Status));
+        test.RunUntil(() => ada.Result is not null, limit: 300);
+        var bot = ada.Opponent!;
+        // The bot made the opening draw and took all three cards, which the player saw as an opponent's moves.
+        Assert.Equal((bot.id, 0), (ada.Result!.winner, ada.Own.score_in_game));
+        Assert.InRange(bot.score_in_game, 30, 33);
+        Assert.Equal("draw 0", ada.Stack[0]);
+        Assert.True(ada.Desk.IsCleared);
+    }
 
-        Assert.True(ada.Draw());
-        test.RunUntil(() => ada.Room.MayMove, limit: 1);
-        Assert.True(ada.Take() && ada.Take());
-        test.RunUntil(() => ada.Result is not null, limit: 1);
-        Assert.Equal((ada.Id, 21, 10), (ada.Result!.winner, ada.Own.score_in_game, ada.Opponent.score_in_game));
+    [Theory]
+    [InlineData(TessaMessage.ON_MOVE)]
+    [InlineData(TessaMessage.ON_CARD_TAKEN)]
+    public void A_move_sent_under_the_bots_id_costs_the_sender_the_match(string kind)
+    {
+        var ada = test.Join("ada");
+        // Once the bot has made the opening draw, a take of the Two would fit and a draw would take the pile's Two.
+        test.RunUntil(() => ada.Room.HasOpenCard && ada.Room.State.currentTurn is { } turn && turn != ada.Id);
+        var bot = ada.Opponent!.id;
+        object move = kind == TessaMessage.ON_MOVE
+            ? new CollectedCardData(0, 0, 3, 10) with { id = bot }
+            : new DrawCardInfo { id = bot, value = 1, suit = (int)CardSuit.CLUB };
+        ada.Connection.Send(Wire.Write(Frame.Of(FrameKind.Message, kind, move)));
+        test.Run(0.5);
+        Assert.Contains($"left {CloseCodes.Refused}", ada.Log);
+        Assert.Equal(0, ada.Opponent!.score_in_game);
     }
 
     [Theory]

@@ -13,29 +13,26 @@ public sealed partial class Room
     /// <summary>The player may take or draw now. Unlike the state's turn, this ends with the player's own draw.</summary>
     public bool MayMove => MayAct && State.currentTurn == SessionId;
 
-    /// <summary>The room's bot, which this client plays, may take or draw now.</summary>
-    public bool BotMayMove => MayAct && State.currentTurn != SessionId;
-
     /// <summary>Either side has made this match's opening draw, which alone does not pass the turn.</summary>
     public bool HasOpenCard { get; private set; }
 
     bool MayAct => isTurnOpen && Status != RoomStatus.Closed;
 
-    /// <summary>Sends the player's take, or the bot's: the room scores every take on the desk that it dealt.</summary>
+    /// <summary>Sends the player's take: the room scores every take on the desk that it dealt.</summary>
     /// <returns>True when the take counts; on false it must not be played.</returns>
     public bool SendMove(CollectedCardData move, int coin, bool isFinished)
     {
-        if (!MayAct || !HasOpenCard || State.currentTurn is not { } mover)
+        if (!MayAct || !HasOpenCard)
             return false;
         isTurnOpen = !isFinished;
-        Send(TessaMessage.ON_MOVE, move with { id = mover, coin_in_game = coin, finished = isFinished ? 1 : 0 });
+        Send(TessaMessage.ON_MOVE, move with { id = SessionId, coin_in_game = coin, finished = isFinished ? 1 : 0 });
         return true;
     }
 
-    /// <summary>The player, or the bot, may draw now: the server has said which card the draw takes.</summary>
+    /// <summary>The player may draw now: the server has said which card the draw takes.</summary>
     public bool MayDraw => MayAct && topOfPile is not null;
 
-    /// <summary>Sends the player's or the bot's draw of the card that the server named.</summary>
+    /// <summary>Sends the player's draw of the card that the server named.</summary>
     /// <returns>The card drawn; on null nothing must be drawn.</returns>
     public (CardValue Value, CardSuit Suit)? SendDraw()
     {
@@ -58,9 +55,7 @@ public sealed partial class Room
             channel.Send(Frame.Of(FrameKind.Message, name, payload));
     }
 
-    void OpenTurn(RoomState state) =>
-        isTurnOpen = state.currentTurn is { } turn
-            && (turn == SessionId || state.players.GetValueOrDefault(turn) is { bot: true });
+    void OpenTurn(RoomState state) => isTurnOpen = state.currentTurn == SessionId;
 
     void YieldTurn()
     {

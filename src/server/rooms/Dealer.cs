@@ -27,7 +27,8 @@ sealed class Dealer
     public static IEnumerable<LevelConfig> CarriedLayouts()
     {
         var assembly = typeof(Dealer).Assembly;
-        foreach (var name in assembly.GetManifestResourceNames().Order(StringComparer.Ordinal))
+        foreach (var name in assembly.GetManifestResourceNames().Where(name => name.StartsWith("Match/", StringComparison.Ordinal))
+                     .Order(StringComparer.Ordinal))
         {
             using var file = new StreamReader(assembly.GetManifestResourceStream(name)!);
             yield return LayoutJson.Read(file.ReadToEnd(), name);

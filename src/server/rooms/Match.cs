@@ -2,8 +2,9 @@ namespace Tessaroo.Server;
 
 /// <summary>The rules of one match: whose turn it is, which takes and draws count, and how it ends.</summary>
 /// <param name="pile">Top card first. Its end ends a match in which both only ever draw.</param>
+/// <param name="streak">The length of the first streak.</param>
 sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, IEnumerable<(CardValue, CardSuit)> pile,
-    TimeProvider time)
+    int streak, TimeProvider time)
 {
     const int MaxIdleTurns = 4;
 
@@ -18,10 +19,22 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
     bool hasActed;
     int idleTurns;
 
+    /// <summary>The takes so far of the current streak, which a draw or the end of a turn breaks, as it does the run.</summary>
+    int streakTakes;
+
     /// <summary>Null before the first turn and after the end.</summary>
     public TessarooPlayer? Mover { get; private set; }
 
     public bool HasBegun { get; private set; }
+
+    /// <summary>How many turns have been given, so that a change of turn is seen even between the same two movers.</summary>
+    public int Turns { get; private set; }
+
+    /// <summary>The length of the current streak: the take that completes it names the next one's.</summary>
+    public int Streak { get; private set; } = streak;
+
+    /// <summary>The next take completes the current streak.</summary>
+    public bool CompletesStreak => streakTakes + 1 == Streak;
 
     /// <summary>The turn's time is up and its holder has been asked to yield; until then their moves still count.</summary>
     public bool IsTurnEnding { get; private set; }
@@ -46,7 +59,8 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
     /// <summary>How long the match has been held in all, however often it went on in between.</summary>
     public TimeSpan HeldFor => heldBefore + (heldAt is { } at ? time.GetElapsedTime(at) : TimeSpan.Zero);
 
-    TimeSpan Elapsed => time.GetElapsedTime(since, heldAt ?? time.GetTimestamp()) - excused;
+    /// <summary>The time of the turn so far, without the time in which the match was held or the server stood still.</summary>
+    public TimeSpan Elapsed => time.GetElapsedTime(since, heldAt ?? time.GetTimestamp()) - excused;
 
     /// <summary>Gives the turn back the time in which the server stood still.</summary>
     public void Excuse(TimeSpan stall) => excused += stall;
@@ -85,6 +99,8 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
         Mover.score_in_game += coins;
         Mover.coin_in_game += coins;
         hasActed = true;
+        if (++streakTakes == Streak)
+            (Streak, streakTakes) = (move.streak, 0);
         var scored = move with
         {
             score_in_game = Mover.score_in_game,
@@ -102,7 +118,7 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
         if (TopOfPile != ((CardValue)draw.value, (CardSuit)draw.suit))
             return false;
         var (value, suit) = pile.Dequeue();
-        hasActed = true;
+        (hasActed, streakTakes) = (true, 0);
         var isOpening = !desk.HasOpenCard;
         desk.Draw(value, suit);
         if (IsOver)
@@ -119,6 +135,7 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
     public void PassTurn()
     {
         desk.EndRun();
+        streakTakes = 0;
         idleTurns = hasActed ? 0 : idleTurns + 1;
         if (idleTurns >= MaxIdleTurns)
             Finish();
@@ -131,6 +148,7 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
         (Mover, since, excused) = (player, time.GetTimestamp(), TimeSpan.Zero);
         IsTurnEnding = hasActed = false;
         HasBegun = true;
+        Turns++;
     }
 
     public void Forfeit(TessarooPlayer leaver)

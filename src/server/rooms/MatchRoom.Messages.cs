@@ -20,11 +20,15 @@ sealed partial class MatchRoom
         (FrameKind.Message, TessaMessage.ON_CHAT) =>
             Wire.Read<WapperMessage>(frame.body) is { } chat && SpeaksFor(sender, chat.id) && TakeChat(sender, chat),
         (FrameKind.Message, TessaMessage.ON_REMATCH) =>
-            Wire.Read<WapperMessage>(frame.body) is { id: var id } && SpeaksFor(sender, id) && TakeRematch(sender, id),
+            Wire.Read<WapperMessage>(frame.body) is { id: var id } && AsksFor(sender, id) && TakeRematch(sender, id),
         _ => false,
     };
 
-    bool SpeaksFor(Seat sender, string id) => id == sender.Player.id || state.players.GetValueOrDefault(id) is { bot: true };
+    /// <summary>Nobody moves or speaks for the bot, which the room plays.</summary>
+    static bool SpeaksFor(Seat sender, string id) => id == sender.Player.id;
+
+    /// <summary>The bot agrees to every rematch, which its opponent asks for on its behalf.</summary>
+    bool AsksFor(Seat sender, string id) => SpeaksFor(sender, id) || state.players.GetValueOrDefault(id) is { bot: true };
 
     bool Play(Seat sender, Func<Match, bool> action)
     {

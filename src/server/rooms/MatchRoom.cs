@@ -8,6 +8,7 @@ sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeP
     readonly HashSet<string> rematchRequests = [];
     readonly long openedAt = time.GetTimestamp();
     Match? match;
+    RoomBot? bot;
 
     /// <summary>When a player last came back, after which the two desks are compared.</summary>
     long? returnedAt;
@@ -110,15 +111,32 @@ sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeP
             absent.Vacate(CloseCodes.Refused);
         else if (running.TryBegin())
             Publish();
+        else if (absent is null && bot is { } player && running.Mover == player.Player)
+            PlayBot(running, player);
         else if (running.TryEndTurn())
             SeatPlaying(running.Mover)?.Send(new Frame { kind = FrameKind.TurnEnding });
         else if (running.IsStalled)
             SeatPlaying(running.Mover)?.Vacate(CloseCodes.Refused);
     }
 
-    /// <summary>The seat whose client makes a player's moves: a bot is played by its opponent.</summary>
+    /// <summary>The room plays its bot itself, and relays the bot's moves as it relays a player's.</summary>
+    void PlayBot(Match running, RoomBot player)
+    {
+        var move = player.Move(running);
+        if (move is CollectedCardData take && running.Take(take) is { } scored)
+            Tell(seats, TessaMessage.ON_MOVE, scored);
+        else if (move is DrawCardInfo draw && running.Draw(draw))
+            Tell(seats, TessaMessage.ON_CARD_TAKEN, draw);
+        else if (running.TryEndTurn())
+            running.PassTurn();
+        else
+            return;
+        Publish();
+    }
+
+    /// <summary>The seat whose client makes a player's moves: nobody's for the bot, which the room plays.</summary>
     Seat? SeatPlaying(TessarooPlayer? player) =>
-        player is null ? null : seats.Find(seat => player.bot || seat.Player.id == player.id);
+        player is null || player.bot ? null : seats.Find(seat => seat.Player.id == player.id);
 
     /// <summary>Each stakes the lower of the two bets, so that nobody can win more than they risked.</summary>
     void Start()
@@ -133,7 +151,11 @@ sealed partial class MatchRoom(string tier, Dealer dealer, MatchBook book, TimeP
 
         var (start, pile) = dealer.Deal();
         random.Shuffle(players);
-        match = new Match(players[0], players[1], new MatchDesk(start.cMapInfo), pile, time);
+        match = new Match(players[0], players[1], new MatchDesk(start.cMapInfo), pile, start.firstStreak, time);
+        var layout = start.cMapInfo;
+        bot = players.FirstOrDefault(player => player.bot) is { } seated
+            ? new RoomBot(seated, BotStrength.Of(tier, random), (layout.minStreak, layout.maxStreak), random)
+            : null;
         Publish();
         Tell(seats, TessaMessage.START_GAME_INFO, start);
     }

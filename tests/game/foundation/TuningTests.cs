@@ -23,8 +23,6 @@ public sealed class TuningTests : IDisposable
     [InlineData("st_slot_reward_ratios", "0, 0, 0, 0, 0, 0, 0, 0")]
     [InlineData("st_jackpot_coins", "10, 20")]
     [InlineData("st_jackpot_coin_ratios", "1, 1, 1, 1, 1")]
-    [InlineData("pvp_bot_system_json", "")]
-    [InlineData("pvp_bot_system_json", """{"Array":[{},{},{},{}]}""")]
     public void A_bad_remote_value_gives_way_to_its_default_and_is_logged_once(string key, string value)
     {
         var builtIn = ReadAll();

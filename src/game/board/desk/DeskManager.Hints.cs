@@ -37,8 +37,6 @@ public sealed partial class DeskManager
         return default;
     }
 
-    public ItemCardController? OnBotFindPlayableCard() => FaceUpCards.Find(GetPlayableCard);
-
     /// <summary>Goes by the card's place as well, which a sliding desk has not yet judged while it opens.</summary>
     public bool IsWithinReach(CardController card) =>
         !card.IsOutOfDesk && (deskMoving is null || card.Node.Position.X <= DeskMovingController.MaxX);

@@ -103,9 +103,6 @@ public static partial class RemoteConfigHelper
     public static int GetPVPDrawScore() => GetInt("pvp_draw_score", PvpPoints.Draw, min: -MaxAmount);
 
     /// <summary>The bot's strengths: an entry for every rank.</summary>
-    public static IReadOnlyList<BotConfig> GetPVPBotConfig() =>
-        Values.Get("pvp_bot_system_json", Assets.Text("Json/BotSystems"), BotConfig.ParseTable);
-
     // Ads
     public static float getCappingAds() => (float)GetDouble("capping_ads", 60, min: 0);
     public static int GetPercentShowAdsStage1() => GetInt("ads_percent_stage_1", 100, max: 100);

@@ -21,13 +21,13 @@ public sealed partial class PVPPlayingManager
     public void onOpponentReconnected()
     {
         OpponentInfo.DisconnectIndicator.onDeactive();
-        if (bot is null && !IsFinished)
+        if (!Client.IsOpponentBot() && !IsFinished)
             onSendMap();
     }
 
     public void onReconnected(ReconnectedInfo info)
     {
-        if (info.game_state == ReconnectedInfo.GAME_STATE_PLAYING && bot is null && Client.IsRoomFull)
+        if (info.game_state == ReconnectedInfo.GAME_STATE_PLAYING && !Client.IsOpponentBot() && Client.IsRoomFull)
             AwaitDesk(ReturnSeconds);
         if (info.game_state == ReconnectedInfo.GAME_STATE_PLAYING && !Client.IsRoomFull)
             WinByDefault();

@@ -6,7 +6,6 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
     public const string Scene = "PVPPlayingScene";
 
     PVPUIManager uiMng = null!;
-    BotController? bot;
     int minStreak;
     int maxStreak;
     bool hasBegun;
@@ -23,10 +22,8 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
 
     public OpponentInfo OpponentInfo => uiMng.OpponentInfo;
 
-    internal bool MayBotPlay => IsInPlay && !isPaused && Room.BotMayMove && DeskManager.IsFirstDrawDone();
-
     /// <summary>The room holds a bot match, and the turn's clock with it, while the player is away.</summary>
-    internal bool IsTurnHeld => isPaused && bot is not null;
+    internal bool IsTurnHeld => isPaused && Client.IsOpponentBot();
 
     static TessarooClient Client => TessarooClient.Instance;
 
@@ -105,7 +102,6 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
         hasBegun = true;
         ResetComboInStreak();
         DeskManager.EnableDrawCards();
-        bot?.SetTurn(!isMyTurn);
         if (isMyTurn)
             uiMng.CoutdownMine();
         else
@@ -129,19 +125,6 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
             return;
         ResetComboInStreak();
         DeskManager.PVPDrawCard((CardValue)info.value, (CardSuit)info.suit);
-    }
-
-    /// <summary>The room scores the bot's takes as it scores the player's, on the desk that it dealt.</summary>
-    /// <returns>False when the room refused the take, which is then not played.</returns>
-    internal bool TakeForBot(ItemCardController card, bool isLast)
-    {
-        var (coins, nextStreak) = Prospect();
-        var score = OpponentInfo.Score + coins;
-        if (!Client.Move(new CollectedCardData(card.Id, (int)MovingType.NONE, nextStreak ?? CurStreak, score), score, isLast))
-            return false;
-        OpponentInfo.AddScore(AddCombo(card, nextStreak ?? 0), Const.ScoreAddDuration);
-        DeskManager.CollectNormal(card, updateQuest: false);
-        return true;
     }
 
     /// <summary>What the next take earns, and the length of the next streak if it completes this one.</summary>
@@ -179,11 +162,7 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
         Client.SetClientCallback(this, PVPModels.GameState.PLAYING);
         var rankName = CommonUtils.GetRankNameEnglish(Data.PVPScore);
         if (opponent.bot)
-        {
-            bot = new BotController(this, CommonUtils.GetRankDivision(Client.GetMine()?.score ?? 0).rank);
-            Node.AddChild(new Node(nameof(BotController)).With(bot));
             AnalyticsEventHelper.onPVPPlayBot(rankName);
-        }
         else
             AnalyticsEventHelper.onPVPPlay(rankName);
         Run(networkOnCheck());
@@ -196,7 +175,7 @@ public sealed partial class PVPPlayingManager : BasePlayingManager, IClientCallb
     {
         if (MayPlay)
             base.OnFrame();
-        else if (IsInPlay && !Room.HasOpenCard && (Room.MayMove || Room.BotMayMove))
+        else if (IsInPlay && !Room.HasOpenCard && Room.MayMove)
             OnFirstDraw();
     }
 
