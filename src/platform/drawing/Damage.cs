@@ -8,8 +8,10 @@ namespace Tessaroo.Platform;
 /// </summary>
 sealed class Damage
 {
-    /// <summary>Few enough to clip and show cheaply; further changes join the region that grows least.</summary>
-    const int MostRegions = 8;
+    /// <summary>
+    /// Few enough to clip and show cheaply; further changes join the region that wastes least. Regions may overlap.
+    /// </summary>
+    const int MostRegions = 32;
 
     readonly List<SKRectI> regions = [];
     Mark[] shown = [], traced = new Mark[256];
@@ -49,6 +51,16 @@ sealed class Damage
         (shown, traced, shownCount) = (traced, shown.Length < traced.Length ? new Mark[traced.Length] : shown, tracedCount);
     }
 
+    /// <summary>Whether the drawable of the given mark in the shown picture has pixels in the regions.</summary>
+    public bool Repaints(int mark)
+    {
+        var area = shown[mark].Area;
+        foreach (var region in regions)
+            if (region.IntersectsWith(area))
+                return true;
+        return false;
+    }
+
     /// <summary>Counts the whole view as changed, for a picture that is painted whole.</summary>
     public void CoverAll(SKRectI view)
     {
@@ -61,9 +73,9 @@ sealed class Damage
         if (area.IsEmpty)
             return;
         for (var i = 0; i < regions.Count; i++)
-            if (regions[i].IntersectsWith(area))
+            if (Waste(regions[i], area) <= 0)
             {
-                // A grown region may now meet others.
+                // A grown region may now be worth joining with others.
                 area = SKRectI.Union(regions[i], area);
                 regions.RemoveAt(i);
                 Include(area);
@@ -78,14 +90,18 @@ sealed class Damage
 
         var nearest = 0;
         for (var i = 1; i < regions.Count; i++)
-            if (Growth(regions[i], area) < Growth(regions[nearest], area))
+            if (Waste(regions[i], area) < Waste(regions[nearest], area))
                 nearest = i;
         area = SKRectI.Union(regions[nearest], area);
         regions.RemoveAt(nearest);
         Include(area);
     }
 
-    static long Growth(SKRectI region, SKRectI area) => Size(SKRectI.Union(region, area)) - Size(region);
+    /// <summary>
+    /// What one box around both costs beyond painting each: joining far changes, or a chain of changes that touch, would
+    /// repaint all the still pixels between them.
+    /// </summary>
+    static long Waste(SKRectI region, SKRectI area) => Size(SKRectI.Union(region, area)) - Size(region) - Size(area);
 
     static long Size(SKRectI area) => (long)area.Width * area.Height;
 

@@ -124,9 +124,9 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     {
         brush.IsTracing = true;
         damage.BeginTrace();
+        Pass(damage, entries, null);
         if (under is not null)
             damage.Add(null, under.Version, pixels);
-        Pass(damage, entries, null);
         brush.IsTracing = false;
         damage.Compare(pixels, whole);
         if (damage.Regions.Count > 0 && !holds)
@@ -162,9 +162,13 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         var unclipped = canvas.Save();
         Clip? clip = null;
         brush.ClipTo(clip);
+        var mark = 0;
         foreach (var entry in entries)
         {
             if (entry.Component is not Drawable drawable)
+                continue;
+            // Skia culls only by the bounds of all regions, which far changes stretch across still drawables.
+            if (!brush.IsTracing && !damage.Repaints(mark++))
                 continue;
             if (entry.Clip != clip)
             {

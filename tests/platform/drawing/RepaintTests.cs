@@ -50,6 +50,30 @@ public sealed class RepaintTests
         Assert.Empty(stage.Engine.Draw(kept, Size.Rect, Retained.OnScreen));
     }
 
+    [Fact]
+    public void A_chain_of_cards_that_touch_as_they_fly_repaints_the_cards_and_not_the_still_space_around_them()
+    {
+        using var stage = new Stage();
+        stage.Screen.AddChild(Box(SKColors.SlateGray).Sized(1900, 1060));
+        // Each overlaps the next, from one corner of the view to the other, as cards do in a deal.
+        var cards = Enumerable.Range(0, 12).Select(i => stage.Screen.AddChild(Box(SKColors.Teal).At(-825 + 150 * i, -450 + 82 * i)))
+            .ToList();
+        using var kept = SKSurface.Create(Size);
+        stage.Engine.Draw(kept, Size.Rect);
+
+        foreach (var card in cards)
+            card.AnchoredPosition += new Vector2(10, 10);
+        stage.Step();
+        var painted = stage.Engine.Draw(kept, Size.Rect, Retained.OnSurface).ToList();
+
+        using var region = new SKRegion();
+        foreach (var area in painted)
+            region.Op(area, SKRegionOperation.Union);
+        var pixels = Enumerable.Range(0, Size.Width * Size.Height).Count(i => region.Contains(i % Size.Width, i / Size.Width));
+        Assert.True(pixels < Size.Width * Size.Height / 3, $"repainted {pixels} pixels in {string.Join(", ", painted)}");
+        AssertSame(Whole(stage), kept);
+    }
+
     [Theory]
     [InlineData(Retained.OnSurface)]
     [InlineData(Retained.OnScreen)]
