@@ -115,6 +115,37 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
             DrawImage(image, target);
     }
 
+    /// <summary>A nine-slice whose size moves, drawn from its slices rather than composed anew for every size.</summary>
+    public void DrawSlices(Sprite sprite, SKRect target, float borderScale)
+    {
+        if (material is not null)
+        {
+            DrawSprite(sprite, target, borderScale);
+            return;
+        }
+        if (IsOutOfSight(target) || rasters.Slices(sprite, RasterScale, target.Size, borderScale) is not ({ } source, var size))
+            return;
+        if (IsTracing)
+        {
+            Trace(source.UniqueId, target);
+            return;
+        }
+        SKColor tint = Tint;
+        UsePaint(FilterFor(tint.WithAlpha(byte.MaxValue)));
+        // Neighbouring slices share an edge, which antialiasing would show as a seam.
+        paint.IsAntialias = false;
+        NineSlice.Draw(Canvas, source, sprite, size, target, paint);
+        paint.IsAntialias = true;
+    }
+
+    void UsePaint(SKColorFilter? filter)
+    {
+        SKColor tint = Tint;
+        paint.Color = SKColors.White.WithAlpha(tint.Alpha);
+        paint.ColorFilter = filter;
+        paint.BlendMode = IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+    }
+
     public void DrawImage(SKImage image, SKRect target)
     {
         Place();
@@ -127,9 +158,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         SKColor tint = Tint;
         var colour = tint.WithAlpha(byte.MaxValue);
         var tinted = colour == SKColors.White || material is not null ? null : rasters.Tinted(image, colour);
-        paint.Color = SKColors.White.WithAlpha(tint.Alpha);
-        paint.ColorFilter = tinted is null ? FilterFor(colour) : null;
-        paint.BlendMode = IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        UsePaint(tinted is null ? FilterFor(colour) : null);
         image = tinted ?? image;
         var sampling = PixelScale * target.Width < image.Width * 0.55f ? Shrunk : Smooth;
         if (material is not null)

@@ -61,21 +61,40 @@ sealed class RasterCache(bool inBackground) : IDisposable
     /// <summary>Null while the whole picture is being rasterised.</summary>
     public SKImage? Sliced(Sprite sprite, float scale, SKSize target, float borderScale)
     {
+        var (whole, size, isShortLived) = Slicing(sprite, scale, target, borderScale);
+        var key = new Key(sprite, size, whole.Width);
+        if (Find(key) is { } known)
+            return known.Image.Result;
+        return SliceSource(sprite, whole, isShortLived) is { } source
+            ? Keep(key, Task.FromResult(NineSlice.Compose(source, sprite, size)), isShortLived: true).Image.Result
+            : null;
+    }
+
+    /// <summary>
+    /// For a nine-slice whose size moves: the whole picture it is cut from, null while that is being rasterised, and
+    /// the size in pixels of the slices put together.
+    /// </summary>
+    public (SKImage? Source, SKSizeI Size) Slices(Sprite sprite, float scale, SKSize target, float borderScale)
+    {
+        var (whole, size, isShortLived) = Slicing(sprite, scale, target, borderScale);
+        return (SliceSource(sprite, whole, isShortLived), size);
+    }
+
+    static (SKSizeI Whole, SKSizeI Size, bool IsShortLived) Slicing(Sprite sprite, float scale, SKSize target, float borderScale)
+    {
         var slice = sprite.Slice!.Value;
         var room = Math.Min(target.Width / (slice.Left + slice.Right), target.Height / (slice.Top + slice.Bottom));
         var whole = Pixels(new SKSize(sprite.Size.X, sprite.Size.Y), scale * Math.Min(borderScale, room));
-        var key = new Key(sprite, Pixels(target, scale), whole.Width);
-        if (Find(key) is { } known)
-            return known.Image.Result;
-        var source = Find(new Key(sprite, whole)) ?? Keep(new Key(sprite, whole), Start(sprite, whole),
-            isShortLived: room < borderScale);
-        if (!source.Image.IsCompleted)
-        {
-            lastWaitingFrame = frame;
-            return null;
-        }
-        return Keep(key, Task.FromResult(NineSlice.Compose(source.Image.Result, sprite, key.Size)), isShortLived: true)
-            .Image.Result;
+        return (whole, Pixels(target, scale), room < borderScale);
+    }
+
+    SKImage? SliceSource(Sprite sprite, SKSizeI whole, bool isShortLived)
+    {
+        var source = Find(new Key(sprite, whole)) ?? Keep(new Key(sprite, whole), Start(sprite, whole), isShortLived);
+        if (source.Image.IsCompleted)
+            return source.Image.Result;
+        lastWaitingFrame = frame;
+        return null;
     }
 
     /// <summary>Whether a raster is a backdrop without a see-through pixel, which may be copied rather than blended.</summary>

@@ -10,6 +10,8 @@ public sealed class Image(Sprite? sprite = null) : Drawable
 {
     SKPath? wedge;
     (FillMethod, float, SKRect) wedgeFor;
+    (long Frame, SKSize Size) drawn;
+    bool isResizing;
 
     public Sprite? Sprite { get; set; } = sprite;
 
@@ -45,10 +47,20 @@ public sealed class Image(Sprite? sprite = null) : Drawable
 
         if (Sprite is null)
             brush.Fill(target, CornerRadius);
+        else if (Sprite.Slice is not null && IsResizing(target.Size))
+            brush.DrawSlices(Sprite, target, EndScale(Sprite, target));
         else
             brush.DrawSprite(Sprite, target, EndScale(Sprite, target));
         if (isPartial)
             brush.Canvas.Restore();
+    }
+
+    // Asked in the dry run and again in the painting of the same frame, so decided once a frame.
+    bool IsResizing(SKSize size)
+    {
+        if (drawn.Frame != Time.Frame)
+            (isResizing, drawn) = (drawn.Size != default && drawn.Size != size, (Time.Frame, size));
+        return isResizing;
     }
 
     // A picture sliced only across keeps its ends in proportion to its height.

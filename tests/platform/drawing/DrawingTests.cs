@@ -118,6 +118,53 @@ public sealed class DrawingTests
         Assert.NotEqual(SKColors.Black, stage.ColourAt(0, 0));
     }
 
+    [Fact]
+    public void A_bar_that_grows_every_frame_makes_no_garbage_and_looks_as_it_will_once_it_stops()
+    {
+        using var stage = new Stage();
+        var bar = stage.Screen.AddChild(Image.Of("Bar", "UI/Kit/FillGold").Sized(300, 60).At(-100, 0));
+        var info = new SKImageInfo(1280, 720);
+        using var kept = SKSurface.Create(info);
+        var left = Retained.Nothing;
+        void Grow(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                bar.SizeDelta += new Vector2(1.3f, 0);
+                stage.Step();
+                stage.Engine.Draw(kept, info.Rect, left);
+                left = Retained.OnSurface;
+            }
+        }
+
+        Grow(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Grow(100);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100.0;
+        Assert.True(perFrame <= 64, $"{perFrame:0.#} bytes a frame");
+
+        using var moving = kept.Snapshot();
+        stage.Step();
+        stage.Engine.Draw(kept, info.Rect, left);
+        using var still = kept.Snapshot();
+        // Only the ends' outer edges, which are not antialiased while the bar grows.
+        Assert.InRange(Difference(moving, still), 0, 200);
+        Assert.NotEqual(SKColors.Black, stage.ColourAt(-100, 0));
+    }
+
+    /// <summary>How many channels of all the pixels differ.</summary>
+    static int Difference(SKImage one, SKImage other)
+    {
+        using var a = one.PeekPixels();
+        using var b = other.PeekPixels();
+        var x = a.GetPixelSpan<byte>();
+        var y = b.GetPixelSpan<byte>();
+        var count = 0;
+        for (var i = 0; i < x.Length; i++)
+            count += x[i] != y[i] ? 1 : 0;
+        return count;
+    }
+
     static Node Box(Colour colour) => new Node("Box").Sized(200, 200).With(new Image { Colour = colour });
 
     static Node Sprite(Colour colour) =>
