@@ -3,6 +3,9 @@ using Tessaroo.Workbench;
 
 namespace Tessaroo.Game.Tests;
 
+// Alone, since what runs beside it on a busy machine has shown in its count.
+[CollectionDefinition(nameof(RestingGarbageTests), DisableParallelization = true)]
+[Collection(nameof(RestingGarbageTests))]
 public class RestingGarbageTests
 {
     const int Frames = 60;
