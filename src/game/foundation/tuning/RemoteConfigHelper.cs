@@ -102,7 +102,6 @@ public static partial class RemoteConfigHelper
     public static int GetPVPLoseScore() => GetInt("pvp_lose_score", PvpPoints.Loss, min: -MaxAmount);
     public static int GetPVPDrawScore() => GetInt("pvp_draw_score", PvpPoints.Draw, min: -MaxAmount);
 
-    /// <summary>The bot's strengths: an entry for every rank.</summary>
     // Ads
     public static float getCappingAds() => (float)GetDouble("capping_ads", 60, min: 0);
     public static int GetPercentShowAdsStage1() => GetInt("ads_percent_stage_1", 100, max: 100);
