@@ -13,16 +13,16 @@ public static class HttpController
     const float PauseAfterGet = 1;
 
     public static void GetRequest(Component host, BackendUri uri, Action<string?>? onCompleted) =>
-        host.Run(Report(Send(uri, address => new(HttpMethod.Get, address), BodyIfOk), PauseAfterGet, onCompleted));
+        host.Run(Report(Send(uri, address => new(HttpMethod.Get, address), WebRequests.BodyIfOk), PauseAfterGet, onCompleted));
 
     public static void PostRequest(Component host, BackendUri uri, string jsonData, Action<string?>? onCompleted) =>
-        Post(host, uri, jsonData, BodyIfOk, onCompleted);
+        Post(host, uri, jsonData, WebRequests.BodyIfOk, onCompleted);
 
     /// <summary>Posts as the owner of the player's id: the answer tells a refusal of the id, which another installation
     /// has claimed, from a backend that cannot be reached.</summary>
     public static void PostAsOwner(Component host, BackendUri uri, string jsonData, Action<PostAnswer?> onCompleted) =>
-        Post(host, uri, jsonData, (status, body) => new PostAnswer(BodyIfOk(status, body), status == HttpStatusCode.Forbidden),
-            onCompleted);
+        Post(host, uri, jsonData,
+            (status, body) => new PostAnswer(WebRequests.BodyIfOk(status, body), status == HttpStatusCode.Forbidden), onCompleted);
 
     /// <summary>Posts a record whatever becomes of the scene, and does not wait for the reply.</summary>
     public static void PostRecord<T>(BackendUri uri, T record) =>
@@ -45,8 +45,6 @@ public static class HttpController
         if (onCompleted is not null)
             host.Run(Report(reply, pause: 0, onCompleted));
     }
-
-    static string? BodyIfOk(HttpStatusCode status, string body) => status == HttpStatusCode.OK ? body : null;
 
     static Task<T?> Send<T>(BackendUri uri, Func<Uri, HttpRequestMessage> makeRequest, Func<HttpStatusCode, string, T?> read)
         where T : class

@@ -26,8 +26,9 @@ public sealed class WebRequests : IDisposable
     };
 
     /// <summary>The body of a reply with status 200, else null.</summary>
-    internal Task<string?> Send(Func<Task<HttpRequestMessage?>> makeRequest) =>
-        Send(makeRequest, (status, body) => status == HttpStatusCode.OK ? body : null);
+    internal Task<string?> Send(Func<Task<HttpRequestMessage?>> makeRequest) => Send(makeRequest, BodyIfOk);
+
+    internal static string? BodyIfOk(HttpStatusCode status, string body) => status == HttpStatusCode.OK ? body : null;
 
     /// <summary>What <paramref name="read"/> makes of the reply's status and body; null without a reply. Making the
     /// request counts towards the time limit.</summary>
