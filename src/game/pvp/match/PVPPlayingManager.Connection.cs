@@ -52,11 +52,6 @@ public sealed partial class PVPPlayingManager
             onResetMap(theirs);
     }
 
-    /// <summary>Nothing waits for the answer: the player plays on while the desks are compared.</summary>
-    public void onOpponentUpdateDeskSeccessed()
-    {
-    }
-
     static void Chat(string key, string? content) => Client.SendChat(new WapperMessage(Room.SessionId, key, content));
 
     /// <summary>Shows the opponent our desk, and plays on meanwhile: the room passes only takes that its own desk allows and
