@@ -69,7 +69,10 @@ sealed class MatchDesk
     public void EndRun() => Combo = 0;
 
     /// <summary>Some card may be taken.</summary>
-    public bool HasFit => Enumerable.Range(0, faces.Length).Any(CanTake);
+    public bool HasFit => FirstFit is not null;
+
+    /// <summary>The lowest card that may be taken, if any.</summary>
+    public int? FirstFit => Enumerable.Range(0, faces.Length).Cast<int?>().FirstOrDefault(card => CanTake(card!.Value));
 
     /// <summary>The card lies on the desk with nothing on it, and is a neighbour of the open card.</summary>
     public bool CanTake(int cardId) => IsFree(cardId) && Fits(faces[cardId].Value);

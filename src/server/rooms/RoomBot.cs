@@ -27,8 +27,7 @@ sealed class RoomBot(TessarooPlayer player, BotStrength strength, (int Min, int 
             return null;
         if (!running.Desk.HasOpenCard || strength.Misses(random))
             return Draw(running, AfterMiss);
-        var desk = running.Desk;
-        if (Enumerable.Range(0, desk.CardCount).Cast<int?>().FirstOrDefault(card => desk.CanTake(card!.Value)) is not { } free)
+        if (running.Desk.FirstFit is not { } free)
             return Draw(running, strength.Collect(random));
         left += strength.Draw(random);
         var streak = running.CompletesStreak ? random.Next(streaks.Min, streaks.Max + 1) : running.Streak;
