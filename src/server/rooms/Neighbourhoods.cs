@@ -34,10 +34,9 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
 
     public bool TryCall(IPAddress from)
     {
-        var holding = Of(from);
-        if (isLimited && holding.Callers >= MaxCallers)
+        if (!MayCall(from))
             return false;
-        holding.Callers++;
+        Of(from).Callers++;
         return true;
     }
 
