@@ -25,7 +25,7 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
     /// <summary>Null before the first turn and after the end.</summary>
     public TessarooPlayer? Mover { get; private set; }
 
-    public bool HasBegun { get; private set; }
+    public bool HasBegun => Turns > 0;
 
     /// <summary>How many turns have been given, so that a change of turn is seen even between the same two movers.</summary>
     public int Turns { get; private set; }
@@ -147,7 +147,6 @@ sealed class Match(TessarooPlayer first, TessarooPlayer second, MatchDesk desk, 
     {
         (Mover, since, excused) = (player, time.GetTimestamp(), TimeSpan.Zero);
         IsTurnEnding = hasActed = false;
-        HasBegun = true;
         Turns++;
     }
 
