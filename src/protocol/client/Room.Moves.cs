@@ -67,11 +67,17 @@ public sealed partial class Room
 
     void NoteMessage(Frame frame)
     {
-        if (frame.name is TessaMessage.START_GAME_INFO or TessaMessage.ON_CARD_TAKEN)
-            HasOpenCard = frame.name == TessaMessage.ON_CARD_TAKEN;
-        if (frame.name == TessaMessage.START_GAME_INFO)
-            topOfPile = null;
-        else if (frame.name == TessaMessage.ON_CARD_VALUE && Wire.Read<CardInfo>(frame.body) is { } top)
-            topOfPile = top.Face;
+        switch (frame.name)
+        {
+            case TessaMessage.START_GAME_INFO:
+                (HasOpenCard, topOfPile) = (false, null);
+                break;
+            case TessaMessage.ON_CARD_TAKEN:
+                HasOpenCard = true;
+                break;
+            case TessaMessage.ON_CARD_VALUE when Wire.Read<CardInfo>(frame.body) is { } top:
+                topOfPile = top.Face;
+                break;
+        }
     }
 }
