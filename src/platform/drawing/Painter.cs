@@ -81,10 +81,10 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
 
         brush.BeginFrame(beneath.Picture!, view, camera);
 
-        // Painting it waits until it can be seen, but the pictures it will need are made meanwhile.
+        // Painting it waits until it can be seen, but the pictures it will need are made meanwhile; the notes are dropped.
         if (hidden && !isNew)
         {
-            AskForPictures(entries);
+            Trace(unseen, entries);
             return false;
         }
 
@@ -93,12 +93,12 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         return isNew;
     }
 
-    /// <summary>A dry run whose notes are dropped: the pictures asked for are made, and nothing else changes.</summary>
-    void AskForPictures(ReadOnlySpan<DrawList.Entry> entries)
+    /// <summary>A dry run: notes how each drawable looks, and asks for the pictures it needs.</summary>
+    void Trace(Damage notes, ReadOnlySpan<DrawList.Entry> entries)
     {
         brush.IsTracing = true;
-        unseen.BeginTrace();
-        Pass(unseen, entries, null);
+        notes.BeginTrace();
+        Pass(notes, entries, null);
         brush.IsTracing = false;
     }
 
@@ -122,12 +122,9 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     IReadOnlyList<SKRectI> Repaint(Damage damage, ReadOnlySpan<DrawList.Entry> entries, SKRectI pixels, bool whole,
         bool holds, Beneath? under)
     {
-        brush.IsTracing = true;
-        damage.BeginTrace();
-        Pass(damage, entries, null);
+        Trace(damage, entries);
         if (under is not null)
             damage.Add(null, under.Version, pixels);
-        brush.IsTracing = false;
         damage.Compare(pixels, whole);
         if (damage.Regions.Count > 0 && !holds)
             damage.CoverAll(pixels);
