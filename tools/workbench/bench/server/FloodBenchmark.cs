@@ -124,15 +124,7 @@ sealed class FloodBenchmark : IBenchmark
                 latencies.AddSince(at);
         }
 
-        void PumpUntil(Func<bool> condition)
-        {
-            for (var start = Stopwatch.GetTimestamp(); !condition(); Thread.Sleep(1))
-            {
-                Array.ForEach(players, room => room.Pump());
-                if (Stopwatch.GetElapsedTime(start) > Patience)
-                    throw new TimeoutException("The match has stalled.");
-            }
-        }
+        void PumpUntil(Func<bool> condition) => Pumping.PumpUntil(players, condition, Patience);
     }
 
     /// <summary>Connections from one address as fast as it can make them: half never say a word, half join and drop.</summary>

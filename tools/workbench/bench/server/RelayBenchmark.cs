@@ -93,13 +93,5 @@ sealed class RelayBenchmark : IBenchmark
         return next!;
     }
 
-    void PumpUntil(Func<bool> condition)
-    {
-        for (var start = Stopwatch.GetTimestamp(); !condition(); Thread.Sleep(1))
-        {
-            rooms.ForEach(room => room.Pump());
-            if (Stopwatch.GetElapsedTime(start) > Patience)
-                throw new TimeoutException("The matches have stalled.");
-        }
-    }
+    void PumpUntil(Func<bool> condition) => Pumping.PumpUntil(rooms, condition, Patience);
 }
