@@ -104,7 +104,7 @@ public sealed class HostilePeerTests : IAsyncLifetime
         return (await http.SendAsync(request, Cancel)).StatusCode;
     }
 
-    Room Join(string uid, int bet = 1000, int score = 0, string secret = TestServer.Secret)
+    Room Join(string uid, int bet = 1000, int score = 0)
     {
         var options = new JoinOptions
         {
@@ -114,7 +114,7 @@ public sealed class HostilePeerTests : IAsyncLifetime
             playerId = uid,
             coin = bet,
             score = score,
-            secret = secret,
+            secret = TestServer.Secret,
         };
         return Room.JoinOrCreate(() => WebSocketConnection.Open(server.RoomAddress), time, options);
     }
