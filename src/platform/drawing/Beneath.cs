@@ -8,7 +8,7 @@ namespace Tessaroo.Platform;
 /// </summary>
 sealed class Beneath : IDisposable
 {
-    readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    static readonly SKPaint CopyPaint = new() { BlendMode = SKBlendMode.Src };
 
     /// <summary>How each drawable beneath looked when the picture was last painted.</summary>
     public Damage Damage { get; set; } = new();
@@ -36,12 +36,12 @@ sealed class Beneath : IDisposable
     }
 
     /// <summary>Copies the view from one picture to another, pixel for pixel.</summary>
-    public void Copy(SKSurface from, SKSurface to, SKRectI view)
+    public static void Copy(SKSurface from, SKSurface to, SKRectI view)
     {
         var canvas = to.Canvas;
         canvas.Save();
         canvas.ClipRect(view);
-        from.Draw(canvas, 0, 0, copy);
+        from.Draw(canvas, 0, 0, CopyPaint);
         canvas.Restore();
     }
 
@@ -51,11 +51,7 @@ sealed class Beneath : IDisposable
         Picture = null;
     }
 
-    public void Dispose()
-    {
-        Release();
-        copy.Dispose();
-    }
+    public void Dispose() => Release();
 
     // From the surface's corner, so that the view lies at the same pixels in both.
     static SKSizeI Extent(SKRectI view) => new(view.Right, view.Bottom);

@@ -64,6 +64,13 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
             BeginTrace();
     }
 
+    /// <summary>For painting that belongs to no drawable, in the surface's pixels.</summary>
+    public void Begin(Colour tint, Material? material, bool additive)
+    {
+        (Inherited, Tint, this.material, IsAdditive) = (Colour.White, tint, material, additive);
+        toPixels = Matrix3x2.Identity;
+    }
+
     public void UseSpace(Matrix3x2 toWorld) => toPixels = Matrix3x2.CreateScale(1, -1) * toWorld * worldToPixels;
 
     public void UseWorldSpace() => UseSpace(Matrix3x2.Identity);

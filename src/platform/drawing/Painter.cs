@@ -11,6 +11,8 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     readonly Damage unseen = new();
     Damage damage = new();
     SKRectI lastView;
+    Warmup? warmup;
+    bool isWarm;
 
     public bool IsRasterising => brush.Rasters.IsBusy;
 
@@ -41,6 +43,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
             whole |= !(uncovered = Uncover(surface, pixels, shown: holds && !whole));
 
         var painted = Repaint(damage, entries, pixels, whole, holds, cover > 0 ? beneath : null);
+        WarmUp(surface);
         brush.Rasters.EndFrame();
         if (uncovered)
             damage.CoverAll(pixels);
@@ -49,6 +52,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
 
     public void Dispose()
     {
+        warmup?.Dispose();
         brush.Dispose();
         beneath.Dispose();
         changed.Dispose();
@@ -70,7 +74,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
             beneath.Start(surface, pixels);
             if (shown)
             {
-                beneath.Copy(surface, beneath.Picture!, pixels);
+                Beneath.Copy(surface, beneath.Picture!, pixels);
                 (beneath.Damage, damage) = (damage, beneath.Damage);
             }
         }
@@ -93,6 +97,22 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         return isNew;
     }
 
+    /// <summary>On a graphics chip, a few kinds of painting a frame until all are known to its driver.</summary>
+    void WarmUp(SKSurface surface)
+    {
+        if (isWarm || surface.Context is null)
+            return;
+        warmup ??= new Warmup();
+        // Dropped a frame after the last kind, once its painting has been handed to the chip.
+        if (warmup.IsDone)
+        {
+            warmup.Dispose();
+            (warmup, isWarm) = (null, true);
+        }
+        else
+            warmup.Paint(surface);
+    }
+
     /// <summary>A dry run: notes how each drawable looks, and asks for the pictures it needs.</summary>
     void Trace(Damage notes, ReadOnlySpan<DrawList.Entry> entries)
     {
@@ -108,7 +128,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     {
         if (shown)
         {
-            beneath.Copy(beneath.Picture!, surface, pixels);
+            Beneath.Copy(beneath.Picture!, surface, pixels);
             (damage, beneath.Damage) = (beneath.Damage, damage);
         }
 
@@ -151,7 +171,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
             }
 
             if (under?.Picture is { } picture)
-                under.Copy(picture, brush.Surface, SKRectI.Round(brush.View));
+                Beneath.Copy(picture, brush.Surface, SKRectI.Round(brush.View));
             else
                 canvas.Clear(SKColors.Black);
         }

@@ -100,6 +100,8 @@ sealed class RasterCache(bool inBackground) : IDisposable
     /// <summary>Whether a raster is a backdrop without a see-through pixel, which may be copied rather than blended.</summary>
     public bool IsOpaque(SKImage image) => opaque.ContainsKey(image.UniqueId);
 
+    public void KeepAsOpaque(SKImage image) => opaque.TryAdd(image.UniqueId, 0);
+
     /// <summary>
     /// An opaque picture with its colours multiplied by <paramref name="colour"/>, as a colour filter paints it but at a
     /// fraction of the cost on the CPU; null for a picture with see-through parts, whose edges a filter paints
@@ -115,7 +117,7 @@ sealed class RasterCache(bool inBackground) : IDisposable
         if (!tintsAsked.Add(key) || !tintsAskedBefore.Contains(key))
             return null;
         var tinted = Tint(image, colour, key.Size);
-        opaque.TryAdd(tinted.UniqueId, 0);
+        KeepAsOpaque(tinted);
         return Keep(key, Task.FromResult(tinted), isShortLived: true).Image.Result;
     }
 
@@ -194,7 +196,7 @@ sealed class RasterCache(bool inBackground) : IDisposable
             canvas.DrawPicture(sprite.Picture);
         });
         if (sprite.IsBackdrop && HasNoSeeThrough(image))
-            opaque.TryAdd(image.UniqueId, 0);
+            KeepAsOpaque(image);
         return image;
     }
 

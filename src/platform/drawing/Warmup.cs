@@ -1,0 +1,234 @@
+using SkiaSharp;
+
+namespace Tessaroo.Platform;
+
+/// <summary>
+/// Paints one of each kind of painting the game does into a hidden picture on the graphics chip, a few kinds a frame
+/// from the first frame on. A driver compiles a program the first time it meets a kind, which can take a tenth of a
+/// second; so it does so behind the loading screen rather than in the first fade of each screen.
+/// </summary>
+public sealed class Warmup : IDisposable
+{
+    /// <summary>Pixels of one sample's cell; the picture holds a row of them.</summary>
+    public const int Cell = 128, CellHeight = 256;
+
+    const int KindsPerFrame = 2;
+
+    static readonly Colour Coral = Colour.Hex("#ff7f66");
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    readonly Camera camera = new();
+    readonly Brush brush = new(new RasterCache(inBackground: false));
+    readonly SKImage[] pictures;
+    readonly List<SKImage> fresh = [];
+    SKSurface? picture;
+    SKSurface? copy;
+    int next;
+
+    public Warmup()
+    {
+        // Drivers compile apart for sizes that are powers of two and sizes that are not, and for opaque pictures.
+        pictures = [Sample(new SKSizeI(64, 64), opaque: false), Sample(new SKSizeI(90, 60), opaque: false),
+            Sample(new SKSizeI(96, 32), opaque: false), Sample(new SKSizeI(32, 90), opaque: false),
+            Sample(new SKSizeI(100, 70), opaque: true)];
+    }
+
+    /// <summary>One of each kind of material, as the game's drawables use them.</summary>
+    public static IReadOnlyList<Material> Materials { get; } =
+        [Material.GrayScale, new Dissolve { Level = 0.5f, Edges = 0.5f }, new Layered { Layers = 3 }];
+
+    /// <summary>Each kind of painting, by name, as the brush does it for a drawable.</summary>
+    internal static IReadOnlyList<(string Name, Action<Warmup, Brush> Paint)> Kinds { get; } =
+    [
+        ("pictures, enlarged", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Grown(at, image)))),
+        ("pictures, pixel for pixel", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Placed(at, image)))),
+        ("pictures, first shrunk", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(it.Fresh(image), Shrunk(at, image)))),
+        ("pictures, shrunk after", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Shrunk(at, image)))),
+        ("tinted", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Grown(at, image)), Coral)),
+        ("tinted, pixel for pixel", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Placed(at, image)), Coral)),
+        ("tinted, shrunk", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Shrunk(at, image)), Coral)),
+        ("fading", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Grown(at, image)), Colour.White.WithAlpha(0.5f))),
+        ("fading, pixel for pixel", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Placed(at, image)), Colour.White.WithAlpha(0.5f))),
+        ("tinted and fading", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Grown(at, image)), Coral.WithAlpha(0.5f))),
+        ("added", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Grown(at, image)), Coral.WithAlpha(0.5f), additive: true)),
+        ("added, shrunk", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Shrunk(at, image)), Colour.White, additive: true)),
+        .. Materials.SelectMany<Material, (string, Action<Warmup, Brush>)>(material =>
+        [
+            (material.GetType().Name, (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Grown(at, image)), material: material)),
+            ($"{material.GetType().Name}, fading and tinted", (it, brush) =>
+                it.EachPicture(brush, (image, at) => brush.DrawImage(image, Grown(at, image)), Coral.WithAlpha(0.5f), material: material)),
+            ($"{material.GetType().Name}, shrunk", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Shrunk(at, image)), material: material)),
+        ]),
+        ("plain colours", (it, brush) => it.Shapes(brush, at => brush.Fill(SKRect.Create(at, new SKSize(80, 50)), 0))),
+        ("rounded colours", (it, brush) => it.Shapes(brush, at => brush.Fill(SKRect.Create(at, new SKSize(80, 50)), 12))),
+        ("lines", (it, brush) => it.Shapes(brush, at => it.Line(brush, at, dash: 0))),
+        ("dashed lines", (it, brush) => it.Shapes(brush, at => it.Line(brush, at, dash: 6))),
+        ("clipped", (it, brush) => it.Clipped(brush)),
+        ("slices", (it, brush) => it.Slices(brush)),
+        ("copied", (it, _) => it.Copies()),
+    ];
+
+    public static IEnumerable<string> Names => Kinds.Select(kind => kind.Name);
+
+    public bool IsDone => next == Kinds.Count;
+
+    /// <summary>Where the kinds are painted, side by side in cells of <see cref="Cell"/> pixels across.</summary>
+    public SKSurface? Picture => picture;
+
+    /// <summary>Paints the next few kinds, on the chip that <paramref name="screen"/> is drawn by.</summary>
+    public void Paint(SKSurface screen)
+    {
+        picture ??= Surface(screen, GRSurfaceOrigin.BottomLeft);
+        brush.BeginFrame(picture, SKRect.Create(Cell * Kinds.Count, CellHeight), camera);
+        for (var last = Math.Min(next + KindsPerFrame, Kinds.Count); next < last; next++)
+        {
+            var canvas = picture.Canvas;
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(next * Cell, 0, Cell, CellHeight));
+            Kinds[next].Paint(this, brush);
+            canvas.RestoreToCount(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        brush.Dispose();
+        foreach (var image in pictures.Concat(fresh))
+            image.Dispose();
+        picture?.Dispose();
+        copy?.Dispose();
+    }
+
+    /// <summary>On a surface of the screen's kind: on its chip, or in memory for tests.</summary>
+    static SKSurface Surface(SKSurface screen, GRSurfaceOrigin origin)
+    {
+        var size = new SKImageInfo(Cell * Kinds.Count, CellHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return screen.Context is { } chip ? SKSurface.Create(chip, false, size, 0, origin) : SKSurface.Create(size);
+    }
+
+    // Each within the cell, from its corner in pixels: the canvas is in pixels from the cell's corner.
+    void EachPicture(Brush brush, Action<SKImage, SKPoint> draw, Colour? tint = null, bool additive = false,
+        Material? material = null)
+    {
+        var at = new SKPoint(next * Cell + 2, 2);
+        foreach (var image in pictures)
+        {
+            brush.Begin(tint ?? Colour.White, material, additive);
+            draw(image, at);
+            at.Y += 48;
+        }
+    }
+
+    void Shapes(Brush brush, Action<SKPoint> draw)
+    {
+        foreach (var (colour, y) in new[] { (Coral, 4f), (Coral.WithAlpha(0.5f), 64f) })
+        {
+            brush.Begin(colour, material: null, additive: false);
+            draw(new SKPoint(next * Cell + 4.5f, y));
+        }
+    }
+
+    void Line(Brush brush, SKPoint at, float dash)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(at);
+        builder.LineTo(at.X + 80, at.Y + 40);
+        builder.LineTo(at.X + 20, at.Y + 50);
+        using var path = builder.Detach();
+        brush.DrawStroke(path, new LineStroke(Colour.White, 5, dash));
+    }
+
+    // A rectangle, a rounded rectangle, a wedge and a region of two rectangles, as clips and fills use them.
+    void Clipped(Brush brush)
+    {
+        var canvas = brush.Canvas;
+        var cell = SKRect.Create(next * Cell, 0, Cell, Cell);
+        using var region = new SKRegion();
+        region.Op(SKRectI.Round(SKRect.Create(cell.Left, 0, 40, 40)), SKRegionOperation.Union);
+        region.Op(SKRectI.Round(SKRect.Create(cell.Left + 60, 60, 40, 40)), SKRegionOperation.Union);
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(cell.MidX, cell.MidY);
+        builder.ArcTo(cell, -90, 250, forceMoveTo: false);
+        using var wedge = builder.Detach();
+        using var rounded = new SKRoundRect(SKRect.Inflate(cell, -10, -10), 20);
+        Action<SKCanvas>[] clips =
+        [
+            it => it.ClipRegion(region),
+            it => it.ClipRect(SKRect.Inflate(cell, -8, -8)),
+            it => it.ClipRoundRect(rounded, antialias: true),
+            it => it.ClipPath(wedge, antialias: true),
+        ];
+        foreach (var clip in clips)
+        {
+            canvas.Save();
+            clip(canvas);
+            canvas.Clear(SKColors.Black);
+            brush.Begin(Colour.White, material: null, additive: false);
+            brush.DrawImage(pictures[0], Grown(cell.Location, pictures[0]));
+            canvas.Restore();
+        }
+    }
+
+    // Parts of a picture stretched side by side, unsmoothed at their edges, as nine-slices are drawn.
+    void Slices(Brush brush)
+    {
+        var image = pictures[1];
+        using var tint = SKColorFilter.CreateBlendMode(Coral, SKBlendMode.Modulate);
+        using var paint = new SKPaint { IsAntialias = false };
+        foreach (var filter in new[] { null, tint })
+        {
+            paint.ColorFilter = filter;
+            var at = filter is null ? 0 : 64;
+            brush.Canvas.ResetMatrix();
+            brush.Canvas.DrawImage(image, SKRect.Create(0, 0, 30, 60), SKRect.Create(next * Cell, at, 20, 60), Smooth, paint);
+            brush.Canvas.DrawImage(image, SKRect.Create(30, 0, 30, 60), SKRect.Create(next * Cell + 20, at, 70, 60), Smooth, paint);
+        }
+    }
+
+    // The picture beneath a cover is kept on a surface of its own and copied to the screen and back; a blur takes a
+    // still of what has been painted.
+    void Copies()
+    {
+        var painted = picture!;
+        copy ??= Surface(painted, GRSurfaceOrigin.TopLeft);
+        // A cell along, so that the copy back brings the last kind's cell into this one.
+        copy.Canvas.SetMatrix(SKMatrix.CreateTranslation(Cell, 0));
+        Beneath.Copy(painted, copy, SKRectI.Create(0, 0, (next + 1) * Cell, CellHeight));
+        copy.Canvas.ResetMatrix();
+        Beneath.Copy(copy, painted, SKRectI.Create(next * Cell, 0, Cell, CellHeight));
+        using var still = painted.Snapshot(SKRectI.Create(0, 0, Cell, Cell));
+        using var pixels = still.ToRasterImage(ensurePixelData: true);
+    }
+
+    static SKRect Placed(SKPoint at, SKImage image) => SKRect.Create(at, new SKSize(image.Width, image.Height));
+
+    static SKRect Grown(SKPoint at, SKImage image) => SKRect.Create(at, new SKSize(image.Width * 1.2f, image.Height * 1.2f));
+
+    static SKRect Shrunk(SKPoint at, SKImage image) => SKRect.Create(at, new SKSize(image.Width * 0.3f, image.Height * 0.3f));
+
+    SKImage Sample(SKSizeI size, bool opaque)
+    {
+        var image = RasterCache.Render(size, canvas =>
+        {
+            using var shade = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(size.Width, size.Height),
+                [SKColors.Gold, SKColors.Teal], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { Shader = shade, IsAntialias = true };
+            if (opaque)
+                canvas.DrawPaint(paint);
+            else
+                canvas.DrawOval(SKRect.Create(size), paint);
+        });
+        if (opaque)
+            brush.Rasters.KeepAsOpaque(image);
+        return image;
+    }
+
+    // A picture new to the chip, so that it is first sent at a shrunk size.
+    SKImage Fresh(SKImage image)
+    {
+        var copied = RasterCache.Render(new SKSizeI(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default));
+        fresh.Add(copied);
+        return copied;
+    }
+}
