@@ -97,7 +97,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         return isNew;
     }
 
-    /// <summary>On a graphics chip, a few kinds of painting a frame until all are known to its driver.</summary>
+    /// <summary>On a graphics chip, a kind of painting a frame until all are known to its driver.</summary>
     void WarmUp(SKSurface surface)
     {
         if (isWarm || surface.Context is null)

@@ -3,16 +3,14 @@ using SkiaSharp;
 namespace Tessaroo.Platform;
 
 /// <summary>
-/// Paints one of each kind of painting the game does into a hidden picture on the graphics chip, a few kinds a frame
-/// from the first frame on. A driver compiles a program the first time it meets a kind, which can take a tenth of a
-/// second; so it does so behind the loading screen rather than in the first fade of each screen.
+/// Paints one of each kind of painting the game does into a hidden picture on the graphics chip, a kind a frame from
+/// the first frame on. A driver compiles a program the first time it meets a kind, which can take a tenth of a second
+/// or more in software; so it does so behind the loading screen rather than in the first fade of each screen.
 /// </summary>
 public sealed class Warmup : IDisposable
 {
     /// <summary>Pixels of one sample's cell; the picture holds a row of them.</summary>
     public const int Cell = 128, CellHeight = 256;
-
-    const int KindsPerFrame = 2;
 
     static readonly Colour Coral = Colour.Hex("#ff7f66");
 
@@ -76,19 +74,16 @@ public sealed class Warmup : IDisposable
     /// <summary>Where the kinds are painted, side by side in cells of <see cref="Cell"/> pixels across.</summary>
     public SKSurface? Picture => picture;
 
-    /// <summary>Paints the next few kinds, on the chip that <paramref name="screen"/> is drawn by.</summary>
+    /// <summary>Paints the next kind, on the chip that <paramref name="screen"/> is drawn by.</summary>
     public void Paint(SKSurface screen)
     {
         picture ??= Surface(screen, GRSurfaceOrigin.BottomLeft);
         brush.BeginFrame(picture, SKRect.Create(Cell * Kinds.Count, CellHeight), camera);
-        for (var last = Math.Min(next + KindsPerFrame, Kinds.Count); next < last; next++)
-        {
-            var canvas = picture.Canvas;
-            canvas.Save();
-            canvas.ClipRect(SKRect.Create(next * Cell, 0, Cell, CellHeight));
-            Kinds[next].Paint(this, brush);
-            canvas.RestoreToCount(1);
-        }
+        picture.Canvas.Save();
+        picture.Canvas.ClipRect(SKRect.Create(next * Cell, 0, Cell, CellHeight));
+        Kinds[next].Paint(this, brush);
+        picture.Canvas.RestoreToCount(1);
+        next++;
     }
 
     public void Dispose()
