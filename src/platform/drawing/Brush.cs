@@ -18,6 +18,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
     /// <summary>By dash length: ropes use one or two.</summary>
     readonly Dictionary<float, SKPathEffect> dashEffects = [];
     Matrix3x2 worldToPixels;
+    Camera camera = null!;
     Matrix3x2 toPixels;
     Material? material;
 
@@ -51,10 +52,13 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
 
     public void BeginFrame(SKSurface surface, SKRect view, Camera camera)
     {
-        (Surface, Canvas, View) = (surface, surface.Canvas, view);
+        (Surface, Canvas, View, this.camera) = (surface, surface.Canvas, view, camera);
         var scale = view.Height / (2 * camera.HalfHeight);
         worldToPixels = new Matrix3x2(scale, 0, 0, -scale, view.MidX, view.MidY);
     }
+
+    /// <summary>Goes on drawing the same frame onto another surface, with the view at <paramref name="view"/> on it.</summary>
+    public void Redirect(SKSurface surface, SKRect view) => BeginFrame(surface, view, camera);
 
     public void Begin(Drawable drawable, Colour inherited)
     {
@@ -168,12 +172,18 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         UsePaint(tinted is null ? FilterFor(colour) : null);
         image = tinted ?? image;
         var sampling = PixelScale * target.Width < image.Width * 0.55f ? Shrunk : Smooth;
+        if (OnWholePixels(image, target) is { } corner && material is null)
+        {
+            DrawUnscaled(image, corner);
+            return;
+        }
+
+        paint.IsAntialias = !rasters.HasClearEdges(image);
         if (material is not null)
             material.Draw(Canvas, image, target, sampling, paint);
-        else if (OnWholePixels(image, target) is { } corner)
-            DrawUnscaled(image, corner);
         else
             Canvas.DrawImage(image, target, sampling, paint);
+        paint.IsAntialias = true;
     }
 
     /// <summary>Where a picture that shows pixel for pixel, unturned, would have its corner; null for any other.</summary>

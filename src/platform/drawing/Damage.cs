@@ -22,11 +22,12 @@ sealed class Damage
 
     public void BeginTrace() => tracedCount = 0;
 
-    public void Add(Component? drawable, int look, SKRectI area)
+    /// <param name="adds">It adds its colours to those beneath rather than laying them over, so it is painted apart.</param>
+    public void Add(Component? drawable, int look, SKRectI area, bool adds = false)
     {
         if (tracedCount == traced.Length)
             Array.Resize(ref traced, 2 * traced.Length);
-        traced[tracedCount++] = new Mark(drawable, look, area);
+        traced[tracedCount++] = new Mark(drawable, look, area, adds);
     }
 
     /// <summary>Makes the traced picture the shown one, and finds what it changes.</summary>
@@ -59,6 +60,26 @@ sealed class Damage
             if (region.IntersectsWith(area))
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// How the drawables of the given marks in the shown picture look together, and the pixels they cover; null if one
+    /// of them cannot be laid over the others as one picture.
+    /// </summary>
+    public (int Look, SKRectI Area)? Together(int first, int count)
+    {
+        var (look, area) = (new HashCode(), SKRectI.Empty);
+        foreach (var mark in shown.AsSpan(first, count))
+        {
+            if (mark.Adds)
+                return null;
+            look.Add(mark.Look);
+            look.Add((mark.Area.Left, mark.Area.Top, mark.Area.Right, mark.Area.Bottom));
+            if (!mark.Area.IsEmpty)
+                area = area.IsEmpty ? mark.Area : SKRectI.Union(area, mark.Area);
+        }
+
+        return (look.ToHashCode(), area);
     }
 
     /// <summary>Counts the whole view as changed, for a picture that is painted whole.</summary>
@@ -105,5 +126,5 @@ sealed class Damage
 
     static long Size(SKRectI area) => (long)area.Width * area.Height;
 
-    readonly record struct Mark(Component? Drawable, int Look, SKRectI Area);
+    readonly record struct Mark(Component? Drawable, int Look, SKRectI Area, bool Adds);
 }

@@ -50,6 +50,9 @@ public sealed class DrawList
                 context.TakesInput &= group.TakesInput;
                 context.Cover ??= group.IsCover ? group : null;
                 break;
+            case Composite composite:
+                context.Composite ??= composite;
+                break;
             case SortingGroup group:
                 context.Group ??= Rank((group.SortingLayer, group.SortingOrder));
                 break;
@@ -68,7 +71,8 @@ public sealed class DrawList
             rank = Rank((canvas.SortingLayer, canvas.SortingOrder));
         else
             return;
-        entries.Add(new Entry(component, context.Tint, context.Clip, context.Group ?? rank, rank, context.Cover));
+        entries.Add(new Entry(component, context.Tint, context.Clip, context.Group ?? rank, rank, context.Cover,
+            context.Composite));
     }
 
     /// <summary>Layer, order and place in the tree as one number.</summary>
@@ -76,7 +80,7 @@ public sealed class DrawList
         ((long)sorting.Layer << 56) + ((long)sorting.Order << 22) + entries.Count;
 
     internal readonly record struct Entry(Component Component, Colour Tint, Clip? Clip, long GroupRank,
-        long Rank, FadeGroup? Cover) : IComparable<Entry>
+        long Rank, FadeGroup? Cover, Composite? Composite) : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
             GroupRank != other.GroupRank ? GroupRank.CompareTo(other.GroupRank) : Rank.CompareTo(other.Rank);
@@ -91,5 +95,6 @@ public sealed class DrawList
         public Colour Tint;
         public bool TakesInput;
         public FadeGroup? Cover;
+        public Composite? Composite;
     }
 }

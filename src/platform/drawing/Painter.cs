@@ -8,6 +8,8 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     readonly Brush brush = new(new RasterCache(rasteriseInBackground));
     readonly Beneath beneath = new();
     readonly SKRegion changed = new();
+    readonly Stills stills = new();
+    readonly SKPaint copy = new();
     readonly Damage unseen = new();
     Damage damage = new();
     SKRectI lastView;
@@ -45,6 +47,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         var painted = Repaint(damage, entries, pixels, whole, holds, cover > 0 ? beneath : null);
         WarmUp(surface);
         brush.Rasters.EndFrame();
+        stills.EndFrame();
         if (uncovered)
             damage.CoverAll(pixels);
         return painted;
@@ -54,6 +57,8 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     {
         warmup?.Dispose();
         brush.Dispose();
+        stills.Dispose();
+        copy.Dispose();
         beneath.Dispose();
         changed.Dispose();
     }
@@ -179,28 +184,96 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         var unclipped = canvas.Save();
         Clip? clip = null;
         brush.ClipTo(clip);
-        var mark = 0;
-        foreach (var entry in entries)
+        var (mark, loose) = (0, 0);
+        for (var i = 0; i < entries.Length; i++)
         {
+            var entry = entries[i];
             if (entry.Component is not Drawable drawable)
                 continue;
+            if (!brush.IsTracing && i >= loose && entry.Composite is { } composite && brush.Surface.Context is null)
+            {
+                var (count, drawables) = Run(entries[i..], composite);
+                if (!PaintStill(damage, entries.Slice(i, count), mark, drawables, ref clip, unclipped))
+                    loose = i + count;
+                else
+                {
+                    (i, mark) = (i + count - 1, mark + drawables);
+                    continue;
+                }
+            }
+
             // Skia culls only by the bounds of all regions, which far changes stretch across still drawables.
             if (!brush.IsTracing && !damage.Repaints(mark++))
                 continue;
-            if (entry.Clip != clip)
-            {
-                canvas.RestoreToCount(unclipped);
-                canvas.Save();
-                brush.ClipTo(clip = entry.Clip);
-            }
-
+            UseClip(ref clip, entry.Clip, unclipped);
             brush.Begin(drawable, entry.Tint);
             Log.Guard((drawable, brush), static it => it.drawable.Draw(it.brush));
             if (brush.IsTracing)
-                damage.Add(drawable, brush.Look, brush.Area);
+                damage.Add(drawable, brush.Look, brush.Area, brush.IsAdditive);
         }
 
         canvas.RestoreToCount(outside);
+    }
+
+    void UseClip(ref Clip? clip, Clip? wanted, int unclipped)
+    {
+        if (wanted == clip)
+            return;
+        brush.Canvas.RestoreToCount(unclipped);
+        brush.Canvas.Save();
+        brush.ClipTo(clip = wanted);
+    }
+
+    /// <summary>The entries that lie together in the composite, and how many of them are drawables.</summary>
+    static (int Entries, int Drawables) Run(ReadOnlySpan<DrawList.Entry> entries, Composite composite)
+    {
+        var (count, drawables) = (0, 0);
+        for (; count < entries.Length && entries[count].Composite == composite; count++)
+            if (entries[count].Component is Drawable)
+                drawables++;
+        return (count, drawables);
+    }
+
+    /// <returns>Whether the composite's drawables are painted, as one picture; if not, they are to be drawn one by one.</returns>
+    bool PaintStill(Damage damage, ReadOnlySpan<DrawList.Entry> run, int mark, int drawables, ref Clip? clip, int unclipped)
+    {
+        var repaints = false;
+        for (var i = mark; i < mark + drawables && !repaints; i++)
+            repaints = damage.Repaints(i);
+        if (!repaints)
+            return true;
+        // Keyed by the first, as a composite that something else divides in the sorting paints as more than one picture.
+        var first = run[0].Component;
+        if (damage.Together(mark, drawables) is not (int look, SKRectI area) || !stills.IsStill(first, look, out var picture))
+            return false;
+        if (area.IsEmpty)
+            return true;
+        if (picture is null)
+            stills.Keep(first, picture = Compose(run, area));
+        UseClip(ref clip, null, unclipped);
+        brush.Canvas.SetMatrix(SKMatrix.CreateTranslation(area.Left, area.Top));
+        brush.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, copy);
+        return true;
+    }
+
+    /// <summary>The drawables as they paint the pixels of <paramref name="area"/>, onto nothing.</summary>
+    SKImage Compose(ReadOnlySpan<DrawList.Entry> run, SKRectI area)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        var (screen, view) = (brush.Surface, brush.View);
+        brush.Redirect(surface, SKRect.Create(view.Left - area.Left, view.Top - area.Top, view.Width, view.Height));
+        var bare = surface.Canvas.Save();
+        Clip? clip = null;
+        foreach (var entry in run)
+            if (entry.Component is Drawable drawable)
+            {
+                UseClip(ref clip, entry.Clip, bare);
+                brush.Begin(drawable, entry.Tint);
+                Log.Guard((drawable, brush), static it => it.drawable.Draw(it.brush));
+            }
+
+        brush.Redirect(screen, view);
+        return surface.Snapshot();
     }
 
     // The drawables of a cover and all after them are painted on the surface; all before it, beneath.

@@ -16,7 +16,7 @@ sealed class RasterCache(bool inBackground) : IDisposable
 
     readonly Dictionary<Key, Raster> rasters = [];
     readonly List<KeyValuePair<Key, Raster>> unused = [];
-    readonly ConcurrentDictionary<uint, byte> opaque = [];
+    readonly ConcurrentDictionary<uint, byte> opaque = [], clearEdged = [];
     HashSet<Key> tintsAsked = [], tintsAskedBefore = [];
     long frame;
     long lastWaitingFrame = -1;
@@ -103,6 +103,12 @@ sealed class RasterCache(bool inBackground) : IDisposable
     public void KeepAsOpaque(SKImage image) => opaque.TryAdd(image.UniqueId, 0);
 
     /// <summary>
+    /// Whether a raster's outermost pixels are all see-through, so that smoothing alone fades its edges and antialiasing
+    /// them, which costs much on the CPU for a turned picture, would change next to nothing.
+    /// </summary>
+    public bool HasClearEdges(SKImage image) => clearEdged.ContainsKey(image.UniqueId);
+
+    /// <summary>
     /// An opaque picture with its colours multiplied by <paramref name="colour"/>, as a colour filter paints it but at a
     /// fraction of the cost on the CPU; null for a picture with see-through parts, whose edges a filter paints
     /// differently, and the first frame it is asked for, so that a changing tint is not kept.
@@ -182,6 +188,7 @@ sealed class RasterCache(bool inBackground) : IDisposable
         if (!raster.Image.IsCompletedSuccessfully)
             return;
         opaque.TryRemove(raster.Image.Result.UniqueId, out _);
+        clearEdged.TryRemove(raster.Image.Result.UniqueId, out _);
         raster.Image.Result.Dispose();
     }
 
@@ -197,6 +204,8 @@ sealed class RasterCache(bool inBackground) : IDisposable
         });
         if (sprite.IsBackdrop && HasNoSeeThrough(image))
             KeepAsOpaque(image);
+        else if (HasClearRim(image))
+            clearEdged.TryAdd(image.UniqueId, 0);
         return image;
     }
 
@@ -205,6 +214,23 @@ sealed class RasterCache(bool inBackground) : IDisposable
         using var pixels = image.PeekPixels();
         foreach (var pixel in pixels.GetPixelSpan<uint>())
             if (pixel >> 24 != byte.MaxValue)
+                return false;
+        return true;
+    }
+
+    static bool HasClearRim(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        var all = pixels.GetPixelSpan<uint>();
+        var width = image.Width;
+        foreach (var pixel in all[..width])
+            if (pixel >> 24 != 0)
+                return false;
+        foreach (var pixel in all[^width..])
+            if (pixel >> 24 != 0)
+                return false;
+        for (var row = width; row < all.Length; row += width)
+            if (all[row] >> 24 != 0 || all[row + width - 1] >> 24 != 0)
                 return false;
         return true;
     }

@@ -74,6 +74,40 @@ public sealed class RepaintTests
         AssertSame(Whole(stage), kept);
     }
 
+    [Fact]
+    public void A_composite_at_rest_shows_as_its_pieces_would_while_a_card_flies_over_it_and_as_it_changes()
+    {
+        using var stage = new Stage();
+        var desk = new Desk(stage);
+        using var kept = SKSurface.Create(Size);
+        stage.Engine.Draw(kept, Size.Rect);
+        (string Change, Action<Desk> Make)[] steps =
+        [
+            ("the card flies in", _ => { }), ("the card flies on", _ => { }), ("the card is over it", _ => { }),
+            ("a piece is tinted", desk => desk.Piece.Get<Image>().Colour = SKColors.Orange),
+            ("a piece moves", desk => desk.Piece.AnchoredPosition += new Vector2(12, 0)),
+            ("it turns", desk => desk.Still.LocalEulerAngles = new Vector3(0, 0, -4)),
+            ("the card flies off", _ => { }), ("the card is gone", _ => { }),
+        ];
+        foreach (var (step, (change, make)) in steps.Index())
+        {
+            make(desk);
+            desk.Flyer.AnchoredPosition = new Vector2(-420 + 110 * step, 40);
+
+            stage.Step();
+            stage.Engine.Draw(kept, Size.Rect, Retained.OnSurface);
+
+            // Painted whole by a painter that has kept nothing, from pieces drawn one by one.
+            using var fresh = new Stage();
+            var twin = new Desk(fresh);
+            foreach (var (_, earlier) in steps[..(step + 1)])
+                earlier(twin);
+            twin.Flyer.AnchoredPosition = desk.Flyer.AnchoredPosition;
+            fresh.Step();
+            AssertSame(Whole(fresh), kept, change);
+        }
+    }
+
     [Theory]
     [InlineData(Retained.OnSurface)]
     [InlineData(Retained.OnScreen)]
@@ -247,6 +281,29 @@ public sealed class RepaintTests
         public Node Meter { get; }
         public Node Window { get; }
         public Node Rope { get; }
+    }
+
+    /// <summary>
+    /// A composite of a few card pictures, turned and off the pixel grid as cards lie, and a card that flies over it. Card
+    /// pictures have clear edges, which are not antialiased: an antialiased turned edge comes out a few shades apart
+    /// wherever a repainted region or a smaller surface cuts it.
+    /// </summary>
+    sealed class Desk
+    {
+        public Desk(Stage stage)
+        {
+            Piece = Image.Of("Piece", "Gameplay/Cards/Glow").Sized(60, 60).At(-40, 50);
+            Still = new Node("Still").At(-100.3f, 20.6f).With(new Composite()).Holding(
+                Image.Of("Face", "Gameplay/Cards/Front").Sized(220, 300),
+                Image.Of("Print", "Gameplay/Cards/Back").Sized(90, 120).At(20, -60), Piece);
+            Still.LocalEulerAngles = new Vector3(0, 0, 9);
+            Flyer = Box(SKColors.Navy).Sized(150, 210);
+            stage.Screen.Holding(Box(SKColors.SlateGray).Sized(1900, 1060), Still, Flyer);
+        }
+
+        public Node Still { get; }
+        public Node Piece { get; }
+        public Node Flyer { get; }
     }
 
     static Node Box(Colour colour) => new Node("Box").Sized(200, 200).With(new Image { Colour = colour });

@@ -53,7 +53,7 @@ static class CardTemplates
 
     static Node Card(CardController controller, Node front, Node back) =>
         new Node(controller.GetType().Name, Picture("Shadow", "Shadow", 0).Hidden(), front.Hidden(), Flipped(back))
-            .With(new BoxCollider { Size = CardController.Size, Enabled = false }, controller)
+            .With(new BoxCollider { Size = CardController.Size, Enabled = false }, controller, new Composite())
             .Also(card => Flipped(card));
 
     static Node Flipped(Node node) => node.Also(it => it.LocalEulerAngles = new Vector3(0, Const.FaceDownAngleY, 0));
