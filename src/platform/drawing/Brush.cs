@@ -123,7 +123,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
             ? rasters.Picture(sprite, RasterScale, target.Size)
             : rasters.Sliced(sprite, RasterScale, target.Size, borderScale);
         if (image is not null)
-            DrawImage(image, target);
+            DrawImage(image, target, sprite.IsSoft);
     }
 
     /// <summary>A nine-slice whose size moves, drawn from its slices rather than composed anew for every size.</summary>
@@ -157,7 +157,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         paint.BlendMode = IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
-    public void DrawImage(SKImage image, SKRect target)
+    public void DrawImage(SKImage image, SKRect target, bool isSoft = false)
     {
         Place();
         if (IsTracing)
@@ -171,7 +171,8 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         var tinted = colour == SKColors.White || material is not null ? null : rasters.Tinted(image, colour);
         UsePaint(tinted is null ? FilterFor(colour) : null);
         image = tinted ?? image;
-        var sampling = PixelScale * target.Width < image.Width * 0.55f ? Shrunk : Smooth;
+        var sampling = isSoft ? SKSamplingOptions.Default
+            : PixelScale * target.Width < image.Width * 0.55f ? Shrunk : Smooth;
         if (OnWholePixels(image, target) is { } corner && material is null)
         {
             DrawUnscaled(image, corner);

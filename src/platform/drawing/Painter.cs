@@ -5,6 +5,9 @@ namespace Tessaroo.Platform;
 /// <summary>Paints a draw list onto a surface, or only what it changes.</summary>
 sealed class Painter(bool rasteriseInBackground) : IDisposable
 {
+    /// <summary>Composites made in one frame: as many come to rest at once after a deal, the others wait their turn.</summary>
+    const int MostComposedAtOnce = 4;
+
     readonly Brush brush = new(new RasterCache(rasteriseInBackground));
     readonly Beneath beneath = new();
     readonly SKRegion changed = new();
@@ -13,6 +16,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     readonly Damage unseen = new();
     Damage damage = new();
     SKRectI lastView;
+    int composed;
     Warmup? warmup;
     bool isWarm;
 
@@ -25,6 +29,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     public IReadOnlyList<SKRectI> Paint(SKSurface surface, SKRect view, DrawList list, Camera camera, Retained retained)
     {
         brush.BeginFrame(surface, view, camera);
+        composed = 0;
         var entries = list.Entries[FirstVisible(list)..];
         var pixels = SKRectI.Round(view);
         var (whole, holds) = (retained == Retained.Nothing || pixels != lastView, retained == Retained.OnSurface);
@@ -244,12 +249,16 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
             return true;
         // Keyed by the first, as a composite that something else divides in the sorting paints as more than one picture.
         var first = run[0].Component;
-        if (damage.Together(mark, drawables) is not (int look, SKRectI area) || !stills.IsStill(first, look, out var picture))
+        if (damage.Together(mark, drawables) is not (int look, SKRectI area) || !stills.IsStill(first, look, out var picture)
+            || (picture is null && composed == MostComposedAtOnce))
             return false;
         if (area.IsEmpty)
             return true;
         if (picture is null)
+        {
+            composed++;
             stills.Keep(first, picture = Compose(run, area));
+        }
         UseClip(ref clip, null, unclipped);
         brush.Canvas.SetMatrix(SKMatrix.CreateTranslation(area.Left, area.Top));
         brush.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, copy);

@@ -19,6 +19,7 @@ public sealed class Sprite
         using var root = XmlReader.Create(file);
         root.MoveToContent();
         Size = new Vector2(Number(root.GetAttribute("width")!), Number(root.GetAttribute("height")!));
+        IsSoft = root.GetAttribute("data-soft") == "true";
         if (root.GetAttribute("data-slice")?.Split(' ') is [var left, var top, var right, var bottom])
             Slice = new Slice(Number(left), Number(top), Number(right), Number(bottom), root.GetAttribute("data-tile") == "true");
         picture = new(() => new SKSvg().Load(file) ?? throw new InvalidDataException($"{file} cannot be drawn."));
@@ -45,6 +46,12 @@ public sealed class Sprite
     public Vector2 WorldSize => Size / UnitsPerWorldUnit;
 
     internal Slice? Slice { get; }
+
+    /// <summary>
+    /// It has no sharp edge or detail, as a shadow, so that the nearest pixel samples it as well as smoothing would, at
+    /// a fraction of the cost on the CPU.
+    /// </summary>
+    internal bool IsSoft { get; }
 
     internal SKPicture Picture => picture.Value;
 

@@ -75,7 +75,7 @@ public sealed class RepaintTests
     }
 
     [Fact]
-    public void A_composite_at_rest_shows_as_its_pieces_would_while_a_card_flies_over_it_and_as_it_changes()
+    public void Composites_at_rest_show_as_their_pieces_would_while_something_flies_over_them_and_as_they_change()
     {
         using var stage = new Stage();
         var desk = new Desk(stage);
@@ -83,16 +83,16 @@ public sealed class RepaintTests
         stage.Engine.Draw(kept, Size.Rect);
         (string Change, Action<Desk> Make)[] steps =
         [
-            ("the card flies in", _ => { }), ("the card flies on", _ => { }), ("the card is over it", _ => { }),
+            ("the veil comes", _ => { }), ("the veil moves on", _ => { }), ("the veil is over them", _ => { }),
             ("a piece is tinted", desk => desk.Piece.Get<Image>().Colour = SKColors.Orange),
             ("a piece moves", desk => desk.Piece.AnchoredPosition += new Vector2(12, 0)),
             ("it turns", desk => desk.Still.LocalEulerAngles = new Vector3(0, 0, -4)),
-            ("the card flies off", _ => { }), ("the card is gone", _ => { }),
+            ("the veil goes on", _ => { }), ("the veil leaves", _ => { }),
         ];
         foreach (var (step, (change, make)) in steps.Index())
         {
             make(desk);
-            desk.Flyer.AnchoredPosition = new Vector2(-420 + 110 * step, 40);
+            desk.Flyer.AnchoredPosition = new Vector2(-420 + 110 * step, -100);
 
             stage.Step();
             stage.Engine.Draw(kept, Size.Rect, Retained.OnSurface);
@@ -284,7 +284,8 @@ public sealed class RepaintTests
     }
 
     /// <summary>
-    /// A composite of a few card pictures, turned and off the pixel grid as cards lie, and a card that flies over it. Card
+    /// A composite of a few card pictures, turned and off the pixel grid as cards lie, a row of cards, and a wide veil that
+    /// flies over them. Card
     /// pictures have clear edges, which are not antialiased: an antialiased turned edge comes out a few shades apart
     /// wherever a repainted region or a smaller surface cuts it.
     /// </summary>
@@ -297,8 +298,11 @@ public sealed class RepaintTests
                 Image.Of("Face", "Gameplay/Cards/Front").Sized(220, 300),
                 Image.Of("Print", "Gameplay/Cards/Back").Sized(90, 120).At(20, -60), Piece);
             Still.LocalEulerAngles = new Vector3(0, 0, 9);
-            Flyer = Box(SKColors.Navy).Sized(150, 210);
-            stage.Screen.Holding(Box(SKColors.SlateGray).Sized(1900, 1060), Still, Flyer);
+            // More than are composed at once, which the flyer, see-through, crosses together.
+            var row = Enumerable.Range(0, 6).Select(i => new Node("Row").At(-500 + 190 * i, -330).With(new Composite())
+                .Holding(Image.Of("Face", "Gameplay/Cards/Front").Sized(150, 210).Also(it => it.LocalEulerAngles = new(0, 0, 3))));
+            Flyer = Box(Colour.Hex("#1b1464").WithAlpha(0.5f)).Sized(700, 900);
+            stage.Screen.Holding(Box(SKColors.SlateGray).Sized(1900, 1060), Still).Holding(row).Holding(Flyer);
         }
 
         public Node Still { get; }
