@@ -12,6 +12,8 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
 
     readonly SKPaint paint = new() { IsAntialias = true };
     readonly SKPaint strokePaint = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
+    readonly SKPaint glyphPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    readonly SKPaint veil = new();
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     readonly SKRoundRect roundClip = new();
 
@@ -211,6 +213,27 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         paint.IsAntialias = true;
     }
 
+    /// <summary>
+    /// A text painted glyph by glyph onto a layer that goes on as its picture would, for a text that changes every frame
+    /// and would otherwise make a picture of every text it passes. Its top left corner is at the point.
+    /// </summary>
+    public void DrawGlyphs(TextLayout text, SKPoint at, int visibleCharacters)
+    {
+        Place();
+        if (IsTracing)
+        {
+            look.Add(text.Version);
+            Trace(0, SKRect.Create(at.X + text.Bounds.Left, at.Y + text.Bounds.Top, text.Bounds.Width, text.Bounds.Height));
+            return;
+        }
+        SKColor tint = Tint;
+        UsePaint(FilterFor(tint.WithAlpha(byte.MaxValue)));
+        Canvas.Translate(at.X, at.Y);
+        Canvas.SaveLayer(SKRect.Inflate(text.Bounds, 1, 1), paint);
+        text.Paint(Canvas, glyphPaint, veil, visibleCharacters);
+        Canvas.Restore();
+    }
+
     public void Fill(SKRect target, float cornerRadius)
     {
         Place();
@@ -251,6 +274,8 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         ForgetTints();
         paint.Dispose();
         strokePaint.Dispose();
+        glyphPaint.Dispose();
+        veil.Dispose();
         roundClip.Dispose();
         rasters.Dispose();
     }

@@ -135,9 +135,10 @@ sealed class RasterCache(bool inBackground) : IDisposable
         return Render(size, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint));
     }
 
+    /// <summary>A layout that is set again gets a new picture, and its last one is soon dropped.</summary>
     public SKImage Text(TextLayout layout, float scale, int visibleCharacters)
     {
-        var key = new Key(layout, Pixels(layout.Bounds.Size, scale), visibleCharacters);
+        var key = new Key(layout, Pixels(layout.Bounds.Size, scale), visibleCharacters, layout.Version);
         return (Find(key) ?? Keep(key, Task.FromResult(Rasterise(layout, key)), isShortLived: true)).Image.Result;
     }
 
@@ -263,7 +264,7 @@ sealed class RasterCache(bool inBackground) : IDisposable
 
     Raster Keep(Key key, Task<SKImage> image, bool isShortLived) => rasters[key] = new(image, isShortLived) { LastUsed = frame };
 
-    readonly record struct Key(object Source, SKSizeI Size, int Variant = 0)
+    readonly record struct Key(object Source, SKSizeI Size, int Variant = 0, int Version = 0)
     {
         public long Bytes => 4L * Size.Width * Size.Height;
     }

@@ -11,19 +11,27 @@ sealed class FontSet : FontMapper
 {
     public const string Arabic = "NotoSansArabic-Bold";
     public const string Fallback = "NotoSans-Bold";
-    const string Bold = "Nunito-Bold";
-    const string Black = "Nunito-Black";
+    public const string Bold = "Nunito-Bold";
+    public const string Black = "Nunito-Black";
+    const int MostOutlines = 4096;
 
     // The shaper keeps every typeface it has seen for good, so all games in a process share one copy of each.
     static readonly ConcurrentDictionary<string, Lazy<FontSet>> Loaded = [];
 
     readonly Dictionary<string, SKFont> fonts;
 
+    // Every text that shows a glyph asks for its outline again; kept, a number that changes makes none anew.
+    readonly Dictionary<(SKTypeface, ushort, float, float), SKPath?> outlines = [];
+    readonly SKFont outlining = new() { Hinting = SKFontHinting.None, LinearMetrics = true };
+
     FontSet(string folder)
     {
+        Folder = folder;
         fonts = new[] { Bold, Black, Fallback, Arabic }.ToDictionary(name => name, name => Open(folder, name));
         SpriteMarkAdvance = fonts[Fallback].MeasureText(MarkupReader.SpriteMark.ToString()) / fonts[Fallback].Size;
     }
+
+    public string Folder { get; }
 
     /// <summary>The width of the mark that holds a sprite's place, as a share of its font size.</summary>
     public float SpriteMarkAdvance { get; }
@@ -53,6 +61,21 @@ sealed class FontSet : FontMapper
     }
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => fonts[style.FontFamily].Typeface;
+
+    public SKTypeface Typeface(string family) => fonts[family].Typeface;
+
+    /// <summary>A glyph's outline at a size, slanted by a skew; null for a glyph without one. Not to be disposed.</summary>
+    public SKPath? Outline(SKTypeface typeface, ushort glyph, float size, float skew)
+    {
+        var key = (typeface, glyph, size, skew);
+        if (outlines.TryGetValue(key, out var outline))
+            return outline;
+        // Dropped, not disposed: the layouts that hold an outline keep it.
+        if (outlines.Count == MostOutlines)
+            outlines.Clear();
+        (outlining.Typeface, outlining.Size, outlining.SkewX) = (typeface, size, skew);
+        return outlines[key] = outlining.GetGlyphPath(glyph);
+    }
 
     bool Holds(string family, Rune rune) => fonts[family].ContainsGlyph(rune.Value);
 

@@ -8,17 +8,18 @@ namespace Tessaroo.Platform;
 /// <remarks>Lines are spaced by their size alone, not by each font's metrics, so all scripts sit alike in a box.</remarks>
 sealed class Paragraph
 {
-    const float LinePitch = 1.2f;
+    public const float LinePitch = 1.2f;
     const float ArabicLinePitch = 1.5f;
     // How far above the baseline the eye finds the middle of a line.
-    const float Waist = 0.34f;
+    public const float Waist = 0.34f;
     const float ArabicWaist = 0.3f;
     const float SpriteGap = 0.12f;
     const float ItalicSkew = -0.18f;
     const float FauxBlackStroke = 0.028f;
-    const float Tolerance = 0.01f;
+    public const float Tolerance = 0.01f;
 
     readonly List<Letter> letters;
+    readonly FontSet fonts;
     readonly Dictionary<string, SKPicture?> sprites;
     readonly TextStyle style;
     readonly float scale;
@@ -28,10 +29,10 @@ sealed class Paragraph
     public Paragraph(
         List<Letter> letters, Dictionary<string, SKPicture?> sprites, FontSet fonts, TextStyle style, float scale, float width)
     {
-        (this.letters, this.sprites, this.style, this.scale) = (letters, sprites, style, scale);
+        (this.letters, this.fonts, this.sprites, this.style, this.scale) = (letters, fonts, sprites, style, scale);
         var arabic = letters.Count(letter => Rune.IsLetter(letter.Rune) && FontSet.IsArabic(letter.Rune));
         rightToLeft = arabic > 0 && arabic * 3 >= letters.Count(letter => Rune.IsLetter(letter.Rune));
-        lines = [.. Shape(fonts, width).Lines.Select(Measure)];
+        lines = [.. Shape(width).Lines.Select(Measure)];
         // The space above the first line and below the last is not ink, and may stick out of the box.
         var outerLeading = (lines[0].Leading + lines[^1].Leading) / 2;
         Size = new SKSize(lines.Max(line => line.Width) + 2 * Outline, lines.Sum(line => line.Height) - outerLeading);
@@ -64,7 +65,7 @@ sealed class Paragraph
         return new TextLayout(glyphs, pictures, scaled, Size, overflows);
     }
 
-    TextBlock Shape(FontSet fonts, float width)
+    TextBlock Shape(float width)
     {
         var block = new TextBlock
         {
@@ -112,7 +113,7 @@ sealed class Paragraph
 
     void PlaceRun(FontRun run, Line line, SKPoint middleLeft, List<PlacedGlyph> glyphs, List<PlacedSprite> pictures)
     {
-        using var font = new SKFont(run.Typeface, run.Style.FontSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
+        var size = run.Style.FontSize;
         var shapedBaseline = line.Shaped.YCoord + line.Shaped.BaseLine;
         for (var i = 0; i < run.Glyphs.Length; i++)
         {
@@ -121,18 +122,18 @@ sealed class Paragraph
             var at = run.GlyphPositions[i] + middleLeft;
             if (letter.Sprite is { } name)
             {
-                var size = SpriteSize(letter);
-                var corner = new SKPoint(at.X + SpriteGap * letter.Size * scale / 2, middleLeft.Y - size.Height / 2);
+                var frame = SpriteSize(letter);
+                var corner = new SKPoint(at.X + SpriteGap * letter.Size * scale / 2, middleLeft.Y - frame.Height / 2);
                 if (sprites[name] is { } picture)
-                    pictures.Add(new PlacedSprite(index, picture, SKRect.Create(corner, size)));
+                    pictures.Add(new PlacedSprite(index, picture, SKRect.Create(corner, frame)));
                 continue;
             }
-            font.SkewX = letter.Italic ? ItalicSkew : 0;
-            if (Rune.IsWhiteSpace(letter.Rune) || font.GetGlyphPath(run.Glyphs[i]) is not { IsEmpty: false } shape)
+            var skew = letter.Italic ? ItalicSkew : 0;
+            if (Rune.IsWhiteSpace(letter.Rune) || fonts.Outline(run.Typeface, run.Glyphs[i], size, skew) is not { IsEmpty: false } shape)
                 continue;
             at.Y += line.Waist - shapedBaseline;
             var thicken = letter.Face == FontFace.Black && FontSet.LacksBlack(run.Style.FontFamily);
-            glyphs.Add(new PlacedGlyph(index, shape, at, letter.Colour, thicken ? FauxBlackStroke * font.Size : 0));
+            glyphs.Add(new PlacedGlyph(index, shape, at, letter.Colour, thicken ? FauxBlackStroke * size : 0));
         }
     }
 

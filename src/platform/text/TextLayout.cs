@@ -13,48 +13,83 @@ public sealed class TextLayout
 {
     readonly List<PlacedGlyph> glyphs;
     readonly List<PlacedSprite> sprites;
-    readonly TextStyle style;
+    TextStyle style;
+
+    /// <summary>An empty layout, for a typesetter to set one changing text into again and again.</summary>
+    public TextLayout()
+        : this([], [], new TextStyle(), SKSize.Empty, overflows: false)
+    {
+    }
 
     internal TextLayout(List<PlacedGlyph> glyphs, List<PlacedSprite> sprites, TextStyle style, SKSize size, bool overflows)
     {
         (this.glyphs, this.sprites, this.style) = (glyphs, sprites, style);
         Size = size;
         Overflows = overflows;
-        var ink = glyphs.Select(InkOf).Concat(sprites.Select(sprite => sprite.Frame));
-        Bounds = ink.DefaultIfEmpty().Aggregate(SKRect.Union);
+        Bounds = Ink();
     }
 
     /// <summary>All the ink, with outline and shadow. Accents and descenders may reach outside the box.</summary>
-    public SKRect Bounds { get; }
+    public SKRect Bounds { get; private set; }
 
     /// <summary>The smallest box that holds the lines as they are set.</summary>
-    public SKSize Size { get; }
+    public SKSize Size { get; private set; }
 
     /// <summary>Even at the smallest size the text had to be cut short, or a word had to be broken.</summary>
-    public bool Overflows { get; }
+    public bool Overflows { get; private set; }
+
+    /// <summary>Counts the times that the layout has been set again.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>The style that this layout was last set again in, before its scaling, and that scale.</summary>
+    internal (TextStyle? Style, float Scale) SetIn { get; private set; }
+
+    internal TextStyle Style => style;
+
+    /// <summary>Empties the layout for glyphs to be placed again, in a style already scaled.</summary>
+    internal List<PlacedGlyph> Restart((TextStyle Style, float Scale) setIn, TextStyle scaled, SKSize size)
+    {
+        (SetIn, style, Size, Overflows) = (setIn, scaled, size, false);
+        Version++;
+        sprites.Clear();
+        glyphs.Clear();
+        return glyphs;
+    }
+
+    /// <summary>Measures the ink of the glyphs placed since the restart.</summary>
+    internal void Finish() => Bounds = Ink();
 
     /// <summary>Paints the first characters where they stand in the whole text, so typing moves nothing.</summary>
     public void Paint(SKCanvas canvas, int visibleCharacters = int.MaxValue)
     {
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-        var shown = glyphs.FindAll(glyph => glyph.Index < visibleCharacters);
-        if (style.ShadowOffset != 0)
-            PaintSilhouette(canvas, paint, shown, style.ShadowColour, style.ShadowOffset);
-        if (style.OutlineWidth > 0)
-            PaintSilhouette(canvas, paint, shown, style.OutlineColour, drop: 0);
-        foreach (var glyph in shown)
-            PaintGlyph(canvas, paint, glyph, reach: 0, drop: 0);
-        foreach (var sprite in sprites.Where(sprite => sprite.Index < visibleCharacters))
-            PaintSprite(canvas, sprite);
+        using var veil = new SKPaint();
+        Paint(canvas, paint, veil, visibleCharacters);
     }
 
-    void PaintSilhouette(SKCanvas canvas, SKPaint paint, List<PlacedGlyph> shown, SKColor colour, float drop)
+    /// <summary>With paints that are kept: one round-joined and antialiased, and one plain for see-through layers.</summary>
+    internal void Paint(SKCanvas canvas, SKPaint paint, SKPaint veil, int visibleCharacters)
+    {
+        if (style.ShadowOffset != 0)
+            PaintSilhouette(canvas, paint, veil, visibleCharacters, style.ShadowColour, style.ShadowOffset);
+        if (style.OutlineWidth > 0)
+            PaintSilhouette(canvas, paint, veil, visibleCharacters, style.OutlineColour, drop: 0);
+        foreach (var glyph in glyphs)
+            if (glyph.Index < visibleCharacters)
+                PaintGlyph(canvas, paint, glyph, reach: 0, drop: 0);
+        foreach (var sprite in sprites)
+            if (sprite.Index < visibleCharacters)
+                PaintSprite(canvas, sprite);
+    }
+
+    void PaintSilhouette(SKCanvas canvas, SKPaint paint, SKPaint veil, int visibleCharacters, SKColor colour, float drop)
     {
         // A see-through colour goes on as one layer, or it would darken where neighbours overlap.
-        using var veil = new SKPaint { Color = colour };
+        veil.Color = colour;
         var saved = colour.Alpha == byte.MaxValue ? canvas.Save() : canvas.SaveLayer(SKRect.Inflate(Bounds, 1, 1), veil);
-        foreach (var glyph in shown)
-            PaintGlyph(canvas, paint, glyph with { Colour = colour.WithAlpha(byte.MaxValue) }, style.OutlineWidth, drop);
+        foreach (var glyph in glyphs)
+            if (glyph.Index < visibleCharacters)
+                PaintGlyph(canvas, paint, glyph with { Colour = colour.WithAlpha(byte.MaxValue) }, style.OutlineWidth, drop);
         canvas.RestoreToCount(saved);
     }
 
@@ -82,6 +117,17 @@ public sealed class TextLayout
         canvas.Translate(-source.Left, -source.Top);
         canvas.DrawPicture(sprite.Picture);
         canvas.Restore();
+    }
+
+    SKRect Ink()
+    {
+        var ink = SKRect.Empty;
+        var first = true;
+        foreach (var glyph in glyphs)
+            (ink, first) = (first ? InkOf(glyph) : SKRect.Union(ink, InkOf(glyph)), false);
+        foreach (var sprite in sprites)
+            (ink, first) = (first ? sprite.Frame : SKRect.Union(ink, sprite.Frame), false);
+        return ink;
     }
 
     SKRect InkOf(PlacedGlyph glyph)

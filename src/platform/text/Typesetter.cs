@@ -6,13 +6,14 @@ namespace Tessaroo.Platform;
 /// <summary>Sets markup in a box, at the largest size that fits.</summary>
 public sealed class Typesetter(string fontFolder, Func<string, SKPicture?> inlineSprite)
 {
-    const int ShrinkSteps = 6;
-    const float SmallestScale = 0.5f;
+    public const int ShrinkSteps = 6;
+    public const float SmallestScale = 0.5f;
 
     // The shaper shares its fonts and buffers across the process.
     static readonly Lock Shaping = new();
 
     readonly FontSet fonts = FontSet.In(fontFolder);
+    readonly OneLine oneLine = new(FontSet.In(fontFolder));
 
     /// <summary>A side of the box that is infinite takes the size of the text.</summary>
     public TextLayout Lay(string markup, TextStyle style, SKSize box)
@@ -24,6 +25,16 @@ public sealed class Typesetter(string fontFolder, Func<string, SKPicture?> inlin
             .ToDictionary(name => name, inlineSprite);
         lock (Shaping)
             return Fit(letters.ConvertAll(Drawable), sprites, style, box);
+    }
+
+    /// <summary>
+    /// Sets markup again into a layout kept for it, as <see cref="Lay"/> would and without garbage, when it is plain
+    /// text on one line from left to right that one font holds. False, and the layout untouched, for anything else.
+    /// </summary>
+    public bool TrySetAgain(TextLayout layout, string markup, TextStyle style, SKSize box)
+    {
+        lock (Shaping)
+            return oneLine.TrySet(layout, markup, style, box);
     }
 
     public bool CanDraw(int codePoint)

@@ -5,8 +5,14 @@ namespace Tessaroo.Platform;
 /// <summary>Rich text in its node's rectangle, shrunk to fit. Its colour is that of the letters, not of their outline.</summary>
 public class Label : Drawable
 {
-    (string Text, TextStyle Style, SKColor Colour, Vector2 Size) laidOut;
+    Setting laidOut;
     TextLayout? layout;
+    (TextStyle Style, SKColor Colour, TextStyle Coloured)? coloured;
+
+    // A plain text is set again into this one layout, so that a changing number makes no garbage.
+    TextLayout? kept;
+    (long Frame, Setting Wanted) drawn;
+    bool isChanging;
 
     public Label(TextStyle style, string text = "") => (Style, Text) = (style, text);
 
@@ -30,22 +36,52 @@ public class Label : Drawable
     {
         get
         {
-            var wanted = (Text, Style, Colour: (SKColor)Colour.WithAlpha(1), Node.Size);
+            var wanted = Wanted;
             if (layout is null || wanted != laidOut)
-                layout = Assets.Typesetter.Lay(Text, Style with { Colour = wanted.Colour },
-                    new SKSize(wanted.Size.X, wanted.Size.Y));
+            {
+                var (style, box) = (ColouredStyle(wanted.Colour), new SKSize(wanted.Size.X, wanted.Size.Y));
+                layout = Assets.Typesetter.TrySetAgain(kept ??= new TextLayout(), Text, style, box)
+                    ? kept
+                    : Assets.Typesetter.Lay(Text, style, box);
+            }
             laidOut = wanted;
             return layout;
         }
     }
+
+    Setting Wanted => new(Text, Style, Colour.WithAlpha(1), Node.Size);
 
     internal override void Draw(Brush brush)
     {
         var box = Node.Rect.ToSkia();
         if (Text.Length == 0 || brush.IsOutOfSight(box) || Layout is not { Bounds: { Width: > 0, Height: > 0 } ink } text)
             return;
-        ink.Offset(box.Location);
         brush.Tint = brush.Inherited.WithAlpha(brush.Tint.A);
+        // A picture of every text it passes would be garbage; once it holds still for a frame, its picture is kept.
+        if (IsChanging() && text == kept && Material is null)
+        {
+            brush.DrawGlyphs(text, box.Location, VisibleCharacters);
+            return;
+        }
+        ink.Offset(box.Location);
         brush.DrawImage(brush.Rasters.Text(text, brush.RasterScale, VisibleCharacters), ink);
     }
+
+    // Asked in the dry run and again in the painting of the same frame, so decided once a frame.
+    bool IsChanging()
+    {
+        if (drawn.Frame != Time.Frame)
+            (isChanging, drawn) = (drawn.Wanted.Text is not null && drawn.Wanted != laidOut, (Time.Frame, laidOut));
+        return isChanging;
+    }
+
+    TextStyle ColouredStyle(SKColor colour)
+    {
+        if (coloured is not { } known || known.Style != Style || known.Colour != colour)
+            coloured = known = (Style, colour, Style with { Colour = colour });
+        return known.Coloured;
+    }
+
+    /// <summary>What the text is set from.</summary>
+    readonly record struct Setting(string Text, TextStyle Style, SKColor Colour, Vector2 Size);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Tessaroo.Platform.Tests;
@@ -148,21 +149,69 @@ public sealed class DrawingTests
         stage.Engine.Draw(kept, info.Rect, left);
         using var still = kept.Snapshot();
         // Only the ends' outer edges, which are not antialiased while the bar grows.
-        Assert.InRange(Difference(moving, still), 0, 200);
+        Assert.InRange(Differences(moving, still).Count, 0, 200);
         Assert.NotEqual(SKColors.Black, stage.ColourAt(-100, 0));
     }
 
-    /// <summary>How many channels of all the pixels differ.</summary>
-    static int Difference(SKImage one, SKImage other)
+    [Fact]
+    public void A_label_that_counts_every_frame_makes_no_garbage_and_looks_as_it_will_once_it_stops()
+    {
+        using var stage = new Stage();
+        var style = new TextStyle
+        {
+            Size = 54,
+            Face = FontFace.Black,
+            OutlineColour = new SKColor(0x23, 0x20, 0x4A),
+            OutlineWidth = 5,
+            ShadowColour = new SKColor(0x23, 0x20, 0x4A, 0x80),
+            ShadowOffset = -4,
+        };
+        var label = new Label(style);
+        stage.Screen.AddChild(new Node("Count").Sized(220, 70).At(-300, 100).With(label));
+        var counts = Enumerable.Range(0, 200).Select(count => (count * 37).ToString(CultureInfo.InvariantCulture)).ToArray();
+        var info = new SKImageInfo(1280, 720);
+        using var kept = SKSurface.Create(info);
+        var left = Retained.Nothing;
+        void Show(string text)
+        {
+            label.Text = text;
+            stage.Step();
+            stage.Engine.Draw(kept, info.Rect, left);
+            left = Retained.OnSurface;
+        }
+
+        foreach (var count in counts[..20])
+            Show(count);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var count in counts[20..])
+            Show(count);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 180.0;
+        Assert.True(perFrame <= 64, $"{perFrame:0.#} bytes a frame");
+
+        using var moving = kept.Snapshot();
+        Show(counts[^1]);
+        using var still = kept.Snapshot();
+        Show("");
+        using var blank = kept.Snapshot();
+        // Painted straight, the glyphs are a little sharper than their picture, which lies between pixels.
+        Assert.InRange(Differences(moving, still).Largest, 0, 100);
+        Assert.True(Differences(still, blank).Count > 2000, "The count shows.");
+    }
+
+    /// <summary>How many channels of all the pixels differ, and by how much at most.</summary>
+    static (int Count, int Largest) Differences(SKImage one, SKImage other)
     {
         using var a = one.PeekPixels();
         using var b = other.PeekPixels();
         var x = a.GetPixelSpan<byte>();
         var y = b.GetPixelSpan<byte>();
-        var count = 0;
+        var (count, largest) = (0, 0);
         for (var i = 0; i < x.Length; i++)
+        {
             count += x[i] != y[i] ? 1 : 0;
-        return count;
+            largest = Math.Max(largest, Math.Abs(x[i] - y[i]));
+        }
+        return (count, largest);
     }
 
     static Node Box(Colour colour) => new Node("Box").Sized(200, 200).With(new Image { Colour = colour });

@@ -97,13 +97,78 @@ public class TypesetterTests
         }, iter: 500, threads: 4);
     }
 
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("1,234,567", true)]
+    [InlineData("+25 Av To x2", true)]
+    [InlineData("Wooooooooooooooooooooooo", true)]
+    [InlineData("ИГРА 10%", true)]
+    [InlineData("ΚΑΡΤΑ", false)]
+    [InlineData("العب 12", false)]
+    [InlineData("खेलें", false)]
+    [InlineData("游戏", false)]
+    [InlineData("<b>12</b>", false)]
+    [InlineData("12 ", false)]
+    [InlineData("ffi\u0301", false)]
+    [InlineData("W W W W W W W W W W W W W W W W W W W W W W W W W W W W W W", false)]
+    public void A_text_is_set_again_in_place_only_where_one_simple_line_sets_it_exactly(string text, bool quick)
+    {
+        var outlined = Plain with { OutlineColour = SKColors.Red, OutlineWidth = 6, ShadowOffset = -5, Align = TextAlign.Right };
+        var kept = new TextLayout();
+        Assert.Equal(quick, Setter.TrySetAgain(kept, text, outlined, Box));
+        if (quick)
+            AssertSame(Setter.Lay(text, outlined, Box), kept);
+    }
+
+    [Fact]
+    public void Any_text_set_again_in_place_looks_as_it_does_when_set_anew()
+    {
+        string[] parts = ["1", "7", "0", ",", ".", " ", "Wo", "AV", "fi", "ä", "ж", "λ", "ع", "<i>", "\u0301", "%", "x"];
+        var piece = Gen.Int[0, parts.Length - 1].Select(index => parts[index]);
+        var kept = new TextLayout();
+        var setAgain = 0;
+        Gen.Select(piece.Array[1, 12], Gen.Float[20, 700], Gen.Int[0, 2]).Sample((pieces, width, align) =>
+        {
+            var text = string.Concat(pieces);
+            var style = Plain with { Align = (TextAlign)align, VAlign = (TextVAlign)align, OutlineWidth = 4, ShadowOffset = 3 };
+            var box = new SKSize(width, 120);
+            if (!Setter.TrySetAgain(kept, text, style, box))
+                return true;
+            setAgain++;
+            return Same(Setter.Lay(text, style, box), kept);
+        }, iter: 300, threads: 1);
+        Assert.InRange(setAgain, 50, 300);
+    }
+
+    static void AssertSame(TextLayout expected, TextLayout actual)
+    {
+        Assert.Equal(expected.Size, actual.Size);
+        Assert.Equal(expected.Bounds, actual.Bounds);
+        Assert.Equal(Pixels(expected), Pixels(actual));
+    }
+
+    static bool Same(TextLayout expected, TextLayout actual) =>
+        expected.Size == actual.Size && expected.Bounds == actual.Bounds && Pixels(expected).SequenceEqual(Pixels(actual));
+
+    static byte[] Pixels(TextLayout layout)
+    {
+        using var bitmap = Painted(layout, int.MaxValue);
+        return bitmap.Bytes;
+    }
+
     static HashSet<int> Ink(TextLayout layout, int visibleCharacters, SKColor colour)
     {
-        using var bitmap = new SKBitmap((int)Box.Width, (int)Box.Height);
+        using var bitmap = Painted(layout, visibleCharacters);
+        return [.. bitmap.Pixels.Index().Where(pixel => pixel.Item == colour).Select(pixel => pixel.Index)];
+    }
+
+    static SKBitmap Painted(TextLayout layout, int visibleCharacters)
+    {
+        var bitmap = new SKBitmap((int)Box.Width, (int)Box.Height);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Black);
         layout.Paint(canvas, visibleCharacters);
-        return [.. bitmap.Pixels.Index().Where(pixel => pixel.Item == colour).Select(pixel => pixel.Index)];
+        return bitmap;
     }
 
     static SKPicture BlueSquare()
