@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using SkiaSharp;
 
 namespace Tessaroo.Platform.Tests;
@@ -139,9 +140,7 @@ public sealed class DrawingTests
         }
 
         Grow(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Grow(100);
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100.0;
+        var perFrame = BytesAFrame(100, () => Grow(100));
         Assert.True(perFrame <= 64, $"{perFrame:0.#} bytes a frame");
 
         using var moving = kept.Snapshot();
@@ -182,10 +181,11 @@ public sealed class DrawingTests
 
         foreach (var count in counts[..20])
             Show(count);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var count in counts[20..])
-            Show(count);
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 180.0;
+        var perFrame = BytesAFrame(180, () =>
+        {
+            foreach (var count in counts[20..])
+                Show(count);
+        });
         Assert.True(perFrame <= 64, $"{perFrame:0.#} bytes a frame");
 
         using var moving = kept.Snapshot();
@@ -196,6 +196,26 @@ public sealed class DrawingTests
         // Painted straight, the glyphs are a little sharper than their picture, which lies between pixels.
         Assert.InRange(Differences(moving, still).Largest, 0, 100);
         Assert.True(Differences(still, blank).Count > 2000, "The count shows.");
+    }
+
+    /// <summary>What this thread allocates a frame while <paramref name="run"/> steps <paramref name="frames"/>.</summary>
+    static double BytesAFrame(int frames, Action run)
+    {
+        // A background collection, whoever sets it off, counts the unused rest of this thread's allocation buffer (up to
+        // some 8 KB) as allocated here: while counting, the collector works in the foreground, and none is under way.
+        var mode = GCSettings.LatencyMode;
+        GCSettings.LatencyMode = GCLatencyMode.Batch;
+        try
+        {
+            GC.Collect();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            run();
+            return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        }
+        finally
+        {
+            GCSettings.LatencyMode = mode;
+        }
     }
 
     /// <summary>How many channels of all the pixels differ, and by how much at most.</summary>
