@@ -41,7 +41,11 @@ sealed class RasterCache(bool inBackground) : IDisposable
     /// <summary>Whether this frame has had to do without a picture that is still being rasterised.</summary>
     public bool IsFrameUnfinished => lastWaitingFrame == frame;
 
-    /// <summary>While a backdrop is being rasterised, gives it at another size if there is one, else null.</summary>
+    /// <summary>
+    /// While a picture is being rasterised, gives it at another size if there is one, else null. A picture that is ready
+    /// at another size is rasterised at a new one in the background, as a card lifted into a larger step is, so that
+    /// no frame waits for it.
+    /// </summary>
     public SKImage? Picture(Sprite sprite, float scale, SKSize target)
     {
         var fit = Math.Max(target.Width / sprite.Size.X, target.Height / sprite.Size.Y);
@@ -51,11 +55,17 @@ sealed class RasterCache(bool inBackground) : IDisposable
 
         // One backdrop at a time, or dragging the window's edge would start one for every size it passes.
         if (raster is null && !(sprite.IsBackdrop && IsBusy))
-            raster = Keep(key, Start(sprite, key.Size), isShortLived: false);
+        {
+            var standIn = ReadyAtAnySize(sprite);
+            raster = Keep(key, Start(sprite, key.Size, standIn is not null), isShortLived: false);
+            raster.StandIn = standIn;
+        }
         if (raster is { Image.IsCompleted: true })
             return raster.Image.Result;
         lastWaitingFrame = frame;
-        return AtAnySize(sprite);
+        var shown = raster?.StandIn ?? ReadyAtAnySize(sprite);
+        shown?.LastUsed = frame;
+        return shown?.Image.Result;
     }
 
     /// <summary>Null while the whole picture is being rasterised.</summary>
@@ -243,16 +253,15 @@ sealed class RasterCache(bool inBackground) : IDisposable
         layout.Paint(canvas, key.Variant);
     });
 
-    Task<SKImage> Start(Sprite sprite, SKSizeI size) =>
-        inBackground && (sprite.IsBackdrop || AllInBackground)
+    /// <param name="isStandingIn">Another size of it can be shown meanwhile.</param>
+    Task<SKImage> Start(Sprite sprite, SKSizeI size, bool isStandingIn = false) =>
+        inBackground && (sprite.IsBackdrop || AllInBackground || isStandingIn)
             ? Task.Run(() => Rasterise(sprite, size)) : Task.FromResult(Rasterise(sprite, size));
 
-    SKImage? AtAnySize(Sprite sprite)
+    Raster? ReadyAtAnySize(Sprite sprite)
     {
         var ready = rasters.Where(entry => entry.Key.Source == sprite && entry.Value.Image.IsCompletedSuccessfully);
-        var raster = ready.Select(entry => entry.Value).MaxBy(other => other.LastUsed);
-        raster?.LastUsed = frame;
-        return raster?.Image.Result;
+        return ready.Select(entry => entry.Value).MaxBy(other => other.LastUsed);
     }
 
     Raster? Find(Key key)
@@ -273,5 +282,8 @@ sealed class RasterCache(bool inBackground) : IDisposable
     sealed record Raster(Task<SKImage> Image, bool IsShortLived)
     {
         public long LastUsed { get; set; }
+
+        /// <summary>The same picture at another size, shown until this one is ready; kept in use, so never dropped first.</summary>
+        public Raster? StandIn { get; set; }
     }
 }
