@@ -110,7 +110,16 @@ sealed class RasterCache(bool inBackground) : IDisposable
     /// <summary>Whether a raster is a backdrop without a see-through pixel, which may be copied rather than blended.</summary>
     public bool IsOpaque(SKImage image) => opaque.ContainsKey(image.UniqueId);
 
-    public void KeepAsOpaque(SKImage image) => opaque.TryAdd(image.UniqueId, 0);
+    /// <summary>Notes what painting a new picture may leave out: blending, if it is an opaque backdrop; antialiasing, if its rim is clear.</summary>
+    public void Learn(SKImage image, bool isBackdrop)
+    {
+        if (isBackdrop && HasNoSeeThrough(image))
+            KeepAsOpaque(image);
+        else if (HasClearRim(image))
+            clearEdged.TryAdd(image.UniqueId, 0);
+    }
+
+    void KeepAsOpaque(SKImage image) => opaque.TryAdd(image.UniqueId, 0);
 
     /// <summary>
     /// Whether a raster's outermost pixels are all see-through, so that smoothing alone fades its edges and antialiasing
@@ -213,10 +222,7 @@ sealed class RasterCache(bool inBackground) : IDisposable
             canvas.Scale(size.Width / sprite.Size.X, size.Height / sprite.Size.Y);
             canvas.DrawPicture(sprite.Picture);
         });
-        if (sprite.IsBackdrop && HasNoSeeThrough(image))
-            KeepAsOpaque(image);
-        else if (HasClearRim(image))
-            clearEdged.TryAdd(image.UniqueId, 0);
+        Learn(image, sprite.IsBackdrop);
         return image;
     }
 

@@ -10,7 +10,7 @@ namespace Tessaroo.Platform;
 public sealed class Warmup : IDisposable
 {
     /// <summary>Pixels of one sample's cell; the picture holds a row of them.</summary>
-    public const int Cell = 128, CellHeight = 256;
+    public const int Cell = 128, CellHeight = 448;
 
     static readonly Colour Coral = Colour.Hex("#ff7f66");
 
@@ -26,10 +26,11 @@ public sealed class Warmup : IDisposable
 
     public Warmup()
     {
-        // Drivers compile apart for sizes that are powers of two and sizes that are not, and for opaque pictures.
-        pictures = [Sample(new SKSizeI(64, 64), opaque: false), Sample(new SKSizeI(90, 60), opaque: false),
-            Sample(new SKSizeI(96, 32), opaque: false), Sample(new SKSizeI(32, 90), opaque: false),
-            Sample(new SKSizeI(100, 70), opaque: true)];
+        // Drivers compile apart for sizes that are powers of two and sizes that are not, and the brush paints opaque
+        // pictures and those with a clear rim in ways of their own.
+        SKSizeI[] sizes = [new(64, 64), new(90, 60), new(96, 32), new(32, 90)];
+        pictures = [.. sizes.Select(size => Sample(size, Look.ClearRim)), .. sizes.Select(size => Sample(size, Look.ToTheEdge)),
+            Sample(new SKSizeI(100, 70), Look.Opaque)];
     }
 
     /// <summary>One of each kind of material, as the game's drawables use them.</summary>
@@ -51,6 +52,9 @@ public sealed class Warmup : IDisposable
         ("tinted and fading", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Grown(at, image)), Coral.WithAlpha(0.5f))),
         ("added", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Grown(at, image)), Coral.WithAlpha(0.5f), additive: true)),
         ("added, shrunk", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Shrunk(at, image)), Colour.White, additive: true)),
+        ("soft", (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Grown(at, image), isSoft: true))),
+        ("soft, fading", (it, brush) =>
+            it.EachPicture(brush, (image, at) => brush.DrawImage(image, Grown(at, image), isSoft: true), Colour.White.WithAlpha(0.5f))),
         .. Materials.SelectMany<Material, (string, Action<Warmup, Brush>)>(material =>
         [
             (material.GetType().Name, (it, brush) => it.EachPicture(brush, (image, at) => brush.DrawImage(image, Grown(at, image)), material: material)),
@@ -111,7 +115,7 @@ public sealed class Warmup : IDisposable
         {
             brush.Begin(tint ?? Colour.White, material, additive);
             draw(image, at);
-            at.Y += 48;
+            at.Y += 44;
         }
     }
 
@@ -202,20 +206,19 @@ public sealed class Warmup : IDisposable
 
     static SKRect Shrunk(SKPoint at, SKImage image) => SKRect.Create(at, new SKSize(image.Width * 0.3f, image.Height * 0.3f));
 
-    SKImage Sample(SKSizeI size, bool opaque)
+    SKImage Sample(SKSizeI size, Look look)
     {
         var image = RasterCache.Render(size, canvas =>
         {
             using var shade = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(size.Width, size.Height),
-                [SKColors.Gold, SKColors.Teal], SKShaderTileMode.Clamp);
+                [SKColors.Gold, SKColors.Teal.WithAlpha(look == Look.Opaque ? byte.MaxValue : (byte)200)], SKShaderTileMode.Clamp);
             using var paint = new SKPaint { Shader = shade, IsAntialias = true };
-            if (opaque)
-                canvas.DrawPaint(paint);
+            if (look == Look.ClearRim)
+                canvas.DrawOval(SKRect.Inflate(SKRect.Create(size), -1, -1), paint);
             else
-                canvas.DrawOval(SKRect.Create(size), paint);
+                canvas.DrawPaint(paint);
         });
-        if (opaque)
-            brush.Rasters.KeepAsOpaque(image);
+        brush.Rasters.Learn(image, isBackdrop: look == Look.Opaque);
         return image;
     }
 
@@ -223,7 +226,10 @@ public sealed class Warmup : IDisposable
     SKImage Fresh(SKImage image)
     {
         var copied = RasterCache.Render(new SKSizeI(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default));
+        brush.Rasters.Learn(copied, isBackdrop: brush.Rasters.IsOpaque(image));
         fresh.Add(copied);
         return copied;
     }
+
+    enum Look { Opaque, ClearRim, ToTheEdge }
 }
