@@ -6,7 +6,10 @@ namespace Tessaroo.Workbench;
 /// <summary>A player who goes from Home to a level and back, again and again, in the real window.</summary>
 sealed class WindowJourney : IDisposable
 {
-    /// <summary>Between scene changes not every frame is drawn, so that a run takes seconds, not hours.</summary>
+    /// <summary>
+    /// Between scene changes not every frame is drawn, so that a run takes seconds, not hours; until the first, all are,
+    /// so that what the painter does in the first frames is done by then, as in the window.
+    /// </summary>
     const int FramesPerPicture = 15;
 
     /// <summary>After the new scene has come, for its fade.</summary>
@@ -26,7 +29,7 @@ sealed class WindowJourney : IDisposable
         {
             if (isChanging)
                 WorstChangeFrames[^1] = Math.Max(WorstChangeFrames[^1], (step + Draw(game, window)).TotalMilliseconds);
-            else if (++frames % FramesPerPicture == 0)
+            else if (++frames % FramesPerPicture == 0 || WorstChangeFrames.Count == 0)
                 Draw(game, window);
         };
         // As the window does after its first picture.
