@@ -20,6 +20,8 @@ public sealed class Warmup : IDisposable
     readonly Brush brush = new(new RasterCache(inBackground: false));
     readonly SKImage[] pictures;
     readonly List<SKImage> fresh = [];
+    readonly SKPath letter = Letter();
+    readonly TextLayout letters;
     SKSurface? picture;
     SKSurface? copy;
     int next;
@@ -31,6 +33,16 @@ public sealed class Warmup : IDisposable
         SKSizeI[] sizes = [new(64, 64), new(90, 60), new(96, 32), new(32, 90)];
         pictures = [.. sizes.Select(size => Sample(size, Look.ClearRim)), .. sizes.Select(size => Sample(size, Look.ToTheEdge)),
             Sample(new SKSizeI(100, 70), Look.Opaque)];
+        // As a changing label paints them: outlines filled and stroked on a layer, over a see-through shadow.
+        var style = new TextStyle
+        {
+            OutlineWidth = 3,
+            OutlineColour = SKColors.Navy,
+            ShadowOffset = 4,
+            ShadowColour = SKColors.Black.WithAlpha(100),
+        };
+        letters = new TextLayout([new PlacedGlyph(0, letter, new SKPoint(4, 40), SKColors.White, 0),
+            new PlacedGlyph(1, letter, new SKPoint(50, 40), SKColors.Gold, 1.5f)], [], style, new SKSize(100, 60), overflows: false);
     }
 
     /// <summary>One of each kind of material, as the game's drawables use them.</summary>
@@ -66,6 +78,7 @@ public sealed class Warmup : IDisposable
         ("rounded colours", (it, brush) => it.Shapes(brush, at => brush.Fill(SKRect.Create(at, new SKSize(80, 50)), 12))),
         ("lines", (it, brush) => it.Shapes(brush, at => it.Line(brush, at, dash: 0))),
         ("dashed lines", (it, brush) => it.Shapes(brush, at => it.Line(brush, at, dash: 6))),
+        ("changing texts", (it, brush) => it.Shapes(brush, at => brush.DrawGlyphs(it.letters, at, int.MaxValue))),
         ("clipped", (it, brush) => it.Clipped(brush)),
         ("slices", (it, brush) => it.Slices(brush)),
         ("copied", (it, _) => it.Copies()),
@@ -93,6 +106,7 @@ public sealed class Warmup : IDisposable
     public void Dispose()
     {
         brush.Dispose();
+        letter.Dispose();
         foreach (var image in pictures.Concat(fresh))
             image.Dispose();
         picture?.Dispose();
@@ -232,4 +246,14 @@ public sealed class Warmup : IDisposable
     }
 
     enum Look { Opaque, ClearRim, ToTheEdge }
+
+    // Curves and straight edges, with a hole, as letters have.
+    static SKPath Letter()
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddOval(SKRect.Create(0, -30, 36, 30));
+        builder.AddRect(SKRect.Create(10, -22, 14, 14), SKPathDirection.CounterClockwise);
+        builder.AddRect(SKRect.Create(30, -40, 6, 40));
+        return builder.Detach();
+    }
 }
