@@ -9,10 +9,16 @@ public class Label : Drawable
     TextLayout? layout;
     (TextStyle Style, SKColor Colour, TextStyle Coloured)? coloured;
 
+    /// <summary>
+    /// How long a text that changed goes on being painted from its glyphs before it gets a picture: a second, so that
+    /// a count that moves a step every few frames, or a number that changes at every move, makes no picture of each.
+    /// </summary>
+    const int StillFrames = 60;
+
     // A plain text is set again into this one layout, so that a changing number makes no garbage.
     TextLayout? kept;
     (long Frame, Setting Wanted) drawn;
-    bool isChanging;
+    long changed = -StillFrames;
 
     public Label(TextStyle style, string text = "") => (Style, Text) = (style, text);
 
@@ -57,7 +63,6 @@ public class Label : Drawable
         if (Text.Length == 0 || brush.IsOutOfSight(box) || Layout is not { Bounds: { Width: > 0, Height: > 0 } ink } text)
             return;
         brush.Tint = brush.Inherited.WithAlpha(brush.Tint.A);
-        // A picture of every text it passes would be garbage; once it holds still for a frame, its picture is kept.
         if (IsChanging() && text == kept && Material is null)
         {
             brush.DrawGlyphs(text, box.Location, VisibleCharacters);
@@ -71,8 +76,12 @@ public class Label : Drawable
     bool IsChanging()
     {
         if (drawn.Frame != Time.Frame)
-            (isChanging, drawn) = (drawn.Wanted.Text is not null && drawn.Wanted != laidOut, (Time.Frame, laidOut));
-        return isChanging;
+        {
+            if (drawn.Wanted.Text is not null && drawn.Wanted != laidOut)
+                changed = Time.Frame;
+            drawn = (Time.Frame, laidOut);
+        }
+        return Time.Frame - changed < StillFrames;
     }
 
     TextStyle ColouredStyle(SKColor colour)

@@ -155,7 +155,6 @@ public sealed class DrawingTests
     [Fact]
     public void A_label_that_counts_every_frame_makes_no_garbage_and_looks_as_it_will_once_it_stops()
     {
-        using var stage = new Stage();
         var style = new TextStyle
         {
             Size = 54,
@@ -165,9 +164,9 @@ public sealed class DrawingTests
             ShadowColour = new SKColor(0x23, 0x20, 0x4A, 0x80),
             ShadowOffset = -4,
         };
-        var label = new Label(style);
-        stage.Screen.AddChild(new Node("Count").Sized(220, 70).At(-300, 100).With(label));
         var counts = Enumerable.Range(0, 200).Select(count => (count * 37).ToString(CultureInfo.InvariantCulture)).ToArray();
+        using var stage = new Stage();
+        var label = CountOn(stage, style);
         var info = new SKImageInfo(1280, 720);
         using var kept = SKSurface.Create(info);
         var left = Retained.Nothing;
@@ -189,13 +188,28 @@ public sealed class DrawingTests
         Assert.True(perFrame <= 64, $"{perFrame:0.#} bytes a frame");
 
         using var moving = kept.Snapshot();
-        Show(counts[^1]);
+        foreach (var _ in Enumerable.Range(0, 60))
+            Show(counts[^1]);
         using var still = kept.Snapshot();
-        Show("");
-        using var blank = kept.Snapshot();
         // Painted straight, the glyphs are a little sharper than their picture, which lies between pixels.
         Assert.InRange(Differences(moving, still).Largest, 0, 100);
+
+        using var other = new Stage();
+        CountOn(other, style).Text = counts[^1];
+        using var always = SKSurface.Create(info);
+        other.Engine.Draw(always, info.Rect);
+        using var shown = always.Snapshot();
+        Assert.Equal(0, Differences(still, shown).Count);
+        Show("");
+        using var blank = kept.Snapshot();
         Assert.True(Differences(still, blank).Count > 2000, "The count shows.");
+    }
+
+    static Label CountOn(Stage stage, TextStyle style)
+    {
+        var label = new Label(style);
+        stage.Screen.AddChild(new Node("Count").Sized(220, 70).At(-300, 100).With(label));
+        return label;
     }
 
     /// <summary>What this thread allocates a frame while <paramref name="run"/> steps <paramref name="frames"/>.</summary>

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tessaroo.Play;
 
 /// <summary>A number that counts to each new value from whatever it shows at that moment.</summary>
@@ -8,13 +10,14 @@ public sealed class CountingLabel
 
     readonly Component host;
     readonly Label label;
-    readonly string format;
+    // Parsed once, so that showing a value boxes nothing and makes no array: counting writes a value a frame.
+    readonly CompositeFormat format;
     Routine? count;
     int shown;
 
     public CountingLabel(Component host, Label label, string format, int value = 0)
     {
-        (this.host, this.label, this.format) = (host, label, format);
+        (this.host, this.label, this.format) = (host, label, CompositeFormat.Parse(format));
         Show(value);
     }
 
@@ -33,6 +36,6 @@ public sealed class CountingLabel
     void Show(int value)
     {
         shown = value;
-        label.SetString(format, value);
+        label.Text = string.Format(AppLang.Numbers, format, value);
     }
 }
