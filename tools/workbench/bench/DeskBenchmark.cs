@@ -16,8 +16,9 @@ sealed class DeskBenchmark : IBenchmark
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        // Once unmeasured, for the just-in-time compiler and the caches of pictures and sounds.
-        StepMilliseconds();
+        // Once unmeasured and painted, for the just-in-time compiler and the caches of sounds and of pictures, which are
+        // read when first drawn.
+        PlayingBytes();
         yield return ("headless_speedup", Speedup());
         var steps = StepMilliseconds();
         yield return ("step_p99_ms", steps.Order().ElementAt(steps.Count * 99 / 100));
