@@ -26,6 +26,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartException">There is no display.</exception>
     public GameWindow(bool? openGl = null, bool followDisplay = true)
     {
+        // Before the first picture's pixels are allocated.
+        NativeHeap.ReturnLargeBlocks();
         StartVideo();
         if (openGl != false)
         {
