@@ -38,10 +38,12 @@ sealed class Beneath : IDisposable
     /// <summary>Copies the view from one picture to another, pixel for pixel.</summary>
     public static void Copy(SKSurface from, SKSurface to, SKRectI view)
     {
+        // A snapshot shares the pixels of a picture in memory, where drawing the surface itself copies them all first.
+        using var pixels = from.Snapshot();
         var canvas = to.Canvas;
         canvas.Save();
         canvas.ClipRect(view);
-        from.Draw(canvas, 0, 0, CopyPaint);
+        canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default, CopyPaint);
         canvas.Restore();
     }
 
