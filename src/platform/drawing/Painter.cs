@@ -257,7 +257,8 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         if (picture is null)
         {
             composed++;
-            stills.Keep(first, picture = Compose(run, area));
+            Compose(run, area, stills.Start(first, area.Size));
+            picture = stills.Made(first);
         }
         UseClip(ref clip, null, unclipped);
         brush.Canvas.SetMatrix(SKMatrix.CreateTranslation(area.Left, area.Top));
@@ -265,10 +266,9 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         return true;
     }
 
-    /// <summary>The drawables as they paint the pixels of <paramref name="area"/>, onto nothing.</summary>
-    SKImage Compose(ReadOnlySpan<DrawList.Entry> run, SKRectI area)
+    /// <summary>The drawables as they paint the pixels of <paramref name="area"/>, onto a clear surface of its size.</summary>
+    void Compose(ReadOnlySpan<DrawList.Entry> run, SKRectI area, SKSurface surface)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
         var (screen, view) = (brush.Surface, brush.View);
         brush.Redirect(surface, SKRect.Create(view.Left - area.Left, view.Top - area.Top, view.Width, view.Height));
         var bare = surface.Canvas.Save();
@@ -281,8 +281,8 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
                 Log.Guard((drawable, brush), static it => it.drawable.Draw(it.brush));
             }
 
+        surface.Canvas.RestoreToCount(bare);
         brush.Redirect(screen, view);
-        return surface.Snapshot();
     }
 
     // The drawables of a cover and all after them are painted on the surface; all before it, beneath.

@@ -5,7 +5,8 @@ namespace Tessaroo.Platform;
 /// <summary>
 /// The pictures of composites as they look, by their first drawable, each made the second time it is painted alike, and
 /// dropped when it changes, is destroyed (with the scene it belonged to), has not been painted for a while, or the least
-/// used once they outgrow the budget.
+/// used once they outgrow the budget. A picture's pixels are kept when it changes, to be painted over when it is made
+/// again at the same size (as a card that came to rest elsewhere), so that making it again makes no garbage.
 /// </summary>
 sealed class Stills : IDisposable
 {
@@ -26,21 +27,38 @@ sealed class Stills : IDisposable
         still.LastUsed = frame;
         var isStill = still.Look == look && still.HasLook;
         if (!isStill)
-        {
-            Drop(still);
-            (still.Look, still.HasLook) = (look, true);
-        }
+            (still.Look, still.HasLook, still.IsMade) = (look, true, false);
 
-        picture = still.Picture;
+        picture = still.IsMade ? still.Picture : null;
         return isStill;
     }
 
-    public void Keep(Component first, SKImage picture)
+    /// <summary>A clear surface of <paramref name="size"/> to paint the composite's picture on.</summary>
+    public SKSurface Start(Component first, SKSizeI size)
     {
         var still = stills[first];
+        if (still.Surface is { } kept && still.Size == size)
+        {
+            kept.Canvas.Clear();
+            return kept;
+        }
+
         Drop(still);
-        still.Picture = picture;
-        bytes += Bytes(picture);
+        var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var pixels = surface.PeekPixels();
+        // The picture reads the surface's pixels, so that painting them again needs no new one. It is only ever drawn
+        // in memory, where nothing of it is kept between draws.
+        (still.Surface, still.Picture, still.Size) = (surface, SKImage.FromPixels(pixels), size);
+        bytes += Bytes(size);
+        return surface;
+    }
+
+    /// <summary>The composite's picture, painted on the surface <see cref="Start"/> gave.</summary>
+    public SKImage Made(Component first)
+    {
+        var still = stills[first];
+        still.IsMade = true;
+        return still.Picture!;
     }
 
     public void EndFrame()
@@ -68,20 +86,24 @@ sealed class Stills : IDisposable
 
     void Drop(Still still)
     {
-        if (still.Picture is not { } picture)
+        if (still.Surface is not { } surface)
             return;
-        bytes -= Bytes(picture);
-        picture.Dispose();
-        still.Picture = null;
+        bytes -= Bytes(still.Size);
+        // The picture first, as it reads the surface's pixels.
+        still.Picture!.Dispose();
+        surface.Dispose();
+        (still.Surface, still.Picture, still.IsMade) = (null, null, false);
     }
 
-    static long Bytes(SKImage picture) => 4L * picture.Width * picture.Height;
+    static long Bytes(SKSizeI size) => 4L * size.Width * size.Height;
 
     sealed class Still
     {
         public int Look;
-        public bool HasLook;
+        public bool HasLook, IsMade;
+        public SKSurface? Surface;
         public SKImage? Picture;
+        public SKSizeI Size;
         public long LastUsed;
     }
 }

@@ -205,6 +205,58 @@ public sealed class DrawingTests
         Assert.True(Differences(still, blank).Count > 2000, "The count shows.");
     }
 
+    [Fact]
+    public void A_card_that_changes_and_comes_to_rest_again_and_again_makes_no_garbage_and_shows_as_painted_whole()
+    {
+        var info = new SKImageInfo(1280, 720);
+        using var stage = new Stage();
+        var (print, veil) = CardUnderVeil(stage);
+        using var kept = SKSurface.Create(info);
+        var (left, frame) = (Retained.Nothing, 0);
+        void Play(int frames)
+        {
+            for (var i = 0; i < frames; i++, frame++)
+            {
+                // A change, then rest: the card is painted piece by piece, then made one picture again at the same size.
+                if (frame % 6 == 0)
+                    print.Colour = TintAt(frame);
+                veil.AnchoredPosition = VeilAt(frame);
+                stage.Step();
+                stage.Engine.Draw(kept, info.Rect, left);
+                left = Retained.OnSurface;
+            }
+        }
+
+        Play(12);
+        var perFrame = BytesAFrame(240, () => Play(240));
+        Assert.True(perFrame <= 64, $"{perFrame:0.#} bytes a frame");
+
+        using var other = new Stage();
+        var (twinPrint, twinVeil) = CardUnderVeil(other);
+        (twinPrint.Colour, twinVeil.AnchoredPosition) = (print.Colour, veil.AnchoredPosition);
+        using var whole = SKSurface.Create(info);
+        other.Engine.Draw(whole, info.Rect);
+        using var shown = kept.Snapshot();
+        using var wanted = whole.Snapshot();
+        Assert.InRange(Differences(shown, wanted).Largest, 0, 8);
+
+        static Colour TintAt(int frame) => (frame / 6 % 2 == 0 ? Colour.Hex("#e8702a") : Colour.Hex("#2a9de8")).WithAlpha(0.6f);
+        static Vector2 VeilAt(int frame) => new(-300 + frame * 23 % 400, 0);
+    }
+
+    /// <summary>
+    /// A card at rest, off the pixel grid, whose see-through print reaches past its edge, and a see-through veil that
+    /// crosses it, so that it is repainted every frame.
+    /// </summary>
+    static (Image Print, Node Veil) CardUnderVeil(Stage stage)
+    {
+        var print = Image.Of("Print", "Gameplay/Cards/Back").Sized(90, 120).At(120, -40);
+        stage.Screen.Holding(Box(SKColors.SlateGray).Sized(1900, 1060), new Node("Card").At(-100.3f, 20.6f)
+            .With(new Composite()).Holding(Image.Of("Face", "Gameplay/Cards/Front").Sized(220, 300), print));
+        var veil = stage.Screen.AddChild(Box(Colour.Hex("#1b1464").WithAlpha(0.5f)).Sized(150, 900));
+        return (print.Get<Image>(), veil);
+    }
+
     static Label CountOn(Stage stage, TextStyle style)
     {
         var label = new Label(style);
