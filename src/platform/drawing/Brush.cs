@@ -23,6 +23,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
     Camera camera = null!;
     Matrix3x2 toPixels;
     Material? material;
+    Mipmaps? mipmaps;
 
     public RasterCache Rasters => rasters;
     public SKSurface Surface { get; private set; } = null!;
@@ -55,6 +56,8 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
     public void BeginFrame(SKSurface surface, SKRect view, Camera camera)
     {
         (Surface, Canvas, View, this.camera) = (surface, surface.Canvas, view, camera);
+        if (mipmaps is null && surface.Context is { } chip)
+            rasters.Send = (mipmaps = new Mipmaps(chip)).Send;
         var scale = view.Height / (2 * camera.HalfHeight);
         worldToPixels = new Matrix3x2(scale, 0, 0, -scale, view.MidX, view.MidY);
     }
@@ -278,6 +281,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         veil.Dispose();
         roundClip.Dispose();
         rasters.Dispose();
+        mipmaps?.Dispose();
     }
 
     SKColorFilter? FilterFor(SKColor tint)

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Tessaroo.Platform;
 
 /// <summary>Pictures and texts as pixels, made once per scale and dropped when they have not been drawn for a while.</summary>
-sealed class RasterCache(bool inBackground) : IDisposable
+public sealed class RasterCache(bool inBackground) : IDisposable
 {
     /// <summary>
     /// For pictures that nothing draws now. Home and a level hold about 20 MB at 1280×720, so this keeps the way back
@@ -42,6 +42,12 @@ sealed class RasterCache(bool inBackground) : IDisposable
     public bool IsFrameUnfinished => lastWaitingFrame == frame;
 
     /// <summary>
+    /// Called once with each new picture before it is first drawn, but for opaque backdrops, which are never shrunk: on a
+    /// graphics chip, to send it with its smaller sizes.
+    /// </summary>
+    public Action<SKImage>? Send { get; set; }
+
+    /// <summary>
     /// While a picture is being rasterised, gives it at another size if there is one, else null. A picture that is ready
     /// at another size is rasterised at a new one in the background, as a card lifted into a larger step is, so that
     /// no frame waits for it.
@@ -61,11 +67,11 @@ sealed class RasterCache(bool inBackground) : IDisposable
             raster.StandIn = standIn;
         }
         if (raster is { Image.IsCompleted: true })
-            return raster.Image.Result;
+            return Ready(raster);
         lastWaitingFrame = frame;
         var shown = raster?.StandIn ?? ReadyAtAnySize(sprite);
         shown?.LastUsed = frame;
-        return shown?.Image.Result;
+        return shown is null ? null : Ready(shown);
     }
 
     /// <summary>Null while the whole picture is being rasterised.</summary>
@@ -74,9 +80,9 @@ sealed class RasterCache(bool inBackground) : IDisposable
         var (whole, size, isShortLived) = Slicing(sprite, scale, target, borderScale);
         var key = new Key(sprite, size, whole.Width);
         if (Find(key) is { } known)
-            return known.Image.Result;
+            return Ready(known);
         return SliceSource(sprite, whole, isShortLived) is { } source
-            ? Keep(key, Task.FromResult(NineSlice.Compose(source, sprite, size)), isShortLived: true).Image.Result
+            ? Ready(Keep(key, Task.FromResult(NineSlice.Compose(source, sprite, size)), isShortLived: true))
             : null;
     }
 
@@ -102,7 +108,7 @@ sealed class RasterCache(bool inBackground) : IDisposable
     {
         var source = Find(new Key(sprite, whole)) ?? Keep(new Key(sprite, whole), Start(sprite, whole), isShortLived);
         if (source.Image.IsCompleted)
-            return source.Image.Result;
+            return Ready(source);
         lastWaitingFrame = frame;
         return null;
     }
@@ -158,7 +164,16 @@ sealed class RasterCache(bool inBackground) : IDisposable
     public SKImage Text(TextLayout layout, float scale, int visibleCharacters)
     {
         var key = new Key(layout, Pixels(layout.Bounds.Size, scale), visibleCharacters, layout.Version);
-        return (Find(key) ?? Keep(key, Task.FromResult(Rasterise(layout, key)), isShortLived: true)).Image.Result;
+        return Ready(Find(key) ?? Keep(key, Task.FromResult(Rasterise(layout, key)), isShortLived: true));
+    }
+
+    SKImage Ready(Raster raster)
+    {
+        var image = raster.Image.Result;
+        if (!raster.IsSent && !IsOpaque(image))
+            Send?.Invoke(image);
+        raster.IsSent = true;
+        return image;
     }
 
     public void EndFrame()
@@ -288,6 +303,8 @@ sealed class RasterCache(bool inBackground) : IDisposable
     sealed record Raster(Task<SKImage> Image, bool IsShortLived)
     {
         public long LastUsed { get; set; }
+
+        public bool IsSent { get; set; }
 
         /// <summary>The same picture at another size, shown until this one is ready; kept in use, so never dropped first.</summary>
         public Raster? StandIn { get; set; }
