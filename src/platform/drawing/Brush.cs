@@ -226,6 +226,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         if (IsTracing)
         {
             look.Add(text.Version);
+            look.Add(visibleCharacters);
             Trace(0, SKRect.Create(at.X + text.Bounds.Left, at.Y + text.Bounds.Top, text.Bounds.Width, text.Bounds.Height));
             return;
         }

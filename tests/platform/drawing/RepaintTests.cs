@@ -250,6 +250,7 @@ public sealed class RepaintTests
             ["a card comes"] = scene => scene.Screen.AddChild(Box(SKColors.Teal).At(-300, -300)),
             ["a lower card rises"] = scene => scene.Under.Get<Image>().SortingOrder = 5,
             ["a label's text"] = scene => scene.Label.Get<Label>().Text = "Bye",
+            ["a label types"] = scene => scene.Label.Get<Label>().VisibleCharacters = 2,
             ["a fill grows"] = scene => scene.Meter.Get<Image>().FillAmount = 0.7f,
             ["a clip narrows"] = scene => scene.Window.SizeDelta = new Vector2(150, 200),
             ["a fade"] = scene => scene.Window.Get<FadeGroup>().Alpha = 0.4f,
