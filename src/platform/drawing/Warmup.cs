@@ -94,7 +94,13 @@ public sealed class Warmup : IDisposable
     /// <summary>Paints the next kind, on the chip that <paramref name="screen"/> is drawn by.</summary>
     public void Paint(SKSurface screen)
     {
+        // A chip that cannot hold the row of cells learns each kind when the game first paints it.
         picture ??= Surface(screen, GRSurfaceOrigin.BottomLeft);
+        if (picture is null)
+        {
+            next = Kinds.Count;
+            return;
+        }
         brush.BeginFrame(picture, SKRect.Create(Cell * Kinds.Count, CellHeight), camera);
         picture.Canvas.Save();
         picture.Canvas.ClipRect(SKRect.Create(next * Cell, 0, Cell, CellHeight));
@@ -114,7 +120,7 @@ public sealed class Warmup : IDisposable
     }
 
     /// <summary>On a surface of the screen's kind: on its chip, or in memory for tests.</summary>
-    static SKSurface Surface(SKSurface screen, GRSurfaceOrigin origin)
+    static SKSurface? Surface(SKSurface screen, GRSurfaceOrigin origin)
     {
         var size = new SKImageInfo(Cell * Kinds.Count, CellHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         return screen.Context is { } chip ? SKSurface.Create(chip, false, size, 0, origin) : SKSurface.Create(size);
@@ -205,6 +211,8 @@ public sealed class Warmup : IDisposable
     {
         var painted = picture!;
         copy ??= Surface(painted, GRSurfaceOrigin.TopLeft);
+        if (copy is null)
+            return;
         // A cell along, so that the copy back brings the last kind's cell into this one.
         copy.Canvas.SetMatrix(SKMatrix.CreateTranslation(Cell, 0));
         Beneath.Copy(painted, copy, SKRectI.Create(0, 0, (next + 1) * Cell, CellHeight));
