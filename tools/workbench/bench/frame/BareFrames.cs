@@ -10,7 +10,8 @@ sealed class BareFrames : IFrameMaker
 {
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    readonly SKPaint paint = new() { IsAntialias = true };
+    // Unantialiased, as the engine draws pictures whose rims are clear: the same pixels, so the ratio is of the work around them.
+    readonly SKPaint paint = new();
     readonly float density;
     readonly SKImage backdrop, card, spark;
     readonly SKImage[] labels;
