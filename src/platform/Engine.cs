@@ -44,6 +44,12 @@ public sealed class Engine : IDisposable
     /// <summary>What the next picture would be made of.</summary>
     public DrawList DrawList { get; } = new();
 
+    /// <summary>Whether pictures are still being made in the background, as a new scene's are.</summary>
+    public bool IsRasterising => Painter.IsRasterising;
+
+    /// <summary>Pictures made so far in a frame's own time rather than in the background: each one a frame waited for.</summary>
+    public int PicturesMadeInFrame => Painter.PicturesMadeInFrame;
+
     internal Templates Templates { get; }
     internal Painter Painter { get; }
     internal FrameTime Time { get; } = new();

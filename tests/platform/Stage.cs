@@ -7,11 +7,12 @@ sealed class Stage : IDisposable
 {
     public const float Frame = 1f / 64;
 
-    public Stage()
+    public Stage(bool rasteriseInBackground = false)
     {
         Engine = new Engine(new EngineOptions
         {
             Templates = typeof(Stage).Assembly,
+            RasteriseInBackground = rasteriseInBackground,
             Log = (level, message) => (level == LogLevel.Mistake ? Mistakes : null)?.Add(message),
         });
         Screen = Root.AddChild(Canvas.Screen("Screen", 0));

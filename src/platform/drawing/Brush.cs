@@ -114,10 +114,13 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         }
     }
 
+    /// <summary>Whether the drawing calls only ask for the pictures they need, wherever the drawable is.</summary>
+    public bool IsRehearsing { get; set; }
+
     public bool IsOutOfSight(SKRect target)
     {
         Place();
-        return target.Width <= 0 || target.Height <= 0 || Canvas.QuickReject(target);
+        return target.Width <= 0 || target.Height <= 0 || (!IsRehearsing && Canvas.QuickReject(target));
     }
 
     public void DrawSprite(Sprite sprite, SKRect target, float borderScale = 1)

@@ -12,6 +12,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     readonly Beneath beneath = new();
     readonly SKRegion changed = new();
     readonly Stills stills = new();
+    readonly Foresight foresight = new();
     readonly SKPaint copy = new();
     readonly Damage unseen = new();
     Damage damage = new();
@@ -22,13 +23,23 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
 
     public bool IsRasterising => brush.Rasters.IsBusy;
 
+    public int PicturesMadeInFrame => brush.Rasters.MadeInFrame;
+
     /// <summary>Until the pictures of a new scene are ready, rasterises them off the frame's path.</summary>
-    public void ExpectNewPictures() => brush.Rasters.AllInBackground = true;
+    public void ExpectNewPictures()
+    {
+        brush.Rasters.AllInBackground = true;
+        foresight.Forget();
+    }
+
+    /// <summary>Rasterises in the background, at the next frame, a picture that the drawable may show later.</summary>
+    public void Foresee(Drawable drawable, Sprite sprite) => foresight.Ask(drawable, sprite);
 
     /// <returns>The pixels painted: none when the picture has not changed.</returns>
     public IReadOnlyList<SKRectI> Paint(SKSurface surface, SKRect view, DrawList list, Camera camera, Retained retained)
     {
         brush.BeginFrame(surface, view, camera);
+        foresight.Rehearse(brush);
         composed = 0;
         var entries = list.Entries[FirstVisible(list)..];
         var pixels = SKRectI.Round(view);

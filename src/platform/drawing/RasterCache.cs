@@ -38,6 +38,9 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         }
     }
 
+    /// <summary>Pictures rasterised so far in the frame's own time, as a picture first drawn at a new size is.</summary>
+    public int MadeInFrame { get; private set; }
+
     /// <summary>Whether this frame has had to do without a picture that is still being rasterised.</summary>
     public bool IsFrameUnfinished => lastWaitingFrame == frame;
 
@@ -275,9 +278,13 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     });
 
     /// <param name="isStandingIn">Another size of it can be shown meanwhile.</param>
-    Task<SKImage> Start(Sprite sprite, SKSizeI size, bool isStandingIn = false) =>
-        inBackground && (sprite.IsBackdrop || AllInBackground || isStandingIn)
-            ? Task.Run(() => Rasterise(sprite, size)) : Task.FromResult(Rasterise(sprite, size));
+    Task<SKImage> Start(Sprite sprite, SKSizeI size, bool isStandingIn = false)
+    {
+        if (inBackground && (sprite.IsBackdrop || AllInBackground || isStandingIn))
+            return Task.Run(() => Rasterise(sprite, size));
+        MadeInFrame++;
+        return Task.FromResult(Rasterise(sprite, size));
+    }
 
     Raster? ReadyAtAnySize(Sprite sprite)
     {

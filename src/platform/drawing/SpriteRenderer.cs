@@ -1,7 +1,7 @@
 namespace Tessaroo.Platform;
 
 /// <summary>A picture in the world, centred on its node.</summary>
-public sealed class SpriteRenderer(Sprite? sprite = null) : Drawable
+public sealed class SpriteRenderer(Sprite? sprite = null) : Drawable, IShowsSprite
 {
     Vector2? size;
 

@@ -36,6 +36,25 @@ public sealed class Scenes
             yield return Wait.Frame;
     }
 
+    /// <summary>
+    /// Has pictures that <paramref name="drawable"/> may show later made in the background, at the size it would draw
+    /// them now, so that the frame that first shows one does not wait for it. Asked while the scene loads, they are
+    /// ready before its cover lifts.
+    /// </summary>
+    public void Foresee<T>(T drawable, params IEnumerable<Sprite> sprites) where T : Drawable, IShowsSprite
+    {
+        foreach (var sprite in sprites)
+            engine.Painter.Foresee(drawable, sprite);
+    }
+
+    /// <summary>As <see cref="Foresee{T}"/>, the pictures that the drawables under <paramref name="node"/>, hidden ones too, show now.</summary>
+    public void Foresee(Node node)
+    {
+        foreach (var shows in node.AllInTree<IShowsSprite>())
+            if (shows.Sprite is { } sprite)
+                engine.Painter.Foresee((Drawable)shows, sprite);
+    }
+
     /// <summary>Every such component of the game, hidden ones included.</summary>
     public IEnumerable<T> All<T>() where T : class => Root.AllInTree<T>().Concat(Lasting.AllInTree<T>());
 

@@ -6,7 +6,7 @@ namespace Tessaroo.Platform;
 public enum FillMethod { None, FromLeft, FromRight, FromBottom, FromTop, Clockwise, Anticlockwise }
 
 /// <summary>A picture in its node's rectangle, or a plain colour when it has no sprite.</summary>
-public sealed class Image(Sprite? sprite = null) : Drawable
+public sealed class Image(Sprite? sprite = null) : Drawable, IShowsSprite
 {
     SKPath? wedge;
     (FillMethod, float, SKRect) wedgeFor;

@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Tessaroo.Platform.Tests;
+
+public sealed class ForesightTests
+{
+    static readonly SKImageInfo Size = new(480, 270);
+
+    /// <summary>Each makes a scene with something to show later, asks for it to be foreseen, and then shows it.</summary>
+    public static TheoryData<string> Cases => [.. Later.Keys];
+
+    static readonly Dictionary<string, Func<Stage, bool, Action>> Later = new()
+    {
+        // As a banner that is given its picture when a streak ends.
+        ["a new picture on a shown image"] = (stage, foresee) =>
+        {
+            var banner = stage.Screen.AddChild(new Node("Banner").Sized(480, 172).With(new Image("Rewards/COIN"))).Get<Image>();
+            if (foresee)
+                stage.Engine.Scenes.Foresee(banner, "Gameplay/Cards/Back-Wild", "Gameplay/Cards/Front-Wild");
+            return () => banner.Sprite = "Gameplay/Cards/Back-Wild";
+        },
+        // As a card's face, hidden and below the view until it is dealt and turned up.
+        ["a hidden face out of sight"] = (stage, foresee) =>
+        {
+            var face = new Node("Face").With(new SpriteRenderer("Gameplay/Cards/Front-Wild")).Hidden();
+            var card = stage.Root.AddChild(new Node("Card", face).Scaled(1.3f));
+            card.Position = new Vector3(0, -40, 0);
+            if (foresee)
+                stage.Engine.Scenes.Foresee(card);
+            return () =>
+            {
+                card.Position = default;
+                face.SetActive(true);
+            };
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_foreseen_picture_is_made_in_the_background_and_its_first_frame_only_copies_it(string name)
+    {
+        using var stage = new Stage(rasteriseInBackground: true);
+        var show = Later[name](stage, true);
+        using var surface = SKSurface.Create(Size);
+        stage.Engine.Draw(surface, Size.Rect);
+        for (var waited = 0; stage.Engine.IsRasterising; waited++)
+        {
+            Assert.True(waited < 500, "The foreseen pictures were never made.");
+            Thread.Sleep(10);
+        }
+
+        var before = stage.Engine.PicturesMadeInFrame;
+        show();
+        stage.Step();
+        stage.Engine.Draw(surface, Size.Rect);
+
+        Assert.Equal(before, stage.Engine.PicturesMadeInFrame);
+        AssertSame(Unforeseen(name), surface);
+    }
+
+    /// <summary>The same scene shown by a game that foresaw nothing, and so made the picture when it was first drawn.</summary>
+    static SKSurface Unforeseen(string name)
+    {
+        using var stage = new Stage();
+        Later[name](stage, false)();
+        stage.Step();
+        var surface = SKSurface.Create(Size);
+        stage.Engine.Draw(surface, Size.Rect);
+        return surface;
+    }
+
+    static void AssertSame(SKSurface expected, SKSurface actual)
+    {
+        using (expected)
+        {
+            using var one = expected.PeekPixels();
+            using var other = actual.PeekPixels();
+            Assert.True(one.GetPixelSpan<byte>().SequenceEqual(other.GetPixelSpan<byte>()), "The frame differs from one that foresaw nothing.");
+        }
+    }
+}
