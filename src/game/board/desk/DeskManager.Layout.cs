@@ -33,11 +33,29 @@ public sealed partial class DeskManager
             drawCount -= RemoteConfigHelper.GetBalanceDecreaseDrawCount().ElementAtOrDefault(Data.Stage);
         // The first open card comes from the pile, so a level cannot start without one.
         InstantiateDrawCards(Math.Max(1, drawCount), allowSound: false);
+        ForeseeFaces();
         if (Data.Stage == 0 && Data.Coin < FirstStageJackpotBelowCoins)
             HideJackpot()?.SetPrioritizedCoin();
         else if (InstanceTutorial.IsPassed2ndPlay
             && KeUtil.Random(0, 100) >= GameConfig.JackpotRatio && Data.Stage >= GameConfig.MinStageJackpot)
             HideJackpot()?.SetCoin();
+    }
+
+    /// <summary>
+    /// Has the pictures that the cards can turn up with made while the level loads: each card's own, every value and
+    /// suit, and a wild card's, which a streak adds to the pile.
+    /// </summary>
+    void ForeseeFaces()
+    {
+        var scenes = Engine.Current.Scenes;
+        foreach (var each in DeskCards.Concat(DrawCards))
+            scenes.Foresee(each.Node);
+        if (DrawCards.OfType<NormalCardController>().FirstOrDefault()?.Node is not { } card)
+            return;
+        scenes.Foresee(card.FindDeepChilds<SpriteRenderer>("MiddleSpr"), GameManager.Instance.ValueSprites);
+        scenes.Foresee(card.FindDeepChilds<SpriteRenderer>("SuitSpr"), GameManager.Instance.SuitSprites);
+        scenes.Foresee(card.FindDeepChilds<SpriteRenderer>("FrontSpr"), "Gameplay/Cards/Front-Wild");
+        scenes.Foresee(card.FindDeepChilds<SpriteRenderer>("BackSpr"), "Gameplay/Cards/Back-Wild");
     }
 
     IEnumerable<ItemCardController> ItemCards => DeskCards.OfType<ItemCardController>();

@@ -16,6 +16,8 @@ public abstract class BaseUIManager
         Raycaster = uiContainer.FindAbove<Canvas>()!;
         ComboTaskbar = uiContainer.FindDeepChilds("ComboTaskbar");
         textComboAnim = ComboTaskbar.FindDeepChilds<Animator>("imgTextCombo");
+        // A banner first shows in the middle of play, when its picture would take a frame or two to make.
+        Engine.Current.Scenes.Foresee(textComboAnim.Node.Get<Image>(), GameManager.Instance.TextComboSprites);
         comboContainerAnim = ComboTaskbar.FindDeepChilds<Animator>("ComboBoxContainer");
         psStreak = ComboTaskbar.FindDeepChilds<ParticleEmitter>("psStreak");
 

@@ -36,6 +36,14 @@ public sealed partial class GameManager
     public Sprite GetSpriteCardSetOne(CardValue value, CardSuit suit) =>
         Assets.Sprite($"{Faces}/{(StreakRules.IsRed(suit) ? "red" : "black")}_{ValueNames[(int)value]}");
 
+    /// <summary>Every value's figure, in both colours.</summary>
+    public IEnumerable<Sprite> ValueSprites => Enum.GetValues<CardSuit>()
+        .SelectMany(suit => Enum.GetValues<CardValue>().Select(value => GetSpriteCardSetOne(value, suit))).Distinct();
+
+    public IEnumerable<Sprite> SuitSprites => Enum.GetValues<CardSuit>().Select(GetSuitSprite);
+
+    public IReadOnlyList<Sprite> TextComboSprites => textComboSprs;
+
     public Sprite GetSuitSprite(CardSuit suit) => Assets.Sprite($"{Faces}/{SuitNames[(int)suit].ToLowerInvariant()}");
 
     public Sprite GetComboSuitSprite(CardSuit suit) =>

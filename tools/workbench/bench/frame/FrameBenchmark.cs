@@ -32,7 +32,7 @@ sealed class FrameBenchmark : IBenchmark
                 .Skip(WarmUpFrames)];
         // Once unmeasured, for the compiler and the pictures.
         PlayBusiestLevel(window);
-        var played = PlayBusiestLevel(window);
+        var (played, madeInFrame) = PlayBusiestLevel(window);
         var ratios = rounds.Select(round => round.Engine.Milliseconds / round.Bare.Milliseconds).ToList();
         return path.Name(
         [
@@ -48,24 +48,28 @@ sealed class FrameBenchmark : IBenchmark
             ("level_frame_ms", Percentile(played.Select(frame => frame.Milliseconds), 50)),
             ("level_frame_p99_ms", Percentile(played.Select(frame => frame.Milliseconds), 99)),
             ("level_cpu_ms", played.Average(frame => frame.CpuMilliseconds)),
+            ("level_pictures_made_in_frame", madeInFrame),
         ]);
     }
 
-    static List<FrameCost> PlayBusiestLevel(GameWindow window)
+    /// <returns>The frames after the load, and how many pictures they made on their own time rather than in the background.</returns>
+    static (List<FrameCost> Frames, int MadeInFrame) PlayBusiestLevel(GameWindow window)
     {
         var setup = new GameSetup { RasteriseInBackground = true };
         using var game = GameDriver.Dealing(GameManager.LoadLevel(BusiestLevel), setup, BusiestStage);
         game.Host.IsAccelerated = window.IsAccelerated;
         var frames = new List<FrameCost>();
-        var meter = FrameCost.Start();
+        var (meter, madeDuringLoad) = (FrameCost.Start(), 0);
         game.Stepping += () => meter = FrameCost.Start();
         game.Stepped += _ =>
         {
             WindowJourney.Draw(game, window);
             frames.Add(meter.Stop());
+            if (frames.Count == LoadFrames)
+                madeDuringLoad = game.Engine.PicturesMadeInFrame;
         };
         new SensiblePlayer(game).PlayLevel();
-        return frames[LoadFrames..];
+        return (frames[LoadFrames..], game.Engine.PicturesMadeInFrame - madeDuringLoad);
     }
 
     static double Percentile(IEnumerable<double> values, int percent)
