@@ -26,6 +26,8 @@ public sealed class StreakBar
             listComboBoxes.Add(new ComboBox(box, box.FindDeepChilds<Image>("icSuit"), box.Get<Animator>()));
         }
         UpdateComboBoxes(curStreak, []);
+        if (listComboBoxes is [var first, ..])
+            Engine.Current.Scenes.Foresee(first.icSuit, GameManager.Instance.ComboSuitSprites);
     }
 
     public Vector3 ImgRewardPosition => imgReward.Node.Position;

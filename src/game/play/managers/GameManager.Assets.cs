@@ -42,6 +42,8 @@ public sealed partial class GameManager
 
     public IEnumerable<Sprite> SuitSprites => Enum.GetValues<CardSuit>().Select(GetSuitSprite);
 
+    public IEnumerable<Sprite> ComboSuitSprites => Enum.GetValues<CardSuit>().Select(GetComboSuitSprite);
+
     public IReadOnlyList<Sprite> TextComboSprites => textComboSprs;
 
     public Sprite GetSuitSprite(CardSuit suit) => Assets.Sprite($"{Faces}/{SuitNames[(int)suit].ToLowerInvariant()}");
