@@ -7,6 +7,7 @@ public static class Assets
 {
     static readonly string[] TextExtensions = [".json", ".xml"];
     static readonly ConcurrentDictionary<string, Sprite?> Sprites = new();
+    static readonly ConcurrentDictionary<string, AudioClip?> Clips = new();
 
     /// <summary>Beside the executable once published, else in the checkout above it.</summary>
     public static string Folder { get; } = FindFolder();
@@ -20,7 +21,9 @@ public static class Assets
     public static Sprite? FindSprite(string path) =>
         Sprites.GetOrAdd(path, static key => Locate(key, ".svg") is { } file ? new Sprite(file) : null);
 
-    public static AudioClip? FindClip(string path) => Locate(path, ".ogg") is { } file ? AudioClip.Load(file) : null;
+    /// <summary>Every new game finds its sounds again: by the path it asks for, without building the file's name.</summary>
+    public static AudioClip? FindClip(string path) =>
+        Clips.GetOrAdd(path, static key => Locate(key, ".ogg") is { } file ? AudioClip.Load(file) : null);
 
     public static string Text(string path) => FindText(path) ?? throw Missing(path);
 

@@ -30,6 +30,23 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(clip.Length, samples / clip.Channels / clip.SampleRate, tolerance: 0.001);
     }
 
+    [Fact]
+    public void A_clip_found_again_is_the_same_and_finding_it_makes_no_garbage()
+    {
+        var (path, missing) = ("UI/Jackpot", "UI/No such sound");
+        var clip = Assets.FindClip(path);
+        Assert.NotNull(clip);
+        Assert.Null(Assets.FindClip(missing));
+        const int Finds = 2000;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Finds; i++)
+            Assert.Same(clip, Assets.FindClip(path));
+        Assert.Null(Assets.FindClip(missing));
+        // A few bytes a find, in case a background collection charges this thread with its unused allocation buffer.
+        var perFind = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Finds;
+        Assert.True(perFind <= 8, $"{perFind:0.#} bytes a find");
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(2f)]
