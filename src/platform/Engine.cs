@@ -50,6 +50,9 @@ public sealed class Engine : IDisposable
     /// <summary>Pictures made so far in a frame's own time rather than in the background: each one a frame waited for.</summary>
     public int PicturesMadeInFrame => Painter.PicturesMadeInFrame;
 
+    /// <summary>Composites made into pictures in the last frame drawn.</summary>
+    public int CompositesMadeInFrame => Painter.Composed;
+
     internal Templates Templates { get; }
     internal Painter Painter { get; }
     internal FrameTime Time { get; } = new();

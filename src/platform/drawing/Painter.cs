@@ -17,13 +17,15 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     readonly Damage unseen = new();
     Damage damage = new();
     SKRectI lastView;
-    int composed;
     Warmup? warmup;
     bool isWarm;
 
     public bool IsRasterising => brush.Rasters.IsBusy;
 
     public int PicturesMadeInFrame => brush.Rasters.MadeInFrame;
+
+    /// <summary>Composites made into pictures in the last frame painted.</summary>
+    public int Composed { get; private set; }
 
     /// <summary>Until the pictures of a new scene are ready, rasterises them off the frame's path.</summary>
     public void ExpectNewPictures()
@@ -40,9 +42,10 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     {
         brush.BeginFrame(surface, view, camera);
         foresight.Rehearse(brush);
-        composed = 0;
+        Composed = 0;
         var entries = list.Entries[FirstVisible(list)..];
         var pixels = SKRectI.Round(view);
+        stills.BeginFrame(pixels);
         var (whole, holds) = (retained == Retained.Nothing || pixels != lastView, retained == Retained.OnSurface);
         lastView = pixels;
         var (cover, uncovered) = (FirstCovering(entries), false);
@@ -261,13 +264,13 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         // Keyed by the first, as a composite that something else divides in the sorting paints as more than one picture.
         var first = run[0].Component;
         if (damage.Together(mark, drawables) is not (int look, SKRectI area) || !stills.IsStill(first, look, out var picture)
-            || (picture is null && composed == MostComposedAtOnce))
+            || (picture is null && (Composed == MostComposedAtOnce || stills.IsFull)))
             return false;
         if (area.IsEmpty)
             return true;
         if (picture is null)
         {
-            composed++;
+            Composed++;
             Compose(run, area, stills.Start(first, area.Size));
             picture = stills.Made(first);
         }

@@ -5,18 +5,27 @@ namespace Tessaroo.Platform;
 /// <summary>
 /// The pictures of composites as they look, by their first drawable, each made the second time it is painted alike, and
 /// dropped when it changes, is destroyed (with the scene it belonged to), has not been painted for a while, or the least
-/// used once they outgrow the budget. A picture's pixels are kept when it changes, to be painted over when it is made
-/// again at the same size (as a card that came to rest elsewhere), so that making it again makes no garbage.
+/// used once they outgrow the budget, which grows with the view, as their pixels are the screen's. A picture's pixels
+/// are kept when it changes, to be painted over when it is made again at the same size (as a card that came to rest
+/// elsewhere), so that making it again makes no garbage.
 /// </summary>
 sealed class Stills : IDisposable
 {
-    /// <summary>A full desk's cards at rest take about 5 MB at 1280×720.</summary>
-    const long Budget = 16 << 20;
+    /// <summary>Bytes per pixel of the view: a full desk's cards at rest take about 5 MB at 1280×720.</summary>
+    const double BudgetPerPixel = (16 << 20) / (1280.0 * 720);
     const int Life = 600, Sweep = 60;
 
     readonly Dictionary<Component, Still> stills = [];
     readonly List<KeyValuePair<Component, Still>> unused = [];
-    long frame, bytes;
+    long frame, bytes, budget;
+
+    /// <summary>
+    /// Whether no new picture is to be made, as one made over the budget would drop another that is in use, to be made
+    /// again the next frame.
+    /// </summary>
+    public bool IsFull => bytes > budget;
+
+    public void BeginFrame(SKRectI view) => budget = (long)(BudgetPerPixel * view.Width * view.Height);
 
     /// <summary>Notes how the drawables of a composite from <paramref name="first"/> on look as they are painted.</summary>
     /// <returns>Whether it looked alike when it was last painted, so that a picture of it is worth making.</returns>
@@ -63,12 +72,12 @@ sealed class Stills : IDisposable
 
     public void EndFrame()
     {
-        if (++frame % Sweep != 0 && bytes <= Budget)
+        if (++frame % Sweep != 0 && !IsFull)
             return;
         unused.AddRange(stills);
         unused.Sort(static (a, b) => a.Value.LastUsed.CompareTo(b.Value.LastUsed));
         foreach (var (first, still) in unused)
-            if (first.IsDestroyed || still.LastUsed < frame - Life || bytes > Budget)
+            if (first.IsDestroyed || still.LastUsed < frame - Life || (IsFull && still.LastUsed < frame - 1))
             {
                 Drop(still);
                 stills.Remove(first);

@@ -109,6 +109,51 @@ public sealed class RepaintTests
     }
 
     [Theory]
+    [InlineData(3840, 2160, 150, true)]
+    [InlineData(1280, 720, 400, false)]
+    public void Cards_at_rest_under_a_veil_that_moves_on_are_made_into_pictures_once_however_large_the_screen(int width,
+        int height, float cardWidth, bool fitsAll)
+    {
+        using var stage = new Stage();
+        var veil = Spread(stage, 60, new Vector2(cardWidth, cardWidth * 1.4f));
+        var made = Made(stage, veil, new SKImageInfo(width, height), frames: 45);
+
+        // Four a frame at most, once each, for as long as there is room; after that, the rest are painted loose.
+        Assert.All(made[..15], count => Assert.InRange(count, 0, 4));
+        Assert.True(made[15..].All(count => count == 0), $"made {string.Join(", ", made)} a frame");
+        if (fitsAll)
+            Assert.Equal(60, made.Sum());
+    }
+
+    /// <summary>Cards, each a composite, in rows across the view, and a see-through veil over them all.</summary>
+    static Node Spread(Stage stage, int count, Vector2 card)
+    {
+        var cards = Enumerable.Range(0, count).Select(i => new Node("Card").At(-855 + 190 * (i % 10), 440 - 176 * (i / 10))
+            .With(new Composite()).Holding(Image.Of("Face", "Gameplay/Cards/Front").Sized(card.X, card.Y)
+                .Also(it => it.LocalEulerAngles = new(0, 0, 3))));
+        var veil = Box(Colour.Hex("#1b1464").WithAlpha(0.5f)).Sized(1900, 1200);
+        stage.Screen.Holding(Box(SKColors.SlateGray).Sized(1900, 1060)).Holding(cards).Holding(veil);
+        return veil;
+    }
+
+    /// <summary>How many pictures of composites each frame makes while the veil is nudged a little, once painted whole.</summary>
+    static List<int> Made(Stage stage, Node veil, SKImageInfo size, int frames)
+    {
+        using var kept = SKSurface.Create(size);
+        stage.Engine.Draw(kept, size.Rect);
+        var made = new List<int>();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            veil.AnchoredPosition += new Vector2(3, 0);
+            stage.Step();
+            stage.Engine.Draw(kept, size.Rect, Retained.OnSurface);
+            made.Add(stage.Engine.CompositesMadeInFrame);
+        }
+
+        return made;
+    }
+
+    [Theory]
     [InlineData(Retained.OnSurface)]
     [InlineData(Retained.OnScreen)]
     public void A_cover_that_fades_in_and_out_over_a_changing_scene_shows_it_as_painted_whole(Retained left)
