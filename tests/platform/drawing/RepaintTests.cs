@@ -125,6 +125,14 @@ public sealed class RepaintTests
             Assert.Equal(60, made.Sum());
     }
 
+    [Fact]
+    public void A_deal_of_cards_at_rest_is_made_into_pictures_four_a_frame_once_something_flies_over_them()
+    {
+        using var stage = new Stage();
+        var veil = Spread(stage, 6, new Vector2(150, 210));
+        Assert.Equal([4, 2, 0, 0], Made(stage, veil, Size, frames: 4));
+    }
+
     /// <summary>Cards, each a composite, in rows across the view, and a see-through veil over them all.</summary>
     static Node Spread(Stage stage, int count, Vector2 card)
     {
