@@ -64,15 +64,12 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
         // One backdrop at a time, or dragging the window's edge would start one for every size it passes.
         if (raster is null && !(sprite.IsBackdrop && IsBusy))
-        {
-            var standIn = ReadyAtAnySize(sprite);
-            raster = Keep(key, Start(sprite, key.Size, standIn is not null), isShortLived: false);
-            raster.StandIn = standIn;
-        }
+            raster = Keep(key, Start(sprite, key.Size, ReadyAtAnySize(sprite) is not null), isShortLived: false);
         if (raster is { Image.IsCompleted: true })
             return Ready(raster);
         lastWaitingFrame = frame;
-        var shown = raster?.StandIn ?? ReadyAtAnySize(sprite);
+        // Looked up each frame, as only a kept size is sure to be undisposed: one not asked for a while may be dropped.
+        var shown = ReadyAtAnySize(sprite);
         shown?.LastUsed = frame;
         return shown is null ? null : Ready(shown);
     }
@@ -312,8 +309,5 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         public long LastUsed { get; set; }
 
         public bool IsSent { get; set; }
-
-        /// <summary>The same picture at another size, shown until this one is ready; kept in use, so never dropped first.</summary>
-        public Raster? StandIn { get; set; }
     }
 }
