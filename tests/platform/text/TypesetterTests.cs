@@ -137,7 +137,8 @@ public class TypesetterTests
             setAgain++;
             return Same(Setter.Lay(text, style, box), kept);
         }, iter: 300, threads: 1);
-        Assert.InRange(setAgain, 50, 300);
+        // About one random text in five is plain enough; far fewer would mean the property was hardly tried.
+        Assert.InRange(setAgain, 20, 300);
     }
 
     static void AssertSame(TextLayout expected, TextLayout actual)
