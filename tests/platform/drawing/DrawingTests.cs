@@ -125,17 +125,13 @@ public sealed class DrawingTests
     {
         using var stage = new Stage();
         var bar = stage.Screen.AddChild(Image.Of("Bar", "UI/Kit/FillGold").Sized(300, 60).At(-100, 0));
-        var info = new SKImageInfo(1280, 720);
-        using var kept = SKSurface.Create(info);
-        var left = Retained.Nothing;
+        using var kept = new KeptScreen(stage);
         void Grow(int frames)
         {
             for (var i = 0; i < frames; i++)
             {
                 bar.SizeDelta += new Vector2(1.3f, 0);
-                stage.Step();
-                stage.Engine.Draw(kept, info.Rect, left);
-                left = Retained.OnSurface;
+                kept.Frame();
             }
         }
 
@@ -144,8 +140,7 @@ public sealed class DrawingTests
         Assert.True(perFrame <= 64, $"{perFrame:0.#} bytes a frame");
 
         using var moving = kept.Snapshot();
-        stage.Step();
-        stage.Engine.Draw(kept, info.Rect, left);
+        kept.Frame();
         using var still = kept.Snapshot();
         // Only the ends' outer edges, which are not antialiased while the bar grows.
         Assert.InRange(Differences(moving, still).Count, 0, 200);
@@ -167,15 +162,11 @@ public sealed class DrawingTests
         var counts = Enumerable.Range(0, 200).Select(count => (count * 37).ToString(CultureInfo.InvariantCulture)).ToArray();
         using var stage = new Stage();
         var label = CountOn(stage, style);
-        var info = new SKImageInfo(1280, 720);
-        using var kept = SKSurface.Create(info);
-        var left = Retained.Nothing;
+        using var kept = new KeptScreen(stage);
         void Show(string text)
         {
             label.Text = text;
-            stage.Step();
-            stage.Engine.Draw(kept, info.Rect, left);
-            left = Retained.OnSurface;
+            kept.Frame();
         }
 
         foreach (var count in counts[..20])
@@ -196,8 +187,8 @@ public sealed class DrawingTests
 
         using var other = new Stage();
         CountOn(other, style).Text = counts[^1];
-        using var always = SKSurface.Create(info);
-        other.Engine.Draw(always, info.Rect);
+        using var always = SKSurface.Create(KeptScreen.Size);
+        other.Engine.Draw(always, KeptScreen.Size.Rect);
         using var shown = always.Snapshot();
         Assert.Equal(0, Differences(still, shown).Count);
         Show("");
@@ -208,11 +199,10 @@ public sealed class DrawingTests
     [Fact]
     public void A_card_that_changes_and_comes_to_rest_again_and_again_makes_no_garbage_and_shows_as_painted_whole()
     {
-        var info = new SKImageInfo(1280, 720);
         using var stage = new Stage();
         var (print, veil) = CardUnderVeil(stage);
-        using var kept = SKSurface.Create(info);
-        var (left, frame) = (Retained.Nothing, 0);
+        using var kept = new KeptScreen(stage);
+        var frame = 0;
         void Play(int frames)
         {
             for (var i = 0; i < frames; i++, frame++)
@@ -221,9 +211,7 @@ public sealed class DrawingTests
                 if (frame % 6 == 0)
                     print.Colour = TintAt(frame);
                 veil.AnchoredPosition = VeilAt(frame);
-                stage.Step();
-                stage.Engine.Draw(kept, info.Rect, left);
-                left = Retained.OnSurface;
+                kept.Frame();
             }
         }
 
@@ -234,8 +222,8 @@ public sealed class DrawingTests
         using var other = new Stage();
         var (twinPrint, twinVeil) = CardUnderVeil(other);
         (twinPrint.Colour, twinVeil.AnchoredPosition) = (print.Colour, veil.AnchoredPosition);
-        using var whole = SKSurface.Create(info);
-        other.Engine.Draw(whole, info.Rect);
+        using var whole = SKSurface.Create(KeptScreen.Size);
+        other.Engine.Draw(whole, KeptScreen.Size.Rect);
         using var shown = kept.Snapshot();
         using var wanted = whole.Snapshot();
         Assert.InRange(Differences(shown, wanted).Largest, 0, 8);
@@ -262,6 +250,27 @@ public sealed class DrawingTests
         var label = new Label(style);
         stage.Screen.AddChild(new Node("Count").Sized(220, 70).At(-300, 100).With(label));
         return label;
+    }
+
+    /// <summary>A window's worth of pixels, kept from frame to frame and repainted where they changed, as on the CPU.</summary>
+    sealed class KeptScreen(Stage stage) : IDisposable
+    {
+        public static readonly SKImageInfo Size = new(1280, 720);
+
+        readonly SKSurface surface = SKSurface.Create(Size);
+        Retained left = Retained.Nothing;
+
+        /// <summary>Steps the stage once and paints what changed.</summary>
+        public void Frame()
+        {
+            stage.Step();
+            stage.Engine.Draw(surface, Size.Rect, left);
+            left = Retained.OnSurface;
+        }
+
+        public SKImage Snapshot() => surface.Snapshot();
+
+        public void Dispose() => surface.Dispose();
     }
 
     /// <summary>What this thread allocates a frame while <paramref name="run"/> steps <paramref name="frames"/>.</summary>
