@@ -37,7 +37,8 @@ sealed class OneLine
         buffer.Direction = Direction.LeftToRight;
         buffer.GuessSegmentProperties();
         face.Font.Shape(buffer);
-        if (Fitting(box, style) is not { } scale)
+        var fitting = Typesetter.LargestFitting((line: this, box, style), static (it, scale) => it.line.Fits(it.box, it.style, scale));
+        if (fitting is not { } scale)
             return false;
         Place(layout, markup, style, box, face, scale);
         return true;
@@ -54,26 +55,6 @@ sealed class OneLine
                 || fonts.FamilyFor(new System.Text.Rune(character), weight) != family)
                 return false;
         return true;
-    }
-
-    /// <summary>The largest scale that fits, found as a paragraph finds it; null when even the smallest does not.</summary>
-    float? Fitting(SKSize box, TextStyle style)
-    {
-        if (Fits(box, style, 1))
-            return 1;
-        var fitting = Typesetter.SmallestScale;
-        if (!Fits(box, style, fitting))
-            return null;
-        var tooLarge = 1f;
-        for (var step = 0; step < Typesetter.ShrinkSteps; step++)
-        {
-            var scale = (fitting + tooLarge) / 2;
-            if (Fits(box, style, scale))
-                fitting = scale;
-            else
-                tooLarge = scale;
-        }
-        return fitting;
     }
 
     bool Fits(SKSize box, TextStyle style, float scale)

@@ -6,8 +6,8 @@ namespace Tessaroo.Platform;
 /// <summary>Sets markup in a box, at the largest size that fits.</summary>
 public sealed class Typesetter(string fontFolder, Func<string, SKPicture?> inlineSprite)
 {
-    public const int ShrinkSteps = 6;
-    public const float SmallestScale = 0.5f;
+    const int ShrinkSteps = 6;
+    const float SmallestScale = 0.5f;
 
     // The shaper shares its fonts and buffers across the process.
     static readonly Lock Shaping = new();
@@ -48,29 +48,49 @@ public sealed class Typesetter(string fontFolder, Func<string, SKPicture?> inlin
 
     TextLayout Fit(List<Letter> letters, Dictionary<string, SKPicture?> sprites, TextStyle style, SKSize box)
     {
-        Paragraph Set(List<Letter> text, float scale) => new(text, sprites, fonts, style, scale, box.Width);
-        bool FitsWhole(Paragraph paragraph) => paragraph.Fits(box) && !paragraph.BreaksAWord;
+        Paragraph? best = null;
+        Paragraph last = null!;
+        bool FitsWhole(float scale)
+        {
+            last = new Paragraph(letters, sprites, fonts, style, scale, box.Width);
+            if (!last.Fits(box) || last.BreaksAWord)
+                return false;
+            best = last;
+            return true;
+        }
 
-        var best = Set(letters, 1);
-        if (FitsWhole(best))
-            return best.Place(box, overflows: false);
+        if (LargestFitting<Func<float, bool>>(FitsWhole, static (fits, scale) => fits(scale)) is not null)
+            return best!.Place(box, overflows: false);
+        // Even the smallest does not fit whole: the last tried is the smallest.
+        var smallest = last;
+        return (smallest.Fits(box)
+            ? smallest
+            : CutShort(letters, text => new Paragraph(text, sprites, fonts, style, SmallestScale, box.Width), box))
+            .Place(box, overflows: true);
+    }
 
+    /// <summary>
+    /// The largest scale that <paramref name="fits"/>: whole if it can, else halving the gap down to the smallest a few
+    /// times; null when even the smallest does not fit. Scales are tried largest first, the smallest second. The state
+    /// goes in apart, so that a caller that must make no garbage need close over nothing.
+    /// </summary>
+    internal static float? LargestFitting<T>(T state, Func<T, float, bool> fits)
+    {
+        if (fits(state, 1))
+            return 1;
         var fitting = SmallestScale;
-        best = Set(letters, fitting);
-        if (!FitsWhole(best))
-            return (best.Fits(box) ? best : CutShort(letters, text => Set(text, fitting), box)).Place(box, overflows: true);
-
+        if (!fits(state, fitting))
+            return null;
         var tooLarge = 1f;
         for (var step = 0; step < ShrinkSteps; step++)
         {
             var scale = (fitting + tooLarge) / 2;
-            var attempt = Set(letters, scale);
-            if (FitsWhole(attempt))
-                (best, fitting) = (attempt, scale);
+            if (fits(state, scale))
+                fitting = scale;
             else
                 tooLarge = scale;
         }
-        return best.Place(box, overflows: false);
+        return fitting;
     }
 
     static Paragraph CutShort(List<Letter> letters, Func<List<Letter>, Paragraph> set, SKSize box)
