@@ -29,22 +29,24 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
     public int Count => holdings.Count;
 
     /// <summary>Whether the address may open another connection now; it changes nothing.</summary>
-    public bool MayCall(IPAddress from) =>
-        !isLimited || !holdings.TryGetValue(Neighbour(from), out var holding) || holding.Callers < MaxCallers;
+    public bool MayCall(IPAddress from) => !holdings.TryGetValue(Neighbour(from), out var holding) || !IsFull(holding);
 
     public bool TryCall(IPAddress from)
     {
-        if (!MayCall(from))
+        var (_, holding) = Of(from);
+        if (IsFull(holding))
             return false;
-        Of(from).Callers++;
+        holding.Callers++;
         return true;
     }
+
+    bool IsFull(Holding holding) => isLimited && holding.Callers >= MaxCallers;
 
     public void HangUp(IPAddress from) => LetGo(from, holding => holding.Callers--);
 
     public bool TrySeat(IPAddress from)
     {
-        var holding = Of(from);
+        var (_, holding) = Of(from);
         if (isLimited && (holding.Seats >= MaxSeats || !holding.Joins.TryTake()))
             return false;
         holding.Seats++;
@@ -56,10 +58,10 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
     /// <summary>Counts a write to the backend against its address.</summary>
     public bool TryPost(IPAddress from)
     {
-        var holding = Of(from);
+        var (address, holding) = Of(from);
         if (isLimited && !holding.Posts.TryTake())
             return false;
-        Queue(Neighbour(from), holding);
+        Queue(address, holding);
         return true;
     }
 
@@ -99,13 +101,13 @@ sealed class Neighbourhoods(TimeProvider time, bool isLimited = true)
         idle.Enqueue(address, time.GetTimestamp() + wait);
     }
 
-    Holding Of(IPAddress from)
+    (IPAddress Address, Holding Holding) Of(IPAddress from)
     {
         var address = Neighbour(from);
         if (!holdings.TryGetValue(address, out var holding))
             holdings[address] = holding =
                 new Holding(new RateLimit(time, JoinBurst, JoinsPerSecond), new RateLimit(time, PostBurst, PostsPerSecond));
-        return holding;
+        return (address, holding);
     }
 
     /// <summary>The same address over IPv4 and IPv6 is one neighbour, and so is every address of one IPv6 network: a line
