@@ -149,12 +149,18 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
             Trace(source.UniqueId, target);
             return;
         }
-        SKColor tint = Tint;
-        UsePaint(FilterFor(tint.WithAlpha(byte.MaxValue)));
+        UseTintedPaint();
         // Neighbouring slices share an edge, which antialiasing would show as a seam.
         paint.IsAntialias = false;
         NineSlice.Draw(Canvas, source, sprite, size, target, paint);
         paint.IsAntialias = true;
+    }
+
+    /// <summary>The brush's tint as a filter, its alpha as the paint's: for what is drawn straight, not from a kept picture.</summary>
+    void UseTintedPaint()
+    {
+        SKColor tint = Tint;
+        UsePaint(FilterFor(tint.WithAlpha(byte.MaxValue)));
     }
 
     void UsePaint(SKColorFilter? filter)
@@ -233,8 +239,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
             Trace(0, SKRect.Create(at.X + text.Bounds.Left, at.Y + text.Bounds.Top, text.Bounds.Width, text.Bounds.Height));
             return;
         }
-        SKColor tint = Tint;
-        UsePaint(FilterFor(tint.WithAlpha(byte.MaxValue)));
+        UseTintedPaint();
         Canvas.Translate(at.X, at.Y);
         Canvas.SaveLayer(SKRect.Inflate(text.Bounds, 1, 1), paint);
         text.Paint(Canvas, glyphPaint, veil, visibleCharacters);
