@@ -19,6 +19,9 @@ sealed class OneLine
     readonly Dictionary<string, Face> faces;
     readonly Buffer buffer = new();
 
+    // The line at the scale that fitted last, which is the scale the fit settles on.
+    (float Width, SKSize Size) fitted;
+
     public OneLine(FontSet fonts)
     {
         this.fonts = fonts;
@@ -59,8 +62,12 @@ sealed class OneLine
 
     bool Fits(SKSize box, TextStyle style, float scale)
     {
-        var size = Size(style, scale, Width(style.Size * scale));
-        return size.Width <= box.Width + Paragraph.Tolerance && size.Height <= box.Height + Paragraph.Tolerance;
+        var width = Width(style.Size * scale);
+        var size = Size(style, scale, width);
+        if (size.Width > box.Width + Paragraph.Tolerance || size.Height > box.Height + Paragraph.Tolerance)
+            return false;
+        fitted = (width, size);
+        return true;
     }
 
     float Width(float fontSize)
@@ -88,8 +95,7 @@ sealed class OneLine
     void Place(TextLayout layout, string markup, TextStyle style, SKSize box, Face face, float scale)
     {
         var fontSize = style.Size * scale;
-        var lineWidth = Width(fontSize);
-        var size = Size(style, scale, lineWidth);
+        var (lineWidth, size) = fitted;
         var (lineHeight, leading) = LineHeight(style, scale);
         var outline = style.OutlineWidth * scale;
         var scaled = layout.SetIn == (style, scale)
@@ -101,9 +107,9 @@ sealed class OneLine
         var height = float.IsFinite(box.Height) ? box.Height : size.Height;
         var across = (int)style.Align / 2f;
         var top = (height - size.Height) * (int)style.VAlign / 2 - leading / 2;
-        var middleLeft = new SKPoint(outline + (width - 2 * outline - lineWidth) * across - 0f, top + lineHeight / 2);
+        var middleLeft = new SKPoint(outline + (width - 2 * outline - lineWidth) * across, top + lineHeight / 2);
         var unit = fontSize / ShapingScale;
-        var baseline = 0f - face.Ascent * fontSize / ShapingScale + (0f + face.Leading * fontSize / ShapingScale) / 2f;
+        var baseline = face.Leading * fontSize / ShapingScale / 2f - face.Ascent * fontSize / ShapingScale;
         var waist = scale * style.Size * Paragraph.Waist;
 
         var infos = buffer.GetGlyphInfoSpan();
@@ -112,7 +118,7 @@ sealed class OneLine
         for (var i = 0; i < infos.Length; i++)
         {
             var (glyph, index, position) = ((ushort)infos[i].Codepoint, (int)infos[i].Cluster, positions[i]);
-            var at = new SKPoint(x + position.XOffset * unit, 0f - position.YOffset * unit + baseline) + middleLeft;
+            var at = new SKPoint(x + position.XOffset * unit, baseline - position.YOffset * unit) + middleLeft;
             x += position.XAdvance * unit;
             if (char.IsWhiteSpace(markup[index]) || fonts.Outline(face.Typeface, glyph, fontSize, 0) is not { IsEmpty: false } shape)
                 continue;
