@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 using SkiaSharp;
+using SkiaSharp.HarfBuzz;
 using Topten.RichTextKit;
 
 namespace Tessaroo.Platform;
@@ -15,10 +16,14 @@ sealed class FontSet : FontMapper
     public const string Black = "Nunito-Black";
     const int MostOutlines = 4096;
 
+    /// <summary>The shaper works at this many units per em whatever the size, and scales its positions linearly.</summary>
+    public const int ShapingScale = 512;
+
     // The shaper keeps every typeface it has seen for good, so all games in a process share one copy of each.
     static readonly ConcurrentDictionary<string, Lazy<FontSet>> Loaded = [];
 
     readonly Dictionary<string, SKFont> fonts;
+    readonly Dictionary<string, HarfBuzzSharp.Font> shapers;
 
     // Every text that shows a glyph asks for its outline again; kept, a number that changes makes none anew.
     readonly Dictionary<(SKTypeface, ushort, float, float), SKPath?> outlines = [];
@@ -26,12 +31,10 @@ sealed class FontSet : FontMapper
 
     FontSet(string folder)
     {
-        Folder = folder;
         fonts = new[] { Bold, Black, Fallback, Arabic }.ToDictionary(name => name, name => Open(folder, name));
+        shapers = new[] { Bold, Black }.ToDictionary(name => name, name => Shaper(fonts[name].Typeface));
         SpriteMarkAdvance = fonts[Fallback].MeasureText(MarkupReader.SpriteMark.ToString()) / fonts[Fallback].Size;
     }
-
-    public string Folder { get; }
 
     /// <summary>The width of the mark that holds a sprite's place, as a share of its font size.</summary>
     public float SpriteMarkAdvance { get; }
@@ -64,6 +67,10 @@ sealed class FontSet : FontMapper
 
     public SKTypeface Typeface(string family) => fonts[family].Typeface;
 
+    /// <summary>The shaper's own font of a main family, at <see cref="ShapingScale"/>. Shared by every typesetter; not to be
+    /// disposed.</summary>
+    public HarfBuzzSharp.Font ShaperOf(string family) => shapers[family];
+
     /// <summary>A glyph's outline at a size, slanted by a skew; null for a glyph without one. Not to be disposed.</summary>
     public SKPath? Outline(SKTypeface typeface, ushort glyph, float size, float skew)
     {
@@ -86,5 +93,16 @@ sealed class FontSet : FontMapper
         var path = Path.Combine(folder, name + ".ttf");
         var typeface = SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The font {path} cannot be read.", path);
         return new SKFont(typeface, size: 1000) { LinearMetrics = true, Hinting = SKFontHinting.None };
+    }
+
+    // From the bytes the typeface holds, so that the file is read once.
+    static HarfBuzzSharp.Font Shaper(SKTypeface typeface)
+    {
+        using var blob = typeface.OpenStream(out var index).ToHarfBuzzBlob();
+        using var face = new HarfBuzzSharp.Face(blob, index) { UnitsPerEm = typeface.UnitsPerEm };
+        var font = new HarfBuzzSharp.Font(face);
+        font.SetScale(ShapingScale, ShapingScale);
+        font.SetFunctionsOpenType();
+        return font;
     }
 }

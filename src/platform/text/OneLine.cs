@@ -12,9 +12,6 @@ namespace Tessaroo.Platform;
 /// </summary>
 sealed class OneLine
 {
-    // The shaper works at this many units per em whatever the size, and scales its positions linearly.
-    const int ShapingScale = 512;
-
     readonly FontSet fonts;
     readonly Dictionary<string, Face> faces;
     readonly Buffer buffer = new();
@@ -25,7 +22,7 @@ sealed class OneLine
     public OneLine(FontSet fonts)
     {
         this.fonts = fonts;
-        faces = new[] { FontSet.Bold, FontSet.Black }.ToDictionary(family => family, Open);
+        faces = new[] { FontSet.Bold, FontSet.Black }.ToDictionary(family => family, FaceOf);
     }
 
     /// <summary>False, and the layout untouched, for a text that needs more than one simple line.</summary>
@@ -72,7 +69,7 @@ sealed class OneLine
 
     float Width(float fontSize)
     {
-        var unit = fontSize / ShapingScale;
+        var unit = fontSize / FontSet.ShapingScale;
         var width = 0f;
         foreach (var position in buffer.GetGlyphPositionSpan())
             width += position.XAdvance * unit;
@@ -108,8 +105,8 @@ sealed class OneLine
         var across = (int)style.Align / 2f;
         var top = (height - size.Height) * (int)style.VAlign / 2 - leading / 2;
         var middleLeft = new SKPoint(outline + (width - 2 * outline - lineWidth) * across, top + lineHeight / 2);
-        var unit = fontSize / ShapingScale;
-        var baseline = face.Leading * fontSize / ShapingScale / 2f - face.Ascent * fontSize / ShapingScale;
+        var unit = fontSize / FontSet.ShapingScale;
+        var baseline = face.Leading * fontSize / FontSet.ShapingScale / 2f - face.Ascent * fontSize / FontSet.ShapingScale;
         var waist = scale * style.Size * Paragraph.Waist;
 
         var infos = buffer.GetGlyphInfoSpan();
@@ -128,17 +125,12 @@ sealed class OneLine
         layout.Finish();
     }
 
-    Face Open(string family)
+    Face FaceOf(string family)
     {
         var typeface = fonts.Typeface(family);
-        using var blob = Blob.FromFile(Path.Combine(fonts.Folder, family + ".ttf"));
-        using var shaping = new HarfBuzzSharp.Face(blob, 0) { UnitsPerEm = typeface.UnitsPerEm };
-        var font = new Font(shaping);
-        font.SetScale(ShapingScale, ShapingScale);
-        font.SetFunctionsOpenType();
-        using var measuring = new SKFont(typeface, ShapingScale);
+        using var measuring = new SKFont(typeface, FontSet.ShapingScale);
         var metrics = measuring.Metrics;
-        return new Face(typeface, font, metrics.Ascent, metrics.Leading);
+        return new Face(typeface, fonts.ShaperOf(family), metrics.Ascent, metrics.Leading);
     }
 
     /// <summary>A font as the shaper sees it, with the metrics at its scale that place a line's baseline.</summary>
