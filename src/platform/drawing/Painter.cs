@@ -204,12 +204,14 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         Clip? clip = null;
         brush.ClipTo(clip);
         var (mark, loose) = (0, 0);
+        // Composites are painted as pictures on the CPU only.
+        var composes = !brush.IsTracing && brush.Surface.Context is null;
         for (var i = 0; i < entries.Length; i++)
         {
             var entry = entries[i];
             if (entry.Component is not Drawable drawable)
                 continue;
-            if (!brush.IsTracing && i >= loose && entry.Composite is { } composite && brush.Surface.Context is null)
+            if (composes && i >= loose && entry.Composite is { } composite)
             {
                 var (count, drawables) = Run(entries[i..], composite);
                 if (!PaintStill(damage, entries.Slice(i, count), mark, drawables, ref clip, unclipped))
