@@ -55,7 +55,7 @@ public sealed class BlurredBackdrop : Drawable
         using var snapshot = brush.Surface.Snapshot(SKRectI.Round(brush.View));
         using var pixels = snapshot.ToRasterImage(ensurePixelData: true);
         using var small = RasterCache.Render(StillSize, canvas =>
-            canvas.DrawImage(pixels, SKRect.Create(StillSize), new SKSamplingOptions(SKFilterMode.Linear)));
+            canvas.DrawImage(pixels, SKRect.Create(StillSize), Sampling.Smooth));
         using var blur = SKImageFilter.CreateBlur(Softness, Softness, SKShaderTileMode.Clamp, null, SKRect.Create(StillSize));
         using var paint = new SKPaint { ImageFilter = blur };
         return RasterCache.Render(StillSize, canvas =>

@@ -7,9 +7,6 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
 {
     const int MostTints = 512;
 
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
     readonly SKPaint paint = new() { IsAntialias = true };
     readonly SKPaint strokePaint = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
     readonly SKPaint glyphPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
@@ -186,7 +183,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         UsePaint(tinted is null ? FilterFor(colour) : null);
         image = tinted ?? image;
         var sampling = isSoft ? SKSamplingOptions.Default
-            : PixelScale * target.Width < image.Width * 0.55f ? Shrunk : Smooth;
+            : PixelScale * target.Width < image.Width * 0.55f ? Sampling.Shrunk : Sampling.Smooth;
         if (OnWholePixels(image, target) is { } corner && material is null)
         {
             DrawUnscaled(image, corner);

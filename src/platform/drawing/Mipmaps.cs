@@ -8,12 +8,10 @@ namespace Tessaroo.Platform;
 /// </summary>
 sealed class Mipmaps(GRRecordingContext chip) : IDisposable
 {
-    static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
     // Drawing a picture shrunk is what makes the chip keep it with its smaller sizes, for every later draw too.
     readonly SKSurface target = SKSurface.Create(chip, false, new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
 
-    public void Send(SKImage image) => target.Canvas.DrawImage(image, SKRect.Create(1, 1), Shrunk);
+    public void Send(SKImage image) => target.Canvas.DrawImage(image, SKRect.Create(1, 1), Sampling.Shrunk);
 
     public void Dispose() => target.Dispose();
 }

@@ -5,8 +5,6 @@ namespace Tessaroo.Platform;
 /// <summary>Stretches a picture's middle and keeps its corners, on whole pixels so that no seam shows.</summary>
 static class NineSlice
 {
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
     public static SKImage Compose(SKImage source, Sprite sprite, SKSizeI size) =>
         RasterCache.Render(size, canvas => Draw(canvas, source, sprite, size, SKRect.Create(size), paint: null));
 
@@ -30,7 +28,7 @@ static class NineSlice
                 var row = rows[j];
                 canvas.DrawImage(source, new SKRect(column.From, row.From, column.To, row.To),
                     new SKRect(across.At(column.Start), down.At(row.Start), across.At(column.End), down.At(row.End)),
-                    Smooth, paint);
+                    Sampling.Smooth, paint);
             }
         }
     }

@@ -14,8 +14,6 @@ public sealed class Warmup : IDisposable
 
     static readonly Colour Coral = Colour.Hex("#ff7f66");
 
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
     readonly Camera camera = new();
     readonly Brush brush = new(new RasterCache(inBackground: false));
     readonly SKImage[] pictures;
@@ -200,8 +198,8 @@ public sealed class Warmup : IDisposable
             paint.ColorFilter = filter;
             var at = filter is null ? 0 : 64;
             brush.Canvas.ResetMatrix();
-            brush.Canvas.DrawImage(image, SKRect.Create(0, 0, 30, 60), SKRect.Create(next * Cell, at, 20, 60), Smooth, paint);
-            brush.Canvas.DrawImage(image, SKRect.Create(30, 0, 30, 60), SKRect.Create(next * Cell + 20, at, 70, 60), Smooth, paint);
+            brush.Canvas.DrawImage(image, SKRect.Create(0, 0, 30, 60), SKRect.Create(next * Cell, at, 20, 60), Sampling.Smooth, paint);
+            brush.Canvas.DrawImage(image, SKRect.Create(30, 0, 30, 60), SKRect.Create(next * Cell + 20, at, 70, 60), Sampling.Smooth, paint);
         }
     }
 
