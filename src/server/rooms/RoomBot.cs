@@ -20,8 +20,9 @@ sealed class RoomBot(TessarooPlayer player, BotStrength strength, (int Min, int 
     {
         if (running.Turns != turn)
             (turn, seen, left) = (running.Turns, TimeSpan.Zero, left + strength.Collect(random));
-        left -= running.Elapsed - seen;
-        seen = running.Elapsed;
+        var elapsed = running.Elapsed;
+        left -= elapsed - seen;
+        seen = elapsed;
         // The opening draw is made at once, as the player's own game makes it.
         if (running.Desk.HasOpenCard && left > TimeSpan.Zero)
             return null;
