@@ -20,8 +20,7 @@ public sealed class GameServer : IDisposable
         Backend = new Backend(options, database, time);
         var matchmaker = new Matchmaker(dealer, bots, Backend.Results, time, random);
         var neighbourhoods = new Neighbourhoods(time, options.LimitEachAddress);
-        Rooms = new RoomServer(
-            options.AccessToken, matchmaker, new Players(database), Backend.Results, neighbourhoods, time, random);
+        Rooms = new RoomServer(options.AccessToken, matchmaker, Backend.Results, neighbourhoods, time, random);
     }
 
     public Backend Backend { get; }

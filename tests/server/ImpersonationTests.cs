@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 using static System.Net.HttpStatusCode;
 
 namespace Tessaroo.Server.Tests;
@@ -56,6 +57,31 @@ public sealed class ImpersonationTests : IDisposable
         var files = Directory.GetFiles(records.Path).Select(file => Encoding.UTF8.GetString(File.ReadAllBytes(file))).ToList();
         Assert.Contains(files, content => content.Contains("ada"));
         Assert.DoesNotContain(files, content => content.Contains(AdaSecret) || content.Contains(BoSecret));
+    }
+
+    [Fact]
+    public void A_join_whose_standing_cannot_be_read_claims_nothing()
+    {
+        Records("DROP TABLE standings");
+
+        test.Join("ada", secret: AdaSecret);
+        Assert.Throws<SqliteException>(() => test.Run(1));
+
+        Assert.Empty(Records("SELECT uid FROM players"));
+    }
+
+    /// <summary>The server's file as another program would see it beside the server, which keeps it open.</summary>
+    List<string> Records(string sql)
+    {
+        using var file = new SqliteConnection($"Data Source={Path.Combine(records.Path, "server.db")};Pooling=False");
+        file.Open();
+        using var command = file.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+            rows.Add(reader.GetString(0));
+        return rows;
     }
 
     Dictionary<string, (int, int, int)> Board() =>

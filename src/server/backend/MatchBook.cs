@@ -6,9 +6,14 @@ sealed class MatchBook(Database database, Seasons seasons, TimeProvider time)
 {
     readonly Players players = new(database);
 
-    /// <summary>The player's score on the running season's board; 0 for one who is not on it.</summary>
-    public int ScoreOf(string uid) => database.Transact(() =>
-        new Standings(database, Board.Pvp, seasons.Now().Current).Find(uid)?.Tally.Score ?? 0);
+    /// <summary>Claims a uid for a join as <see cref="Players.TryClaim"/> does, and reads its score on the running season's
+    /// board in the same transaction, so that a join that cannot be scored claims nothing.</summary>
+    /// <returns>The score, 0 for one who is not on the board; null, and nothing written, when the uid is another
+    /// installation's.</returns>
+    public int? ClaimAndScore(string uid, string name, string secret) => database.Transact(() =>
+        players.TryClaim(uid, name, secret)
+            ? new Standings(database, Board.Pvp, seasons.Now().Current).Find(uid)?.Tally.Score ?? 0
+            : (int?)null);
 
     public void Record(TessarooPlayer first, TessarooPlayer second, FinishInfo result) => database.Transact(() =>
     {

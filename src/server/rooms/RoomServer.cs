@@ -17,18 +17,17 @@ public sealed class RoomServer
     long lastUpdate;
     readonly string accessToken;
     readonly Matchmaker matchmaker;
-    readonly Players players;
     readonly MatchBook book;
     readonly TimeProvider time;
     readonly Random random;
 
-    /// <param name="players">Whose uid a join may name: the room books the match to it.</param>
-    /// <param name="book">Where a player stands: the rooms take no player's word for it.</param>
-    internal RoomServer(string accessToken, Matchmaker matchmaker, Players players, MatchBook book, Neighbourhoods neighbourhoods,
+    /// <param name="book">Whose uid a join may name, as the room books the match to it, and where a player stands: the rooms
+    /// take no player's word for it.</param>
+    internal RoomServer(string accessToken, Matchmaker matchmaker, MatchBook book, Neighbourhoods neighbourhoods,
         TimeProvider time, Random random)
     {
-        (this.accessToken, this.matchmaker, this.players, this.book, this.neighbourhoods, this.time, this.random) =
-            (accessToken, matchmaker, players, book, neighbourhoods, time, random);
+        (this.accessToken, this.matchmaker, this.book, this.neighbourhoods, this.time, this.random) =
+            (accessToken, matchmaker, book, neighbourhoods, time, random);
         lastUpdate = time.GetTimestamp();
     }
 
@@ -148,13 +147,13 @@ public sealed class RoomServer
         // The address pays for the join before the uid is claimed, so that a flood of joins claims no more than it seats.
         if (seats.Count >= MaxSeats || !neighbourhoods.TrySeat(from))
             return CloseCodes.Refused;
-        if (Players.IsUid(options.playerId) && !players.TryClaim(options.playerId, options.name, options.secret))
+        // The board's score and not the claimed one: a bot is seated at about it, and the bot's result is booked from it.
+        if ((Players.IsUid(options.playerId) ? book.ClaimAndScore(options.playerId, options.name, options.secret) : 0)
+            is not { } score)
         {
             neighbourhoods.Free(from);
             return CloseCodes.Claimed;
         }
-        // The board's score and not the claimed one: a bot is seated at about it, and the bot's result is booked from it.
-        var score = Players.IsUid(options.playerId) ? book.ScoreOf(options.playerId) : 0;
         var player = new TessarooPlayer
         {
             id = random.NextId(),
