@@ -72,7 +72,16 @@ sealed class MatchDesk
     public bool HasFit => FirstFit is not null;
 
     /// <summary>The lowest card that may be taken, if any.</summary>
-    public int? FirstFit => Enumerable.Range(0, faces.Length).Cast<int?>().FirstOrDefault(card => CanTake(card!.Value));
+    public int? FirstFit
+    {
+        get
+        {
+            for (var card = 0; card < faces.Length; card++)
+                if (CanTake(card))
+                    return card;
+            return null;
+        }
+    }
 
     /// <summary>The card lies on the desk with nothing on it, and is a neighbour of the open card.</summary>
     public bool CanTake(int cardId) => IsFree(cardId) && Fits(faces[cardId].Value);
