@@ -90,7 +90,7 @@ sealed class MatchDesk
 
     /// <summary>Whether a snapshot's open stack is this one, or an earlier state of it: the truth, or behind it.</summary>
     public bool IsEarlierOrSame(IReadOnlyList<MapInfo.CollectedCardInfo> theirs) =>
-        theirs.Count <= stack.Count && theirs.Select((card, index) => Agrees(card, stack[index])).All(agrees => agrees);
+        theirs.Count <= stack.Count && theirs.Index().All(card => Agrees(card.Item, stack[card.Index]));
 
     bool Agrees(MapInfo.CollectedCardInfo theirs, MapInfo.CollectedCardInfo ours) =>
         (theirs.tag, theirs.value, theirs.suit) == (ours.tag, ours.value, ours.suit)
