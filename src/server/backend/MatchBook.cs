@@ -12,12 +12,12 @@ sealed class MatchBook(Database database, Seasons seasons, TimeProvider time)
     /// installation's.</returns>
     public int? ClaimAndScore(string uid, string name, string secret) => database.Transact(() =>
         players.TryClaim(uid, name, secret)
-            ? new Standings(database, Board.Pvp, seasons.Now().Current).Find(uid)?.Tally.Score ?? 0
+            ? Running().Find(uid)?.Tally.Score ?? 0
             : (int?)null);
 
     public void Record(TessarooPlayer first, TessarooPlayer second, FinishInfo result) => database.Transact(() =>
     {
-        var board = new Standings(database, Board.Pvp, seasons.Now().Current);
+        var board = Running();
         foreach (var player in new[] { first, second }.Where(player => player.bot || Players.IsUid(player.playerId)))
         {
             var (points, wins, losses) = result.draw != 0 ? (PvpPoints.Draw, 0, 0)
@@ -31,4 +31,7 @@ sealed class MatchBook(Database database, Seasons seasons, TimeProvider time)
         }
         return true;
     });
+
+    /// <summary>The running season's PVP board.</summary>
+    Standings Running() => new(database, Board.Pvp, seasons.Now().Current);
 }
