@@ -61,7 +61,7 @@ sealed class OneLine
     {
         var width = Width(style.Size * scale);
         var size = Size(style, scale, width);
-        if (size.Width > box.Width + Paragraph.Tolerance || size.Height > box.Height + Paragraph.Tolerance)
+        if (!Paragraph.Fits(size, box))
             return false;
         fitted = (width, size);
         return true;

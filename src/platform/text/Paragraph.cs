@@ -16,7 +16,7 @@ sealed class Paragraph
     const float SpriteGap = 0.12f;
     const float ItalicSkew = -0.18f;
     const float FauxBlackStroke = 0.028f;
-    public const float Tolerance = 0.01f;
+    const float Tolerance = 0.01f;
 
     readonly List<Letter> letters;
     readonly FontSet fonts;
@@ -44,7 +44,10 @@ sealed class Paragraph
 
     float Outline => style.OutlineWidth * scale;
 
-    public bool Fits(SKSize box) => Size.Width <= box.Width + Tolerance && Size.Height <= box.Height + Tolerance;
+    public bool Fits(SKSize box) => Fits(Size, box);
+
+    /// <summary>Whether a text of the size fits the box, give or take the rounding of its sums.</summary>
+    public static bool Fits(SKSize size, SKSize box) => size.Width <= box.Width + Tolerance && size.Height <= box.Height + Tolerance;
 
     public TextLayout Place(SKSize box, bool overflows)
     {
