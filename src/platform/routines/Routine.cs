@@ -6,13 +6,15 @@ namespace Tessaroo.Platform;
 /// </summary>
 public sealed class Routine
 {
-    readonly Stack<IEnumerator<Wait>> nesting = new();
+    // Most routines nest nothing: the steps they were started with need no stack of their own.
+    IEnumerator<Wait>? outermost;
+    Stack<IEnumerator<Wait>>? nesting;
     Wait waiting;
     long waitingSince;
     double wakeTime;
     bool isAdvancing;
 
-    internal Routine(IEnumerator<Wait> steps) => nesting.Push(steps);
+    internal Routine(IEnumerator<Wait> steps) => outermost = steps;
 
     public bool IsRunning { get; private set; } = true;
 
@@ -56,19 +58,31 @@ public sealed class Routine
 
     void DisposeSteps()
     {
-        while (nesting.TryPop(out var steps))
+        while (Pop() is { } steps)
             Log.Guard(steps, static done => done.Dispose());
+    }
+
+    /// <summary>The steps that run now: the innermost nested ones, else the outermost; null once all are done.</summary>
+    IEnumerator<Wait>? Innermost => nesting is { Count: > 0 } ? nesting.Peek() : outermost;
+
+    IEnumerator<Wait>? Pop()
+    {
+        if (nesting is { Count: > 0 })
+            return nesting.Pop();
+        var steps = outermost;
+        outermost = null;
+        return steps;
     }
 
     void RunToNextWait(FrameTime time)
     {
         while (IsRunning)
         {
-            var steps = nesting.Peek();
+            var steps = Innermost!;
             if (!steps.MoveNext())
             {
-                nesting.Pop();
-                if (nesting.Count == 0)
+                Pop();
+                if (outermost is null)
                     Stop();
                 continue;
             }
@@ -77,7 +91,7 @@ public sealed class Routine
             waitingSince = time.Frame;
             wakeTime = waiting.Duration + (waiting.Kind == WaitKind.RealSeconds ? time.Real : time.Game);
             if (waiting.Kind == WaitKind.Nested)
-                nesting.Push((IEnumerator<Wait>)waiting.Subject!);
+                (nesting ??= new()).Push((IEnumerator<Wait>)waiting.Subject!);
             else if (waiting.Kind != WaitKind.Until || !IsDue(time))
                 return;
         }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime;
 using SkiaSharp;
 
 namespace Tessaroo.Platform.Tests;
@@ -136,7 +135,7 @@ public sealed class DrawingTests
         }
 
         Grow(10);
-        var perFrame = BytesAFrame(100, () => Grow(100));
+        var perFrame = Garbage.BytesAFrame(100, () => Grow(100));
         Assert.True(perFrame <= 64, $"{perFrame:0.#} bytes a frame");
 
         using var moving = kept.Snapshot();
@@ -171,7 +170,7 @@ public sealed class DrawingTests
 
         foreach (var count in counts[..20])
             Show(count);
-        var perFrame = BytesAFrame(180, () =>
+        var perFrame = Garbage.BytesAFrame(180, () =>
         {
             foreach (var count in counts[20..])
                 Show(count);
@@ -216,7 +215,7 @@ public sealed class DrawingTests
         }
 
         Play(12);
-        var perFrame = BytesAFrame(240, () => Play(240));
+        var perFrame = Garbage.BytesAFrame(240, () => Play(240));
         Assert.True(perFrame <= 64, $"{perFrame:0.#} bytes a frame");
 
         using var other = new Stage();
@@ -271,26 +270,6 @@ public sealed class DrawingTests
         public SKImage Snapshot() => surface.Snapshot();
 
         public void Dispose() => surface.Dispose();
-    }
-
-    /// <summary>What this thread allocates a frame while <paramref name="run"/> steps <paramref name="frames"/>.</summary>
-    static double BytesAFrame(int frames, Action run)
-    {
-        // A background collection, whoever sets it off, counts the unused rest of this thread's allocation buffer (up to
-        // some 8 KB) as allocated here: while counting, the collector works in the foreground, and none is under way.
-        var mode = GCSettings.LatencyMode;
-        GCSettings.LatencyMode = GCLatencyMode.Batch;
-        try
-        {
-            GC.Collect();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            run();
-            return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-        }
-        finally
-        {
-            GCSettings.LatencyMode = mode;
-        }
     }
 
     /// <summary>How many channels of all the pixels differ, and by how much at most.</summary>

@@ -39,6 +39,31 @@ public sealed class RoutineTests
         Assert.Empty(frames);
     }
 
+    // Every move of a card starts a routine or two, and most nest nothing.
+    [Fact]
+    public void A_routine_that_nests_nothing_costs_only_itself_to_start_and_nothing_a_frame()
+    {
+        const int Frames = 60;
+        using var stage = new Stage();
+        var host = stage.Root.Add<Widget>();
+        host.Run(Waiting([], Wait.Frame));
+        stage.Step(2);
+        var frames = new List<long>(5 * Frames);
+        var steps = Waiting(frames, [.. Enumerable.Repeat(new[] { Wait.Frame, Wait.EndOfFrame, Wait.Seconds(Stage.Frame),
+            Wait.RealSeconds(Stage.Frame), Wait.Until(EveryOtherFrame) }, Frames).SelectMany(waits => waits)]);
+
+        // Beside the frame of the same stage without it, which has bookkeeping of its own.
+        var bare = Garbage.BytesAFrame(Frames, () => stage.Step(Frames));
+        var started = Garbage.BytesAFrame(1, () => host.Run(steps));
+        var perFrame = Garbage.BytesAFrame(Frames, () => stage.Step(Frames));
+
+        Assert.True(started < 100, $"{started} bytes to start: a stack for nesting is made only when the routine nests");
+        Assert.Equal(bare, perFrame);
+        Assert.True(frames.Count > Frames / 2, $"{frames.Count} waits ended");
+    }
+
+    static readonly Func<bool> EveryOtherFrame = () => Time.Frame % 2 == 0;
+
     [Fact]
     public void Work_posted_from_another_thread_runs_in_the_next_frame()
     {
