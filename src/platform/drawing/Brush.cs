@@ -177,13 +177,22 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
             return;
         }
 
+        var sampling = isSoft ? SKSamplingOptions.Default : Sampling.Smooth;
+        var shown = PixelScale * target.Width;
+        if (!isSoft && shown < image.Width * 0.55f)
+        {
+            // On the CPU each draw across smaller sizes costs a third of a millisecond however small; a kept halving, a plain one.
+            if (Surface.Context is null)
+                image = rasters.Halved(image, Halvings(image.Width, shown));
+            else
+                sampling = Sampling.Shrunk;
+        }
+
         SKColor tint = Tint;
         var colour = tint.WithAlpha(byte.MaxValue);
         var tinted = colour == SKColors.White || material is not null ? null : rasters.Tinted(image, colour);
         UsePaint(tinted is null ? FilterFor(colour) : null);
         image = tinted ?? image;
-        var sampling = isSoft ? SKSamplingOptions.Default
-            : PixelScale * target.Width < image.Width * 0.55f ? Sampling.Shrunk : Sampling.Smooth;
         if (OnWholePixels(image, target) is { } corner && material is null)
         {
             DrawUnscaled(image, corner);
@@ -197,6 +206,10 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
             Canvas.DrawImage(image, target, sampling, paint);
         paint.IsAntialias = true;
     }
+
+    /// <summary>How often a picture is halved to be no smaller than it shows, and at least a pixel.</summary>
+    static int Halvings(int width, float shown) =>
+        Math.Clamp((int)MathF.Log2(width / Math.Max(shown, 1)), 1, Math.Max(1, BitOperations.Log2((uint)width)));
 
     /// <summary>Where a picture that shows pixel for pixel, unturned, would have its corner; null for any other.</summary>
     SKPointI? OnWholePixels(SKImage image, SKRect target)

@@ -152,6 +152,24 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         return Keep(key, Task.FromResult(tinted), isShortLived: true).Image.Result;
     }
 
+    /// <summary>
+    /// The picture at its size halved <paramref name="times"/> times, sampled once across its smaller sizes, so that a
+    /// picture shown far smaller than it was made, as a spark is, can be drawn with plain smoothing.
+    /// </summary>
+    public SKImage Halved(SKImage image, int times)
+    {
+        var size = new SKSizeI(Math.Max(1, image.Width >> times), Math.Max(1, image.Height >> times));
+        var key = new Key(image, size, -times);
+        if (Find(key) is { } known)
+            return known.Image.Result;
+        var halved = Shrink(image, size);
+        Learn(halved, isBackdrop: false);
+        return Keep(key, Task.FromResult(halved), isShortLived: true).Image.Result;
+    }
+
+    static SKImage Shrink(SKImage image, SKSizeI size) =>
+        Render(size, canvas => canvas.DrawImage(image, SKRect.Create(size.Width, size.Height), Sampling.Shrunk));
+
     // Apart, as a lambda's captures would be made on every call of the caller, even one that finds the copy kept.
     static SKImage Tint(SKImage image, SKColor colour, SKSizeI size)
     {

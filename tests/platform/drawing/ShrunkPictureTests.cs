@@ -1,0 +1,69 @@
+using SkiaSharp;
+
+namespace Tessaroo.Platform.Tests;
+
+/// <summary>Pictures shown far smaller than their raster, as sparks are, against the same picture drawn straight.</summary>
+public sealed class ShrunkPictureTests
+{
+    static readonly SKImageInfo Size = new(960, 540);
+
+    [Theory]
+    // Drawn across sizes the old way, the engine was 5.4, 11.3 and 19.5 levels off on average; a raster one halving too
+    // small blurs to 15, 26 and 29, and one not halved at all flickers to 25 at the smallest.
+    [InlineData(0.4f, 0, 8)]
+    [InlineData(0.22f, 30, 14)]
+    [InlineData(0.09f, 75, 20)]
+    public void A_picture_shown_far_smaller_than_its_raster_looks_as_it_does_drawn_straight_at_that_size(float scale, float angle,
+        double bound)
+    {
+        using var rings = Rings(256);
+        using var stage = new Stage();
+        stage.Screen.AddChild(new Node("Spark").Sized(400, 400).Scaled(scale)
+            .With(new Image(new Sprite("Rings", rings)))
+            .Also(it => it.LocalEulerAngles = new Vector3(0, 0, angle)));
+        using var painted = SKSurface.Create(Size);
+        stage.Engine.Draw(painted, Size.Rect);
+
+        using var straight = SKSurface.Create(Size);
+        var canvas = straight.Canvas;
+        canvas.Clear(SKColors.Black);
+        // Canvas units are half a pixel here, with Y up.
+        canvas.Translate(Size.Width / 2f, Size.Height / 2f);
+        canvas.RotateDegrees(-angle);
+        canvas.Scale(scale * Size.Height / Canvas.Height);
+        canvas.DrawImage(rings, SKRect.Create(-200, -200, 400, 400), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+
+        var (lit, mean) = Compare(straight, painted);
+        Assert.True(lit > 20, $"{lit} pixels lit");
+        Assert.InRange(mean, 0, bound);
+    }
+
+    /// <summary>Light rings on a clear ground, wide enough to survive a tenfold shrinking and sharp enough to blur.</summary>
+    static SKImage Rings(int size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size, size));
+        using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = size / 16f, Color = SKColors.Gold };
+        for (var ring = 1; ring <= 3; ring++)
+            surface.Canvas.DrawCircle(size / 2f, size / 2f, ring * size / 7f, paint);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Pixels lit in either picture, and how far their colour channels differ on average.</summary>
+    static (int Lit, double Mean) Compare(SKSurface expected, SKSurface actual)
+    {
+        using var want = expected.PeekPixels();
+        using var got = actual.PeekPixels();
+        var wanted = want.GetPixelSpan<uint>();
+        var seen = got.GetPixelSpan<uint>();
+        var (lit, total) = (0, 0L);
+        for (var i = 0; i < wanted.Length; i++)
+        {
+            if (((wanted[i] | seen[i]) & 0xffffff) == 0)
+                continue;
+            lit++;
+            for (var shift = 0; shift < 24; shift += 8)
+                total += Math.Abs((int)(wanted[i] >> shift & 0xff) - (int)(seen[i] >> shift & 0xff));
+        }
+        return (lit, total / (3.0 * Math.Max(lit, 1)));
+    }
+}
