@@ -3,6 +3,9 @@ namespace Tessaroo.Platform;
 /// <summary>A named object of the scene tree. A new node is inert until it is put under one that is in a scene.</summary>
 public sealed partial class Node
 {
+    [ThreadStatic]
+    static Stack<List<Node>>? spareCopies;
+
     readonly List<Node> children = [];
     Component[] components = [];
     bool isSceneRoot;
@@ -110,12 +113,14 @@ public sealed partial class Node
             return;
         SetActive(false);
         Parent?.children.Remove(this);
-        foreach (var node in Subtree().ToList())
+        var nodes = CopySubtree();
+        foreach (var node in nodes)
         {
             node.IsDestroyed = true;
             foreach (var component in node.components)
                 component.Destroy();
         }
+        Reuse(nodes);
     }
 
     // The whole subtree's flags change before any step runs, so a creation step finds its children active.
@@ -123,9 +128,36 @@ public sealed partial class Node
     {
         if (!MarkActivity())
             return;
-        foreach (var node in Subtree().ToList())
+        var nodes = CopySubtree();
+        foreach (var node in nodes)
             foreach (var component in node.components)
                 component.Refresh();
+        Reuse(nodes);
+    }
+
+    /// <summary>
+    /// This node and all below it in the order of <see cref="Subtree"/>, copied, as the steps run for them may change the
+    /// tree. The copies are kept for reuse: a flying card turns its sides and its shadow on and off.
+    /// </summary>
+    List<Node> CopySubtree()
+    {
+        var nodes = spareCopies is { Count: > 0 } ? spareCopies.Pop() : [];
+        AddSubtree(nodes);
+        return nodes;
+    }
+
+    void AddSubtree(List<Node> nodes)
+    {
+        nodes.Add(this);
+        foreach (var child in children)
+            child.AddSubtree(nodes);
+    }
+
+    // A step that fails leaves its copy to the collector.
+    static void Reuse(List<Node> nodes)
+    {
+        nodes.Clear();
+        (spareCopies ??= []).Push(nodes);
     }
 
     bool MarkActivity()

@@ -125,6 +125,30 @@ public sealed class SceneTreeTests
         Assert.True(first.IsActiveInTree);
     }
 
+    // A flying card turns its sides and its shadow on and off.
+    [Fact]
+    public void Turning_a_node_with_pictures_off_and_on_makes_no_garbage()
+    {
+        const int Frames = 60;
+        using var stage = new Stage();
+        var side = stage.Root.AddChild(new Node("Side", new Node("Print").With(new SpriteRenderer()))
+            .With(new SpriteRenderer()));
+        void Turn(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                side.SetActive(!side.IsActive);
+                stage.Step();
+            }
+        }
+        Turn(2);
+
+        var bare = Garbage.BytesAFrame(Frames, () => stage.Step(Frames));
+        var turning = Garbage.BytesAFrame(Frames, () => Turn(Frames));
+
+        Assert.Equal(bare, turning);
+    }
+
     [Fact]
     public void Casts_respect_turned_boxes_and_find_the_topmost()
     {
