@@ -46,8 +46,10 @@ sealed class StarsBar
         var stars = Math.Max(0, point / playingMng.PointPerStar);
         var earned = (int)stars;
         sldStars.Value = earned >= listStarObjects.Count ? 1 : stars - earned;
-        foreach (var (index, star) in listStarObjects.Index())
+        // By index, with no enumerator: this runs each frame while the bar fills.
+        for (var index = 0; index < listStarObjects.Count; index++)
         {
+            var star = listStarObjects[index];
             star.SetActive(index <= earned);
             var image = star.Get<Image>();
             if (index >= earned)
