@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http.Json;
 using System.Net.WebSockets;
@@ -126,12 +125,12 @@ public class HostingTests
     public async Task The_keys_and_an_installations_secret_stay_out_of_the_log_at_any_level()
     {
         using var folder = new TempFolder();
-        var (keys, log) = (ServerOptions.WithRandomKeys(), new Recorder());
+        var (keys, log) = (ServerOptions.WithRandomKeys(), new LogRecorder());
         string[] args =
         [
             "--urls=http://127.0.0.1:0", $"--Tessaroo:DataFolder={folder.Path}", $"--Tessaroo:AccessKey={keys.AccessKey}",
             $"--Tessaroo:AccessToken={keys.AccessToken}", "--Logging:Console:LogLevel:Default=None",
-            $"--Logging:{typeof(Recorder).FullName}:LogLevel:Default=Trace",
+            $"--Logging:{typeof(LogRecorder).FullName}:LogLevel:Default=Trace",
         ];
         await using var app = ServerHost.BuildStandAlone(args, TextWriter.Null)!;
         app.Services.GetRequiredService<ILoggerFactory>().AddProvider(log);
@@ -170,26 +169,4 @@ public class HostingTests
 
     static HttpClient Client(string address) =>
         new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(address + BackendApi.Root) };
-
-    sealed class Recorder : ILoggerProvider, ILogger
-    {
-        public ConcurrentQueue<string> Lines { get; } = new();
-
-        public ILogger CreateLogger(string category) => this;
-
-        public bool IsEnabled(LogLevel level) => true;
-
-        public IDisposable BeginScope<T>(T state) where T : notnull
-        {
-            Lines.Enqueue($"{state}");
-            return this;
-        }
-
-        public void Log<T>(LogLevel level, EventId id, T state, Exception? error, Func<T, Exception?, string> format) =>
-            Lines.Enqueue($"{format(state, error)} {error}");
-
-        public void Dispose()
-        {
-        }
-    }
 }

@@ -12,9 +12,10 @@ public sealed class ImpersonationTests : IDisposable
     const string MallorySecret = "mallory's-installation-secret";
 
     readonly TempFolder records = new();
+    readonly LogRecorder log = new();
     readonly TestServer test;
 
-    public ImpersonationTests() => test = new TestServer(cards: 3, options: ServerOptions.WithRandomKeys(records.Path));
+    public ImpersonationTests() => test = new TestServer(cards: 3, options: ServerOptions.WithRandomKeys(records.Path), log: log);
 
     public void Dispose()
     {
@@ -60,14 +61,26 @@ public sealed class ImpersonationTests : IDisposable
     }
 
     [Fact]
-    public void A_join_whose_standing_cannot_be_read_claims_nothing()
+    public void Records_that_cannot_be_written_cost_only_that_join_or_that_result_and_the_rooms_go_on()
     {
+        var match = test.Open(test.Join("ada", secret: AdaSecret), test.Join("bo", secret: BoSecret));
         Records("DROP TABLE standings");
 
-        test.Join("ada", secret: AdaSecret);
-        Assert.Throws<SqliteException>(() => test.Run(1));
+        test.PlayedOut(match);
+        // More than an address may hold, at the pace it may join: a failed join that kept its seat would lock it out.
+        var failed = new List<TestClient>();
+        for (var n = 0; n < 65; n++)
+        {
+            failed.Add(test.Join($"cy{n}", secret: MallorySecret));
+            test.Run(0.5);
+        }
+        var (dee, eve) = (test.Join("dee", playerId: ""), test.Join("eve", playerId: ""));
+        test.RunUntil(() => dee.Opponent?.name == "eve" && eve.Opponent?.name == "dee");
 
-        Assert.Empty(Records("SELECT uid FROM players"));
+        Assert.All(failed, cy => Assert.Equal([$"join failed {CloseCodes.Abnormal}"], cy.Log));
+        Assert.Equal(["ada", "bo"], Records("SELECT uid FROM players ORDER BY uid"));
+        Assert.Single(log.Lines, line => line.StartsWith("A match's result could not be booked."));
+        Assert.Equal(65, log.Lines.Count(line => line.StartsWith("A join could not be booked.")));
     }
 
     /// <summary>The server's file as another program would see it beside the server, which keeps it open.</summary>

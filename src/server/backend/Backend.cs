@@ -13,13 +13,13 @@ public sealed class Backend
     readonly Posts posts;
     readonly Leaderboards leaderboards;
 
-    internal Backend(ServerOptions options, Database database, TimeProvider time)
+    internal Backend(ServerOptions options, Database database, TimeProvider time, ILogger log)
     {
         var seasons = Seasons = new Seasons(database, options.SeasonLength, time);
         (accessKey, Database) = (options.AccessKey, database);
         posts = new Posts(database, seasons, time);
         leaderboards = new Leaderboards(database, seasons, time);
-        Results = new MatchBook(database, seasons, time);
+        Results = new MatchBook(database, seasons, time, log);
     }
 
     internal Database Database { get; }

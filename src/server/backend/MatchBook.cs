@@ -1,8 +1,10 @@
+using Microsoft.Data.Sqlite;
+
 namespace Tessaroo.Server;
 
 /// <summary>Books the rooms' results on the PVP board, the bots' side too. The room saw every take of a match, so its
 /// word is the one that counts, and not what a player posts.</summary>
-sealed class MatchBook(Database database, Seasons seasons, TimeProvider time)
+sealed class MatchBook(Database database, Seasons seasons, TimeProvider time, ILogger log)
 {
     readonly Players players = new(database);
 
@@ -15,7 +17,21 @@ sealed class MatchBook(Database database, Seasons seasons, TimeProvider time)
             ? Running().Find(uid)?.Tally.Score ?? 0
             : (int?)null);
 
-    public void Record(TessarooPlayer first, TessarooPlayer second, FinishInfo result) => database.Transact(() =>
+    /// <summary>A result that the records cannot take, as on a full disk, is logged and lost to the board; the match ends
+    /// for its players all the same, and the rooms go on.</summary>
+    public void Record(TessarooPlayer first, TessarooPlayer second, FinishInfo result)
+    {
+        try
+        {
+            Book(first, second, result);
+        }
+        catch (SqliteException failure)
+        {
+            log.LogError(failure, "A match's result could not be booked.");
+        }
+    }
+
+    void Book(TessarooPlayer first, TessarooPlayer second, FinishInfo result) => database.Transact(() =>
     {
         var board = Running();
         foreach (var player in new[] { first, second }.Where(player => player.bot || Players.IsUid(player.playerId)))

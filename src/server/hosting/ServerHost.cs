@@ -31,7 +31,8 @@ public static class ServerHost
 
     internal static WebApplication Build(WebApplicationBuilder builder, ServerOptions options, TimeProvider time)
     {
-        builder.Services.AddSingleton(time).AddSingleton(_ => new GameServer(options, time));
+        builder.Services.AddSingleton(time).AddSingleton(services =>
+            new GameServer(options, time, log: services.GetRequiredService<ILogger<RoomServer>>()));
         builder.Services.AddSingleton<Gateway>().AddHostedService<RoomClock>();
         builder.Services.PostConfigure<LoggerFilterOptions>(SilencePathLoggers);
         var app = builder.Build();

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Data.Sqlite;
 
 namespace Tessaroo.Server;
 
@@ -20,14 +21,15 @@ public sealed class RoomServer
     readonly MatchBook book;
     readonly TimeProvider time;
     readonly Random random;
+    readonly ILogger log;
 
     /// <param name="book">Whose uid a join may name, as the room books the match to it, and where a player stands: the rooms
     /// take no player's word for it.</param>
     internal RoomServer(string accessToken, Matchmaker matchmaker, MatchBook book, Neighbourhoods neighbourhoods,
-        TimeProvider time, Random random)
+        TimeProvider time, Random random, ILogger log)
     {
-        (this.accessToken, this.matchmaker, this.book, this.neighbourhoods, this.time, this.random) =
-            (accessToken, matchmaker, book, neighbourhoods, time, random);
+        (this.accessToken, this.matchmaker, this.book, this.neighbourhoods, this.time, this.random, this.log) =
+            (accessToken, matchmaker, book, neighbourhoods, time, random, log);
         lastUpdate = time.GetTimestamp();
     }
 
@@ -148,8 +150,19 @@ public sealed class RoomServer
         if (seats.Count >= MaxSeats || !neighbourhoods.TrySeat(from))
             return CloseCodes.Refused;
         // The board's score and not the claimed one: a bot is seated at about it, and the bot's result is booked from it.
-        if ((Players.IsUid(options.playerId) ? book.ClaimAndScore(options.playerId, options.name, options.secret) : 0)
-            is not { } score)
+        int? claimed;
+        try
+        {
+            claimed = Players.IsUid(options.playerId) ? book.ClaimAndScore(options.playerId, options.name, options.secret) : 0;
+        }
+        // As on a full disk: this join fails as if the server could not be reached, and the rooms go on.
+        catch (SqliteException failure)
+        {
+            log.LogError(failure, "A join could not be booked.");
+            neighbourhoods.Free(from);
+            return CloseCodes.Abnormal;
+        }
+        if (claimed is not { } score)
         {
             neighbourhoods.Free(from);
             return CloseCodes.Claimed;

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.Logging;
 
 namespace Tessaroo.Server.Tests;
 
@@ -16,13 +17,14 @@ sealed class TestServer : IDisposable
     /// server carries.</param>
     /// <param name="layout">A match layout of its own, in place of both.</param>
     /// <param name="pile">The values of every match's pile of clubs, top card first; by default shuffled packs.</param>
+    /// <param name="log">Where the server tells of the faults it lives through.</param>
     public TestServer(int seed = 0, int cards = 0, ServerOptions? options = null, DateTimeOffset? now = null,
-        LevelConfig? layout = null, int[]? pile = null)
+        LevelConfig? layout = null, int[]? pile = null, ILogger? log = null)
     {
         (this.seed, Options, Time) = (seed, options ?? ServerOptions.WithRandomKeys(), new(now ?? Wednesday));
         layout ??= cards > 0 ? Layout([.. Enumerable.Range(0, cards).Select(card => Card((card + 1) % 13))]) : null;
         var clubs = pile?.Select(value => ((CardValue)value, CardSuit.CLUB)).ToArray();
-        Server = new GameServer(Options, Time, new Random(seed), layout is null ? null : [layout], clubs);
+        Server = new GameServer(Options, Time, new Random(seed), layout is null ? null : [layout], clubs, log);
     }
 
     public static LevelConfig Layout(params CardData[] cards) =>
