@@ -50,14 +50,20 @@ public sealed partial class DeskManager
         buriedLayers.Layers = layers;
         if (card == standIn)
             return;
-        Paint(standIn, null);
-        Paint(card, buriedLayers);
+        if (standIn is not null)
+            Paint(standIn.Node, null);
+        if (card is not null)
+            Paint(card.Node, buriedLayers);
         standIn = card;
 
-        static void Paint(CardController? card, Material? material)
+        // A walk by hand, as an iterator over the card's parts would be garbage at every card taken.
+        static void Paint(Node part, Material? material)
         {
-            foreach (var picture in card?.Node.AllInTree<Drawable>() ?? [])
-                picture.Material = material;
+            foreach (var component in part.Components)
+                if (component is Drawable picture)
+                    picture.Material = material;
+            for (var i = 0; i < part.Children.Count; i++)
+                Paint(part.Children[i], material);
         }
     }
 }
