@@ -38,6 +38,7 @@ static class Launcher
                 DataFolder = dataFolder,
                 Log = log.Write,
                 RasteriseInBackground = true,
+                ReturnFreedMemory = NativeHeap.ReturnFreePages,
             });
             server.StartFor(engine, log);
             TessarooGame.Start(engine);

@@ -29,6 +29,31 @@ static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the whole free pages inside the heaps back to the system, on a spare thread. glibc gives back only what
+    /// lies at a heap's top, so the small blocks that pictures, outlines and shaping leave all over it were kept for good,
+    /// and a long sitting grew by what each scene had freed.
+    /// </summary>
+    public static void ReturnFreePages()
+    {
+        if (OperatingSystem.IsLinux())
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => Trim(), null);
+    }
+
+    internal static void Trim()
+    {
+        try
+        {
+            TrimHeaps(0);
+        }
+        catch (Exception problem) when (problem is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int TrimHeaps(nuint keep);
 }

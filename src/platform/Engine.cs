@@ -53,6 +53,8 @@ public sealed class Engine : IDisposable
     /// <summary>Composites made into pictures in the last frame drawn.</summary>
     public int CompositesMadeInFrame => Painter.Composed;
 
+    internal Action? ReturnFreedMemory => options.ReturnFreedMemory;
+
     internal Templates Templates { get; }
     internal Painter Painter { get; }
     internal FrameTime Time { get; } = new();

@@ -27,4 +27,10 @@ public sealed record EngineOptions
 
     /// <summary>Backdrops are rasterised off the main thread, and show a few frames late.</summary>
     public bool RasteriseInBackground { get; init; }
+
+    /// <summary>
+    /// Once a scene change has made the new scene's pictures, hands the memory that the last scene freed back to the
+    /// system, off the frame's path.
+    /// </summary>
+    public Action? ReturnFreedMemory { get; init; }
 }

@@ -7,12 +7,13 @@ sealed class Stage : IDisposable
 {
     public const float Frame = 1f / 64;
 
-    public Stage(bool rasteriseInBackground = false)
+    public Stage(bool rasteriseInBackground = false, Action? returnFreedMemory = null)
     {
         Engine = new Engine(new EngineOptions
         {
             Templates = typeof(Stage).Assembly,
             RasteriseInBackground = rasteriseInBackground,
+            ReturnFreedMemory = returnFreedMemory,
             Log = (level, message) => (level == LogLevel.Mistake ? Mistakes : null)?.Add(message),
         });
         Screen = Root.AddChild(Canvas.Screen("Screen", 0));

@@ -26,7 +26,10 @@ public sealed class Scenes
     /// <summary>Replaces the scene at the start of the next frame.</summary>
     public void Load(string name) => requested = name;
 
-    /// <summary>Steps that load a scene, and end once it has started and its pictures are ready.</summary>
+    /// <summary>
+    /// Steps that load a scene, and end once it has started and its pictures are ready; what the last scene freed is
+    /// then handed back, while the change still hides the screen.
+    /// </summary>
     public IEnumerator<Wait> LoadAsync(string name)
     {
         Load(name);
@@ -34,6 +37,7 @@ public sealed class Scenes
         yield return Wait.Frame;
         for (var waited = 0; engine.Painter.IsRasterising && waited < MostFramesWaitingForPictures; waited++)
             yield return Wait.Frame;
+        engine.ReturnFreedMemory?.Invoke();
     }
 
     /// <summary>

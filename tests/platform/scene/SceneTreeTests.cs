@@ -23,9 +23,10 @@ public sealed class SceneTreeTests
     }
 
     [Fact]
-    public void A_scene_load_ends_the_old_scene_and_spares_what_was_kept()
+    public void A_scene_load_ends_the_old_scene_spares_what_was_kept_and_then_hands_back_what_the_old_one_freed()
     {
-        using var stage = new Stage();
+        List<string> returnedIn = [];
+        using var stage = new Stage(returnFreedMemory: () => returnedIn.Add(Engine.Current.Scenes.Name));
         var kept = new Node("Kept").With(new Diary());
         kept.KeepAcrossScenes();
         var unloads = 0;
@@ -36,6 +37,7 @@ public sealed class SceneTreeTests
 
         Assert.Equal((false, 1, true, false), (load.IsRunning, unloads, stage.Screen.IsDestroyed, kept.IsDestroyed));
         Assert.Contains("started", stage.Root.Child("Next")!.Get<Diary>().Lines);
+        Assert.Equal(["Next"], returnedIn);
     }
 
     [Fact]

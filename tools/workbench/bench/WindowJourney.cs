@@ -23,7 +23,12 @@ sealed class WindowJourney : IDisposable
     public WindowJourney(DrawingPath path)
     {
         window = path.OpenWindow();
-        game = new GameDriver(new GameSetup { RasteriseInBackground = true, Prepare = _ => HomeDriving.FinishTutorials() });
+        game = new GameDriver(new GameSetup
+        {
+            RasteriseInBackground = true,
+            ReturnFreedMemory = NativeHeap.ReturnFreePages,
+            Prepare = _ => HomeDriving.FinishTutorials(),
+        });
         game.Host.IsAccelerated = window.IsAccelerated;
         game.Stepped += step =>
         {

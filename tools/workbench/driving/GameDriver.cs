@@ -129,6 +129,7 @@ public sealed partial class GameDriver : IDisposable
             DataFolder = setup.DataFolder,
             Audio = setup.Audio,
             RasteriseInBackground = setup.RasteriseInBackground,
+            ReturnFreedMemory = setup.ReturnFreedMemory,
             Log = (level, message) =>
                 (level switch { LogLevel.Mistake => mistakes, LogLevel.Error => Errors, _ => null })?.Add(message),
         });

@@ -28,6 +28,9 @@ public sealed record GameSetup
     /// <summary>As in the window; a run that draws then no longer repeats exactly.</summary>
     public bool RasteriseInBackground { get; init; }
 
+    /// <summary>As in the window, where scene changes hand freed memory back to the system.</summary>
+    public Action? ReturnFreedMemory { get; init; }
+
     public Assembly Templates { get; init; } = TessarooGame.Assembly;
 
     public Action<Engine> Begin { get; init; } = TessarooGame.Start;
