@@ -5,11 +5,29 @@ public sealed class BoxCollider : Component
 {
     public Vector2 Size { get; set; }
 
-    /// <summary>Of the colliders under a world point, the one whose picture is drawn on top.</summary>
-    public static BoxCollider? PointCast(Vector2 world) =>
-        Live().Where(collider => collider.Contains(world))
-            .OrderBy(collider => collider.Node.FindInTree<Drawable>()?.SortingOrder)
-            .LastOrDefault();
+    /// <summary>
+    /// Of the colliders under a world point, the one whose picture is drawn on top; of those alike, the last in the
+    /// scene. Asked at every tap, so it walks the scene without making a list.
+    /// </summary>
+    public static BoxCollider? PointCast(Vector2 world)
+    {
+        var scenes = Engine.Current.Scenes;
+        (BoxCollider? Collider, int? Order) top = default;
+        Look(scenes.Root);
+        Look(scenes.Lasting);
+        return top.Collider;
+
+        void Look(Node node)
+        {
+            foreach (var component in node.Components)
+                if (component is BoxCollider { IsLive: true } collider && collider.Contains(world)
+                    && collider.Node.FindInTree<Drawable>()?.SortingOrder is var order
+                    && (top.Collider is null || Nullable.Compare(order, top.Order) >= 0))
+                    top = (collider, order);
+            for (var i = 0; i < node.Children.Count; i++)
+                Look(node.Children[i]);
+        }
+    }
 
     /// <summary>Every collider that a box, turned by <paramref name="degrees"/>, overlaps.</summary>
     public static List<BoxCollider> BoxCast(Vector2 centre, Vector2 size, float degrees)

@@ -15,7 +15,15 @@ public sealed partial class Node
     }
 
     /// <summary>The first one on this node or below it, hidden nodes included.</summary>
-    public T? FindInTree<T>() where T : class => AllInTree<T>().FirstOrDefault();
+    public T? FindInTree<T>() where T : class
+    {
+        if (Find<T>() is { } found)
+            return found;
+        foreach (var child in children)
+            if (child.FindInTree<T>() is { } below)
+                return below;
+        return null;
+    }
 
     // One iterator for the whole walk, not one for each node's components: a cast over a scene would otherwise make kilobytes.
     public IEnumerable<T> AllInTree<T>() where T : class

@@ -170,6 +170,48 @@ public sealed class SceneTreeTests
     }
 
     [Fact]
+    public void A_node_shown_hidden_or_destroyed_as_another_is_reaches_every_component_of_both()
+    {
+        using var stage = new Stage();
+        var other = stage.Root.AddChild(new Node("Other").With(new Diary()).Hidden());
+        var later = new Diary();
+        var parent = stage.Root.AddChild(new Node("Parent", new Node("Switch").With(new Switch(other)),
+            new Node("Later").With(later)).Hidden());
+
+        parent.SetActive(true);
+        parent.SetActive(false);
+        parent.SetActive(true);
+        parent.Destroy();
+        stage.Step();
+
+        Assert.Equal("created enabled disabled enabled started frame late disabled destroyed", string.Join(' ', later.Lines));
+        Assert.Equal("created enabled disabled enabled started frame late disabled enabled",
+            string.Join(' ', other.Get<Diary>().Lines));
+    }
+
+    // Every tap casts over the whole scene; of two cards drawn alike, the later in the scene is on top.
+    [Fact]
+    public void A_cast_at_a_tap_makes_no_garbage()
+    {
+        const int Casts = 500;
+        using var stage = new Stage();
+        Node Card(float x) => stage.Root.AddChild(new Node("Card", new Node("Back",
+            new Node("Print").With(new SpriteRenderer())).With(new SpriteRenderer())).At(x, 0)
+            .With(new BoxCollider { Size = new Vector2(1, 3) }));
+        var cards = Enumerable.Range(0, 20).Select(i => Card(i * 0.5f)).ToList();
+        void Cast()
+        {
+            for (var i = 0; i < Casts; i++)
+                Assert.Same(cards[9].Get<BoxCollider>(), BoxCollider.PointCast(new Vector2(4.2f, 0)));
+        }
+        Cast();
+
+        var perCast = Garbage.BytesAFrame(Casts, Cast);
+
+        Assert.True(perCast <= 8, $"{perCast:0.#} bytes a cast");
+    }
+
+    [Fact]
     public void Two_games_on_one_thread_keep_their_own_time_save_and_single_instances()
     {
         using var first = new Stage();
@@ -192,6 +234,14 @@ public sealed class SceneTreeTests
     sealed class Failing : Component
     {
         protected override void OnFrame() => throw new InvalidOperationException("boom");
+    }
+
+    /// <summary>Shows another node while it is shown, and once more as it goes.</summary>
+    sealed class Switch(Node other) : Component
+    {
+        protected override void OnEnabled() => other.SetActive(true);
+        protected override void OnDisabled() => other.SetActive(false);
+        protected override void OnDestroyed() => other.SetActive(true);
     }
 
     sealed class Diary : Component
