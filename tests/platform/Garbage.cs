@@ -2,6 +2,10 @@ using System.Runtime;
 
 namespace Tessaroo.Platform.Tests;
 
+/// <summary>Tests that count garbage run alone, as they change how the whole process collects while they count.</summary>
+[CollectionDefinition(nameof(Garbage), DisableParallelization = true)]
+public sealed class CountingGarbage;
+
 static class Garbage
 {
     /// <summary>What this thread allocates a frame while <paramref name="run"/> steps <paramref name="frames"/>.</summary>

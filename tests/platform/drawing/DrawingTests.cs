@@ -3,6 +3,7 @@ using SkiaSharp;
 
 namespace Tessaroo.Platform.Tests;
 
+[Collection(nameof(Garbage))]
 public sealed class DrawingTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Tessaroo.Platform.Tests;
 
+[Collection(nameof(Garbage))]
 public sealed class RoutineTests
 {
     [Fact]
