@@ -124,11 +124,11 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
     {
         if (IsOutOfSight(target))
             return;
-        var image = sprite.Slice is null
-            ? rasters.Picture(sprite, RasterScale, target.Size)
-            : rasters.Sliced(sprite, RasterScale, target.Size, borderScale);
+        var image = sprite.Slice is not null ? rasters.Sliced(sprite, RasterScale, target.Size, borderScale)
+            : (ExactSize(target) is { } size ? rasters.Exact(sprite, size) : null)
+                ?? rasters.Picture(sprite, RasterScale, target.Size);
         if (image is not null)
-            DrawImage(image, target, sprite.IsSoft);
+            DrawImage(image, target, sprite.IsSoft, snaps: sprite.Slice is null);
     }
 
     /// <summary>A nine-slice whose size moves, drawn from its slices rather than composed anew for every size.</summary>
@@ -168,7 +168,12 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         paint.BlendMode = IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
-    public void DrawImage(SKImage image, SKRect target, bool isSoft = false)
+    /// <param name="snaps">
+    /// A picture that shows within half a pixel of its size may be shown pixel for pixel, on the nearest pixel: a
+    /// shift that small cannot be seen, in a card that flies or in one at rest. A text's, which is painted glyph by glyph
+    /// while it changes, is not.
+    /// </param>
+    public void DrawImage(SKImage image, SKRect target, bool isSoft = false, bool snaps = false)
     {
         Place();
         if (IsTracing)
@@ -181,7 +186,8 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         var shown = PixelScale * target.Width;
         if (!isSoft && shown < image.Width * 0.55f)
         {
-            // On the CPU each draw across smaller sizes costs a third of a millisecond however small; a kept halving, a plain one.
+            // On the CPU each draw across smaller sizes costs a third of a millisecond however small; a kept halving
+            // costs a plain one.
             if (Surface.Context is null)
                 image = rasters.Halved(image, Halvings(image.Width, shown));
             else
@@ -193,7 +199,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         var tinted = colour == SKColors.White || material is not null ? null : rasters.Tinted(image, colour);
         UsePaint(tinted is null ? FilterFor(colour) : null);
         image = tinted ?? image;
-        if (OnWholePixels(image, target) is { } corner && material is null)
+        if (OnWholePixels(image, target, snaps ? 0.5f : 0.01f) is { } corner && material is null)
         {
             DrawUnscaled(image, corner);
             return;
@@ -207,21 +213,38 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         paint.IsAntialias = true;
     }
 
+    /// <summary>
+    /// The pixels that a picture drawn unturned on the CPU covers, where it can be shown pixel for pixel; null for one
+    /// drawn on a graphics chip, which smooths at no cost, or turned, or with a material.
+    /// </summary>
+    SKSizeI? ExactSize(SKRect target)
+    {
+        if (Surface.Context is not null || material is not null || toPixels.M12 != 0 || toPixels.M21 != 0
+            || toPixels.M11 <= 0 || toPixels.M22 <= 0)
+            return null;
+        var size = new SKSizeI((int)MathF.Round(toPixels.M11 * target.Width),
+            (int)MathF.Round(toPixels.M22 * target.Height));
+        return size.Width > 0 && size.Height > 0 ? size : null;
+    }
+
     /// <summary>How often a picture is halved to be no smaller than it shows, and at least a pixel.</summary>
     static int Halvings(int width, float shown) =>
         Math.Clamp((int)MathF.Log2(width / Math.Max(shown, 1)), 1, Math.Max(1, BitOperations.Log2((uint)width)));
 
-    /// <summary>Where a picture that shows pixel for pixel, unturned, would have its corner; null for any other.</summary>
-    SKPointI? OnWholePixels(SKImage image, SKRect target)
+    /// <summary>
+    /// Where a picture that shows pixel for pixel, unturned, within <paramref name="near"/> of a pixel's width, has its
+    /// corner, on the nearest pixel; null for any other.
+    /// </summary>
+    SKPointI? OnWholePixels(SKImage image, SKRect target, float near)
     {
-        const float Near = 0.01f;
         if (toPixels.M12 != 0 || toPixels.M21 != 0 || toPixels.M11 <= 0 || toPixels.M22 <= 0
-            || MathF.Abs(toPixels.M11 * target.Width - image.Width) > Near
-            || MathF.Abs(toPixels.M22 * target.Height - image.Height) > Near)
+            || MathF.Abs(toPixels.M11 * target.Width - image.Width) > near
+            || MathF.Abs(toPixels.M22 * target.Height - image.Height) > near)
             return null;
         var corner = Vector2.Transform(new Vector2(target.Left, target.Top), toPixels);
         var whole = Vector2.Round(corner);
-        return Vector2.Distance(corner, whole) > Near ? null : new SKPointI((int)whole.X, (int)whole.Y);
+        var off = Vector2.Abs(corner - whole);
+        return MathF.Max(off.X, off.Y) > near ? null : new SKPointI((int)whole.X, (int)whole.Y);
     }
 
     // Pixel for pixel, smoothing and antialiasing change nothing and cost much on the CPU; so does blending what covers.

@@ -15,9 +15,13 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     const int StepsPerDoubling = 4;
 
     readonly Dictionary<Key, Raster> rasters = [];
+
+    /// <summary>How many rasters each source has, so that one shown for the first time is known as such.</summary>
+    readonly Dictionary<object, int> kept = [];
+
     readonly List<KeyValuePair<Key, Raster>> unused = [];
     readonly ConcurrentDictionary<uint, byte> opaque = [], clearEdged = [];
-    HashSet<Key> tintsAsked = [], tintsAskedBefore = [];
+    HashSet<Key> tintsAsked = [], tintsAskedBefore = [], exactAsked = [], exactAskedBefore = [];
     long frame;
     long lastWaitingFrame = -1;
 
@@ -72,6 +76,25 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         var shown = ReadyAtAnySize(sprite);
         shown?.LastUsed = frame;
         return shown is null ? null : Ready(shown);
+    }
+
+    /// <summary>
+    /// The picture at exactly <paramref name="size"/> pixels, for one drawn unturned, which shown pixel for pixel costs a
+    /// copy rather than a smoothed draw. Null while it is made, and for a picture already made at another size until
+    /// it is asked for at this one two frames running, so that a size that changes every frame, as in a scaling, makes
+    /// none.
+    /// </summary>
+    public SKImage? Exact(Sprite sprite, SKSizeI size)
+    {
+        var key = new Key(sprite, size);
+        if (Find(key) is { } known)
+            return known.Image.IsCompleted ? Ready(known) : null;
+        // A picture first shown is made at its size at once, as it would be made at another.
+        var isNew = !kept.ContainsKey(sprite);
+        if (!isNew && (!exactAsked.Add(key) || !exactAskedBefore.Contains(key)))
+            return null;
+        var made = Keep(key, Start(sprite, size, isStandingIn: !isNew), isShortLived: false);
+        return made.Image.IsCompleted ? Ready(made) : null;
     }
 
     /// <summary>Null while the whole picture is being rasterised.</summary>
@@ -198,6 +221,8 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     {
         (tintsAsked, tintsAskedBefore) = (tintsAskedBefore, tintsAsked);
         tintsAsked.Clear();
+        (exactAsked, exactAskedBefore) = (exactAskedBefore, exactAsked);
+        exactAsked.Clear();
         if (AllInBackground && !IsBusy)
             AllInBackground = false;
         if (++frame % ShortLife != 0)
@@ -216,6 +241,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
             {
                 bytes -= key.Bytes;
                 rasters.Remove(key);
+                Forget(key.Source);
                 Release(raster);
             }
 
@@ -227,6 +253,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         foreach (var raster in rasters.Values)
             Release(raster);
         rasters.Clear();
+        kept.Clear();
     }
 
     internal static SKImage Render(SKSizeI size, Action<SKCanvas> draw)
@@ -314,7 +341,17 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         return raster;
     }
 
-    Raster Keep(Key key, Task<SKImage> image, bool isShortLived) => rasters[key] = new(image, isShortLived) { LastUsed = frame };
+    Raster Keep(Key key, Task<SKImage> image, bool isShortLived)
+    {
+        kept[key.Source] = kept.GetValueOrDefault(key.Source) + 1;
+        return rasters[key] = new(image, isShortLived) { LastUsed = frame };
+    }
+
+    void Forget(object source)
+    {
+        if (--kept[source] == 0)
+            kept.Remove(source);
+    }
 
     readonly record struct Key(object Source, SKSizeI Size, int Variant = 0, int Version = 0)
     {

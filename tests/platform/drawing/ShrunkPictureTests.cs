@@ -31,7 +31,8 @@ public sealed class ShrunkPictureTests
         canvas.Translate(Size.Width / 2f, Size.Height / 2f);
         canvas.RotateDegrees(-angle);
         canvas.Scale(scale * Size.Height / Canvas.Height);
-        canvas.DrawImage(rings, SKRect.Create(-200, -200, 400, 400), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        var acrossSizes = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        canvas.DrawImage(rings, SKRect.Create(-200, -200, 400, 400), acrossSizes);
 
         var (lit, mean) = Compare(straight, painted);
         Assert.True(lit > 20, $"{lit} pixels lit");
