@@ -7,7 +7,8 @@ namespace Tessaroo.Platform;
 /// dropped when it changes, is destroyed (with the scene it belonged to), has not been painted for a while, or the least
 /// used once they outgrow the budget, which grows with the view, as their pixels are the screen's. A picture's pixels
 /// are kept when it changes, to be painted over when it is made again at the same size (as a card that came to rest
-/// elsewhere), so that making it again makes no garbage.
+/// elsewhere), and kept a while once it is dropped or made at another size, for the next picture of their size, so that
+/// making one again makes no garbage.
 /// </summary>
 sealed class Stills : IDisposable
 {
@@ -17,7 +18,13 @@ sealed class Stills : IDisposable
 
     readonly Dictionary<Component, Still> stills = [];
     readonly List<KeyValuePair<Component, Still>> unused = [];
-    long frame, bytes, budget;
+
+    /// <summary>
+    /// Pixels that no picture holds now, for the next picture of their size: a card comes to rest a pixel wider or
+    /// narrower as it lies across the pixel grid, and another card of the same size takes them up.
+    /// </summary>
+    readonly List<Pixels> spare = [];
+    long frame, bytes, spareBytes, budget;
 
     /// <summary>
     /// Whether no new picture is to be made, as one made over the budget would drop another that is in use, to be made
@@ -38,7 +45,7 @@ sealed class Stills : IDisposable
         if (!isStill)
             (still.Look, still.HasLook, still.IsMade) = (look, true, false);
 
-        picture = still.IsMade ? still.Picture : null;
+        picture = still.IsMade ? still.Pixels!.Picture : null;
         return isStill;
     }
 
@@ -46,19 +53,16 @@ sealed class Stills : IDisposable
     public SKSurface Start(Component first, SKSizeI size)
     {
         var still = stills[first];
-        if (still.Surface is { } kept && still.Size == size)
+        if (still.Pixels?.Size != size)
         {
-            kept.Canvas.Clear();
-            return kept;
+            Drop(still);
+            still.Pixels = TakeSpare(size) ?? new Pixels(size);
+            bytes += still.Pixels.Bytes;
+            FreeSpares(room: budget - bytes);
         }
 
-        Drop(still);
-        var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        using var pixels = surface.PeekPixels();
-        // The picture reads the surface's pixels, so that painting them again needs no new one. It is only ever drawn
-        // in memory, where nothing of it is kept between draws.
-        (still.Surface, still.Picture, still.Size) = (surface, SKImage.FromPixels(pixels), size);
-        bytes += Bytes(size);
+        var surface = still.Pixels.Surface;
+        surface.Canvas.Clear();
         return surface;
     }
 
@@ -67,7 +71,7 @@ sealed class Stills : IDisposable
     {
         var still = stills[first];
         still.IsMade = true;
-        return still.Picture!;
+        return still.Pixels!.Picture;
     }
 
     public void EndFrame()
@@ -84,6 +88,7 @@ sealed class Stills : IDisposable
             }
 
         unused.Clear();
+        FreeSpares(room: budget - bytes, unusedSince: frame - Life);
     }
 
     public void Dispose()
@@ -91,28 +96,82 @@ sealed class Stills : IDisposable
         foreach (var still in stills.Values)
             Drop(still);
         stills.Clear();
+        FreeSpares(room: 0);
     }
 
     void Drop(Still still)
     {
-        if (still.Surface is not { } surface)
+        if (still.Pixels is not { } pixels)
             return;
-        bytes -= Bytes(still.Size);
-        // The picture first, as it reads the surface's pixels.
-        still.Picture!.Dispose();
-        surface.Dispose();
-        (still.Surface, still.Picture, still.IsMade) = (null, null, false);
+        bytes -= pixels.Bytes;
+        spareBytes += pixels.Bytes;
+        pixels.LastUsed = frame;
+        spare.Add(pixels);
+        (still.Pixels, still.IsMade) = (null, false);
     }
 
-    static long Bytes(SKSizeI size) => 4L * size.Width * size.Height;
+    Pixels? TakeSpare(SKSizeI size)
+    {
+        for (var i = spare.Count - 1; i >= 0; i--)
+            if (spare[i].Size == size)
+            {
+                var pixels = spare[i];
+                spare.RemoveAt(i);
+                spareBytes -= pixels.Bytes;
+                return pixels;
+            }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Frees the spare pixels, those left unused longest first, while they take more than <paramref name="room"/> bytes
+    /// or were left before <paramref name="unusedSince"/>.
+    /// </summary>
+    void FreeSpares(long room, long unusedSince = long.MinValue)
+    {
+        // In the order they were left.
+        var freed = 0;
+        for (; freed < spare.Count && (spareBytes > Math.Max(0, room) || spare[freed].LastUsed < unusedSince); freed++)
+        {
+            spareBytes -= spare[freed].Bytes;
+            spare[freed].Dispose();
+        }
+
+        spare.RemoveRange(0, freed);
+    }
 
     sealed class Still
     {
         public int Look;
         public bool HasLook, IsMade;
-        public SKSurface? Surface;
-        public SKImage? Picture;
-        public SKSizeI Size;
+        public Pixels? Pixels;
         public long LastUsed;
+    }
+
+    /// <summary>A surface and a picture that reads its pixels, so that painting them again needs no new one.</summary>
+    sealed class Pixels : IDisposable
+    {
+        public Pixels(SKSizeI size)
+        {
+            Size = size;
+            Surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+            using var pixels = Surface.PeekPixels();
+            // It is only ever drawn in memory, where nothing of it is kept between draws.
+            Picture = SKImage.FromPixels(pixels);
+        }
+
+        public SKSizeI Size { get; }
+        public SKSurface Surface { get; }
+        public SKImage Picture { get; }
+        public long LastUsed { get; set; }
+        public long Bytes => 4L * Size.Width * Size.Height;
+
+        // The picture first, as it reads the surface's pixels.
+        public void Dispose()
+        {
+            Picture.Dispose();
+            Surface.Dispose();
+        }
     }
 }

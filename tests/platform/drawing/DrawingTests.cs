@@ -201,27 +201,30 @@ public sealed class DrawingTests
     {
         using var stage = new Stage();
         var (print, veil) = CardUnderVeil(stage);
+        var card = print.Node.Parent!;
         using var kept = new KeptScreen(stage);
         var frame = 0;
         void Play(int frames)
         {
             for (var i = 0; i < frames; i++, frame++)
             {
-                // A change, then rest: the card is painted piece by piece, then made one picture again at the same size.
+                // A change, then rest: the card is painted piece by piece, then made one picture again, at the same size
+                // or, where it lies otherwise across the pixel grid, at one a pixel narrower.
                 if (frame % 6 == 0)
-                    print.Colour = TintAt(frame);
+                    (print.Colour, card.AnchoredPosition) = (TintAt(frame), PlaceAt(frame));
                 veil.AnchoredPosition = VeilAt(frame);
                 kept.Frame();
             }
         }
 
-        Play(12);
+        Play(24);
         var perFrame = Garbage.BytesAFrame(240, () => Play(240));
         Assert.True(perFrame <= 64, $"{perFrame:0.#} bytes a frame");
 
         using var other = new Stage();
         var (twinPrint, twinVeil) = CardUnderVeil(other);
         (twinPrint.Colour, twinVeil.AnchoredPosition) = (print.Colour, veil.AnchoredPosition);
+        twinPrint.Node.Parent!.AnchoredPosition = card.AnchoredPosition;
         using var whole = SKSurface.Create(KeptScreen.Size);
         other.Engine.Draw(whole, KeptScreen.Size.Rect);
         using var shown = kept.Snapshot();
@@ -230,6 +233,7 @@ public sealed class DrawingTests
 
         static Colour TintAt(int frame) => (frame / 6 % 2 == 0 ? Colour.Hex("#e8702a") : Colour.Hex("#2a9de8")).WithAlpha(0.6f);
         static Vector2 VeilAt(int frame) => new(-300 + frame * 23 % 400, 0);
+        static Vector2 PlaceAt(int frame) => new(frame / 12 % 2 == 0 ? -100.3f : -101.3f, 20.6f);
     }
 
     /// <summary>
