@@ -64,8 +64,13 @@ public sealed class Scenes
 
     internal void Advance()
     {
-        if (requested is not { } name)
-            return;
+        if (requested is { } name)
+            Replace(name);
+    }
+
+    // Apart, as the lambda's captures would be made at every frame's call, with or without a scene to load.
+    void Replace(string name)
+    {
         requested = null;
         Root.DestroyNow();
         engine.ForgetDestroyed();

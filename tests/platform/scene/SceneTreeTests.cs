@@ -128,6 +128,20 @@ public sealed class SceneTreeTests
         Assert.True(first.IsActiveInTree);
     }
 
+    [Fact]
+    public void A_frame_with_nothing_to_do_makes_no_garbage()
+    {
+        const int Frames = 600;
+        using var stage = new Stage();
+        stage.Screen.AddChild(new Node("Picture").With(new SpriteRenderer()));
+        stage.Step(2);
+
+        var perFrame = Garbage.BytesAFrame(Frames, () => stage.Step(Frames));
+
+        // Not quite none: a collection set off elsewhere may charge this thread with the rest of its allocation buffer.
+        Assert.True(perFrame <= 16, $"{perFrame:0.#} bytes a frame");
+    }
+
     // A flying card turns its sides and its shadow on and off.
     [Fact]
     public void Turning_a_node_with_pictures_off_and_on_makes_no_garbage()
