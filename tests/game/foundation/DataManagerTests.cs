@@ -123,6 +123,7 @@ public sealed class DataManagerTests : IDisposable
         game.Run(seconds);
         Assert.Equal(to, shown[^1]);
         Assert.Equal(from < to ? shown.Order() : shown.OrderDescending(), shown);
+        Assert.Equal(shown.Distinct(), shown);
     }
 
     [Fact]

@@ -30,7 +30,9 @@ public sealed partial class DataManager
     public Routine AscendingReward(Component host, int oldValue, int newValue, Action<int>? callback, float duration) =>
         host.Run(AscendingTask(oldValue, newValue, callback, duration));
 
-    /// <summary>Reports a value a frame on the way, ending on the new one. Equal values report nothing.</summary>
+    /// <summary>
+    /// Reports each value on the way once, in the frame it is reached, ending on the new one. Equal values report nothing.
+    /// </summary>
     public IEnumerator<Wait> AscendingTask(int oldValue, int newValue, Action<int>? callback, float duration)
     {
         // In doubles: a float cannot tell a large balance from its neighbours, and would never arrive.
@@ -38,11 +40,14 @@ public sealed partial class DataManager
         var delta = Math.Abs(newValue - current);
         if (delta <= SmallChange)
             duration = (float)delta * SecondsPerSmallStep;
+        int? reported = null;
         while (current != newValue)
         {
             var step = duration > 0 ? delta / duration * Time.Delta : delta;
             current = Math.Abs(newValue - current) <= step ? newValue : current + Math.CopySign(step, newValue - current);
-            callback?.Invoke((int)current);
+            // A count slower than the frames would report a number again, and its label would write the same text again.
+            if ((int)current != reported)
+                callback?.Invoke((int)(reported = (int)current));
             yield return Wait.Frame;
         }
     }
