@@ -258,9 +258,14 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
     internal static SKImage Render(SKSizeI size, Action<SKCanvas> draw)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        draw(surface.Canvas);
-        return surface.Snapshot();
+        // On a bitmap, as a surface's canvas comes with some 1.7 KB of wrappers and their bookkeeping: a picture made in
+        // play, as a card at a new size, would leave them all to the collector.
+        using var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height));
+        using (var canvas = new SKCanvas(pixels))
+            draw(canvas);
+        // Unchangeable, its pixels become the picture's without a copy.
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
     }
 
     void Release(Raster raster)
@@ -328,10 +333,15 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         return Task.FromResult(Rasterise(sprite, size));
     }
 
+    /// <summary>Of its sizes that are ready, the one last used; asked for each picture made and each frame one is awaited.</summary>
     Raster? ReadyAtAnySize(Sprite sprite)
     {
-        var ready = rasters.Where(entry => entry.Key.Source == sprite && entry.Value.Image.IsCompletedSuccessfully);
-        return ready.Select(entry => entry.Value).MaxBy(other => other.LastUsed);
+        Raster? latest = null;
+        foreach (var (key, raster) in rasters)
+            if (key.Source == sprite && raster.Image.IsCompletedSuccessfully
+                && raster.LastUsed > (latest?.LastUsed ?? long.MinValue))
+                latest = raster;
+        return latest;
     }
 
     Raster? Find(Key key)

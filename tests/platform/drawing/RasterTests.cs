@@ -1,0 +1,41 @@
+using SkiaSharp;
+
+namespace Tessaroo.Platform.Tests;
+
+public sealed class RasterTests
+{
+    // A card shown at a new size, or a count set anew, is rasterised in the frame.
+    [Fact]
+    public void A_picture_or_text_rasterised_again_makes_little_garbage_and_shows_as_drawn_on_a_surface()
+    {
+        const int Sizes = 40;
+        using var rasters = new RasterCache(inBackground: false);
+        Sprite card = "Gameplay/Cards/Front";
+        var text = Assets.Typesetter.Lay("Paris", new TextStyle { Size = 40 }, new SKSize(300, 80));
+        // A hundredth larger each, a pixel or more wider.
+        void Rasterise(int from)
+        {
+            for (var step = from; step < from + Sizes; step++)
+                Assert.NotNull(rasters.Picture(card, 1 + step / 100f, new SKSize(card.Size.X, card.Size.Y)));
+        }
+        Rasterise(0);
+
+        var perPicture = Garbage.BytesAFrame(Sizes, () => Rasterise(Sizes));
+
+        // What is left is the cache's own bookkeeping of a picture; a surface's canvas alone made 1.7 KB.
+        Assert.True(perPicture <= 1300, $"{perPicture:0} bytes a picture");
+        var laid = rasters.Text(text, 1, int.MaxValue);
+        using var surface = SKSurface.Create(new SKImageInfo(laid.Width, laid.Height));
+        surface.Canvas.Scale(laid.Width / text.Bounds.Width, laid.Height / text.Bounds.Height);
+        surface.Canvas.Translate(-text.Bounds.Left, -text.Bounds.Top);
+        text.Paint(surface.Canvas);
+        using var painted = surface.Snapshot();
+        Assert.Equal(Pixels(painted), Pixels(laid));
+    }
+
+    static byte[] Pixels(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan<byte>().ToArray();
+    }
+}
