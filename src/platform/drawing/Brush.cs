@@ -52,15 +52,22 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
 
     public void BeginFrame(SKSurface surface, SKRect view, Camera camera)
     {
-        (Surface, Canvas, View, this.camera) = (surface, surface.Canvas, view, camera);
+        (Surface, this.camera) = (surface, camera);
         if (mipmaps is null && surface.Context is { } chip)
             rasters.Send = (mipmaps = new Mipmaps(chip)).Send;
+        Redirect(surface.Canvas, view);
+    }
+
+    /// <summary>
+    /// Goes on drawing the same frame onto another canvas in memory, with the view at <paramref name="view"/> on it; the
+    /// surface stays the frame's.
+    /// </summary>
+    public void Redirect(SKCanvas canvas, SKRect view)
+    {
+        (Canvas, View) = (canvas, view);
         var scale = view.Height / (2 * camera.HalfHeight);
         worldToPixels = new Matrix3x2(scale, 0, 0, -scale, view.MidX, view.MidY);
     }
-
-    /// <summary>Goes on drawing the same frame onto another surface, with the view at <paramref name="view"/> on it.</summary>
-    public void Redirect(SKSurface surface, SKRect view) => BeginFrame(surface, view, camera);
 
     public void Begin(Drawable drawable, Colour inherited)
     {

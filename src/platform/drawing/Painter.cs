@@ -282,12 +282,12 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         return true;
     }
 
-    /// <summary>The drawables as they paint the pixels of <paramref name="area"/>, onto a clear surface of its size.</summary>
-    void Compose(ReadOnlySpan<DrawList.Entry> run, SKRectI area, SKSurface surface)
+    /// <summary>The drawables as they paint the pixels of <paramref name="area"/>, onto a clear canvas of its size.</summary>
+    void Compose(ReadOnlySpan<DrawList.Entry> run, SKRectI area, SKCanvas canvas)
     {
-        var (screen, view) = (brush.Surface, brush.View);
-        brush.Redirect(surface, SKRect.Create(view.Left - area.Left, view.Top - area.Top, view.Width, view.Height));
-        var bare = surface.Canvas.Save();
+        var (screen, view) = (brush.Canvas, brush.View);
+        brush.Redirect(canvas, SKRect.Create(view.Left - area.Left, view.Top - area.Top, view.Width, view.Height));
+        var bare = canvas.Save();
         Clip? clip = null;
         foreach (var entry in run)
             if (entry.Component is Drawable drawable)
@@ -297,7 +297,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
                 Log.Guard((drawable, brush), static it => it.drawable.Draw(it.brush));
             }
 
-        surface.Canvas.RestoreToCount(bare);
+        canvas.RestoreToCount(bare);
         brush.Redirect(screen, view);
     }
 

@@ -49,8 +49,8 @@ sealed class Stills : IDisposable
         return isStill;
     }
 
-    /// <summary>A clear surface of <paramref name="size"/> to paint the composite's picture on.</summary>
-    public SKSurface Start(Component first, SKSizeI size)
+    /// <summary>A clear canvas of <paramref name="size"/> to paint the composite's picture on.</summary>
+    public SKCanvas Start(Component first, SKSizeI size)
     {
         var still = stills[first];
         if (still.Pixels?.Size != size)
@@ -61,12 +61,12 @@ sealed class Stills : IDisposable
             FreeSpares(room: budget - bytes);
         }
 
-        var surface = still.Pixels.Surface;
-        surface.Canvas.Clear();
-        return surface;
+        var canvas = still.Pixels.Canvas;
+        canvas.Clear();
+        return canvas;
     }
 
-    /// <summary>The composite's picture, painted on the surface <see cref="Start"/> gave.</summary>
+    /// <summary>The composite's picture, painted on the canvas <see cref="Start"/> gave.</summary>
     public SKImage Made(Component first)
     {
         var still = stills[first];
@@ -149,29 +149,36 @@ sealed class Stills : IDisposable
         public long LastUsed;
     }
 
-    /// <summary>A surface and a picture that reads its pixels, so that painting them again needs no new one.</summary>
+    /// <summary>
+    /// A canvas on a bitmap, not a surface, whose canvas comes with some 1.7 KB of wrappers, and a picture that reads the
+    /// bitmap's pixels, so that painting them again needs no new one.
+    /// </summary>
     sealed class Pixels : IDisposable
     {
+        readonly SKBitmap bitmap;
+
         public Pixels(SKSizeI size)
         {
             Size = size;
-            Surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-            using var pixels = Surface.PeekPixels();
+            bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height));
+            Canvas = new SKCanvas(bitmap);
+            using var pixels = bitmap.PeekPixels();
             // It is only ever drawn in memory, where nothing of it is kept between draws.
             Picture = SKImage.FromPixels(pixels);
         }
 
         public SKSizeI Size { get; }
-        public SKSurface Surface { get; }
+        public SKCanvas Canvas { get; }
         public SKImage Picture { get; }
         public long LastUsed { get; set; }
         public long Bytes => 4L * Size.Width * Size.Height;
 
-        // The picture first, as it reads the surface's pixels.
+        // The picture and the canvas first, as they read the bitmap's pixels.
         public void Dispose()
         {
             Picture.Dispose();
-            Surface.Dispose();
+            Canvas.Dispose();
+            bitmap.Dispose();
         }
     }
 }

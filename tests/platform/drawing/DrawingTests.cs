@@ -236,6 +236,37 @@ public sealed class DrawingTests
         static Vector2 PlaceAt(int frame) => new(frame / 12 % 2 == 0 ? -100.3f : -101.3f, 20.6f);
     }
 
+    // A fresh desk: every card is made one picture once it lies still, each at its own size.
+    [Fact]
+    public void Cards_that_come_to_rest_for_the_first_time_are_made_pictures_without_a_surface_each()
+    {
+        const int Cards = 12;
+        using var stage = new Stage();
+        stage.Screen.AddChild(Box(SKColors.SlateGray).Sized(1900, 1060));
+        for (var i = 0; i < Cards; i++)
+            stage.Screen.AddChild(new Node("Card").At(-800 + i * 140, 0.3f).With(new Composite())
+                .Holding(Image.Of("Face", "Gameplay/Cards/Front").Sized(100 + i * 3, 140 + i * 4)));
+        var veil = stage.Screen.AddChild(Box(Colour.Hex("#1b1464").WithAlpha(0.5f)).Sized(1900, 400));
+        using var kept = new KeptScreen(stage);
+        var made = 0;
+        void Play(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                veil.AnchoredPosition += new Vector2(0, 1);
+                kept.Frame();
+                made += stage.Engine.CompositesMadeInFrame;
+            }
+        }
+        Play(1);
+
+        var perCard = Garbage.BytesAFrame(Cards, () => Play(8));
+
+        // A picture's own bookkeeping, about 1.5 KB; a surface to paint it on made some 1.1 KB more.
+        Assert.Equal(Cards, made);
+        Assert.True(perCard <= 2000, $"{perCard:0} bytes a card");
+    }
+
     /// <summary>
     /// A card at rest, off the pixel grid, whose see-through print reaches past its edge, and a see-through veil that
     /// crosses it, so that it is repainted every frame.
