@@ -186,7 +186,11 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         if (Find(key) is { } known)
             return known.Image.Result;
         var halved = Shrink(image, size);
-        Learn(halved, isBackdrop: false);
+        // Halving smears the pixels next to a clear rim into it, too faintly for antialiasing its edges to show.
+        if (HasClearEdges(image))
+            clearEdged.TryAdd(halved.UniqueId, 0);
+        else
+            Learn(halved, isBackdrop: false);
         return Keep(key, Task.FromResult(halved), isShortLived: true).Image.Result;
     }
 
