@@ -191,7 +191,8 @@ public sealed class RasterCache(bool inBackground) : IDisposable
             clearEdged.TryAdd(halved.UniqueId, 0);
         else
             Learn(halved, isBackdrop: false);
-        return Keep(key, Task.FromResult(halved), isShortLived: true).Image.Result;
+        // Kept as long as a picture, for sparks come in bursts seconds apart; small, and dropped when the budget is full.
+        return Keep(key, Task.FromResult(halved), isShortLived: false).Image.Result;
     }
 
     static SKImage Shrink(SKImage image, SKSizeI size) =>

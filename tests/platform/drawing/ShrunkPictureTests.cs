@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Tessaroo.Platform.Tests;
 
 /// <summary>Pictures shown far smaller than their raster, as sparks are, against the same picture drawn straight.</summary>
+[Collection(nameof(Garbage))]
 public sealed class ShrunkPictureTests
 {
     static readonly SKImageInfo Size = new(960, 540);
@@ -37,6 +38,38 @@ public sealed class ShrunkPictureTests
         var (lit, mean) = Compare(straight, painted);
         Assert.True(lit > 20, $"{lit} pixels lit");
         Assert.InRange(mean, 0, bound);
+    }
+
+    [Fact]
+    public void A_spark_that_comes_again_after_a_while_away_costs_no_more_than_one_shown_at_its_full_size()
+    {
+        // Away for longer than a picture made only for a moment is kept, as between two bursts of the HUD star's sparks.
+        const int Away = 90, Bursts = 4;
+        using var rings = Rings(256);
+        using var stage = new Stage();
+        var spark = stage.Screen.AddChild(new Node("Spark").Sized(400, 400).With(new Image(new Sprite("Rings", rings)))
+            .Also(it => it.LocalEulerAngles = new Vector3(0, 0, 30)));
+        using var surface = SKSurface.Create(Size);
+        void Burst()
+        {
+            for (var frame = 0; frame < Away; frame++)
+            {
+                spark.SetActive(frame < 10);
+                stage.Step();
+                stage.Engine.Draw(surface, Size.Rect);
+            }
+        }
+        double BytesAFrame(float scale)
+        {
+            spark.LocalScale = new Vector3(scale, scale, 1);
+            Burst();
+            return Garbage.BytesAFrame(Bursts * Away, () => Enumerable.Range(0, Bursts).ToList().ForEach(_ => Burst()));
+        }
+
+        var whole = BytesAFrame(1);
+        var shrunk = BytesAFrame(0.09f);
+
+        Assert.InRange(shrunk, 0, whole + 2);
     }
 
     /// <summary>Light rings on a clear ground, wide enough to survive a tenfold shrinking and sharp enough to blur.</summary>
