@@ -18,7 +18,7 @@ public abstract partial class CardController
     public void RestAt(float tilt) => TurnPrints(UprightTurn(tilt));
 
     /// <summary>From the resting turn to none as the flight turns the card upright, <see cref="Rise"/> as its spin does.</summary>
-    protected Action<float> Straighten(float restingTurn) => time => TurnPrints(restingTurn * (1 - Rise(time)));
+    private protected Pose Straighten(float restingTurn) => Straightening.Of(this, restingTurn);
 
     protected void TurnPrints(float degrees)
     {

@@ -49,7 +49,7 @@ public abstract partial class CardController : Component
         BackSpriteRenderer = Part<SpriteRenderer>("BackSpr");
         FindPrints();
         shadow = new CardShadow(Node, Part<SpriteRenderer>("Shadow").Node, deskMng.LightPosition.XY());
-        moves = new KeyedMoves(playingMng);
+        moves = new KeyedMoves(this, playingMng);
         pictures = [.. Node.AllInTree<Drawable>().Select(picture => (picture, picture.SortingOrder))];
         SetLayer(layer);
     }

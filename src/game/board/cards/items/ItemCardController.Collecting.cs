@@ -25,7 +25,7 @@ public abstract partial class ItemCardController
         }
 
         var rest = LeaveDesk();
-        CollectCardTask(deskMng.CollectAreaPosition, OrgAngleZ, Const.CollectDuration, () => Land(CollectKey, rest));
+        CollectCardTask(deskMng.CollectAreaPosition, OrgAngleZ, Const.CollectDuration, onComplete: null, landOn: rest);
     }
 
     public override void UndoCollect()
@@ -55,8 +55,8 @@ public abstract partial class ItemCardController
         {
             OpenWall(wallLocked);
             SetMovingTime(CollectKey, 0);
-            CollectCardTask(deskMng.CollectAreaPosition, orgAnglesZ: 0, Const.CollectDuration, () => Land(CollectKey, rest),
-                deskMng.Busy);
+            CollectCardTask(deskMng.CollectAreaPosition, orgAnglesZ: 0, Const.CollectDuration, onComplete: null, deskMng.Busy,
+                landOn: rest);
         }, deskMng.Busy);
     }
 
@@ -104,13 +104,14 @@ public abstract partial class ItemCardController
         }, deskMng.Busy);
     }
 
-    void CollectCardTask(Vector3 targetPos, float orgAnglesZ, float duration, Action onComplete, Holds? holding = null)
+    void CollectCardTask(
+        Vector3 targetPos, float orgAnglesZ, float duration, Action? onComplete, Holds? holding = null, int? landOn = null)
     {
         var (start, target) = (Node.Position.XY(), targetPos.XY());
         var travel = Travel(CollectKey, isReverse: false, start, new(target.X, start.Y + Const.CollectBrizerMidPointY), target);
         var pose = travel + Somersault(start.X < target.X, orgAnglesZ) + Straighten(UprightTurn(orgAnglesZ))
             + Hop(Const.MovingHeight);
-        StartMovingTask(CollectKey, duration, isReverse: false, pose, onComplete, holding);
+        StartMovingTask(CollectKey, duration, isReverse: false, pose, onComplete, holding, landOn);
     }
 
     void UndoCollectCardTask(Vector2 placeOnDesk, float orgAnglesZ, float duration, Action onComplete, Holds? holding = null)
@@ -121,7 +122,7 @@ public abstract partial class ItemCardController
     }
 
     /// <summary>A flight that takes over another keeps its way round, or the card would land askew.</summary>
-    Action<float> Somersault(bool isClockwise, float orgAnglesZ)
+    Pose Somersault(bool isClockwise, float orgAnglesZ)
     {
         if (GetMovingTime(CollectKey) is 0 or 1)
             collectSpin = (isClockwise ? -Const.CollectAngleZ : Const.CollectAngleZ) - orgAnglesZ;

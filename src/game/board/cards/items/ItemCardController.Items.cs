@@ -27,8 +27,17 @@ public abstract partial class ItemCardController
     public override void ChangeSortingOrder(int layer)
     {
         base.ChangeSortingOrder(layer);
-        foreach (var taxiPart in SwitchMask.Node.AllInTree<Drawable>())
-            taxiPart.SortingOrder = TaxiSortingOrder;
+        SortTaxi(SwitchMask.Node, TaxiSortingOrder);
+
+        // A walk by hand, as an iterator over the parts would be garbage at every flight and landing.
+        static void SortTaxi(Node part, int order)
+        {
+            foreach (var component in part.Components)
+                if (component is Drawable picture)
+                    picture.SortingOrder = order;
+            for (var i = 0; i < part.Children.Count; i++)
+                SortTaxi(part.Children[i], order);
+        }
     }
 
     /// <summary><paramref name="isValueUp"/> is the layout's choice for an up/down item: its sign, or 0 for either.</summary>

@@ -86,7 +86,7 @@ public sealed class PictureCardController : CardController
         var turn = (start.X < targetPos.X ? -Const.CollectAngleZ : Const.CollectAngleZ) - before;
         SetMovingTime(PairKey, 0);
         var pose = Travel(PairKey, isReverse: false, start, middle, targetPos) + Spin(turn)
-            + (time => askew = before + turn * Rise(time)) + Hop(Const.MovingHeight);
+            + Does(time => askew = before + turn * Rise(time)) + Hop(Const.MovingHeight);
         StartMovingTask(PairKey, Math.Max(distance, ShortestFlight) / CollectSpeed, isReverse: false, pose, onComplete, holding);
     }
 }

@@ -28,7 +28,7 @@ public sealed class WildCardController : CardController
     void BuyWildCard()
     {
         var rest = deskMng.CollectedCardsCount - 1;
-        Fly(isReverse: false, () => Land(BuyKey, rest));
+        Fly(isReverse: false, onComplete: null, landOn: rest);
     }
 
     void UndoBuyingWildCard()
@@ -43,11 +43,11 @@ public sealed class WildCardController : CardController
         });
     }
 
-    void Fly(bool isReverse, Action onComplete)
+    void Fly(bool isReverse, Action? onComplete, int? landOn = null)
     {
         ChangeSortingOrder(FlightLayer);
         var across = way ??= (deskMng.CollectAreaPosition - Node.Position).XY();
-        var hop = Drift(time => across * Rise(time) + new Vector2(0, Const.MovingY * Arc(time)));
-        StartMovingTask(BuyKey, Const.WildCardDuration, isReverse, hop + Spin(Const.CollectAngleZ) + Hop(LowHop), onComplete);
+        var pose = Toss(across) + Spin(Const.CollectAngleZ) + Hop(LowHop);
+        StartMovingTask(BuyKey, Const.WildCardDuration, isReverse, pose, onComplete, landOn: landOn);
     }
 }

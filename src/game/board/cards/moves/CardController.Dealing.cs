@@ -15,27 +15,22 @@ public abstract partial class CardController
     public void FaceDown(Action? onComplete = null, Holds? holding = null)
     {
         DisableCollider();
-        playingMng.Run(FaceUpTask(isReverse: true, onComplete + OnCheckObstacleAndFaceCard).Holding(holding));
+        playingMng.Run(FaceUpTask(isReverse: true, onComplete + OnCheckObstacleAndFaceCard, holding));
     }
 
     public IEnumerator<Wait> DealDeskCard(Vector2 orgPos, Vector3 initAngles, Vector3 orgAngles, Action? onComplete)
     {
-        Vector2[] path = [orgPos, new(orgPos.X, (Const.OutPositionY + orgPos.Y) / 2), Node.Position.XY()];
-        Action<float> fly = time =>
-        {
-            Node.Position = CommonUtils.GetBrizerRecusive(time, path).WithZ();
-            Node.EulerAngles = Vector3.Lerp(orgAngles, initAngles, Rise(time));
-        };
-        return Sweep.Over(Const.InitDeskDuration, fly + Hop(Const.MovingHeight), isReverse: true, onComplete);
+        var fly = Follow(orgPos, new(orgPos.X, (Const.OutPositionY + orgPos.Y) / 2), Node.Position.XY())
+            + Turn(orgAngles, initAngles);
+        return Flight.Over(Const.InitDeskDuration, fly + Hop(Const.MovingHeight), isReverse: true, onComplete);
     }
 
     /// <summary><paramref name="reverseIndex"/> is 0 for the top of the pile, and negative below it.</summary>
     public IEnumerator<Wait> DealDrawCard(Vector2 drawAreaPos, int reverseIndex, Vector2 initDrawPosition, Action? onComplete)
     {
         var slot = drawAreaPos + new Vector2(deskMng.DrawDistance * reverseIndex, 0);
-        Action<float> turn = time => SetAngleZ(Const.InitDrawAngleZ * Rise(time));
-        var fly = Drift(time => Vector2.Lerp(slot, initDrawPosition, Rise(time)), reached: initDrawPosition);
-        return Sweep.Over(Const.InitDrawDuration, fly + turn, isReverse: true, onComplete);
+        var fly = Slide(slot, initDrawPosition);
+        return Flight.Over(Const.InitDrawDuration, fly + Tilt(Const.InitDrawAngleZ), isReverse: true, onComplete);
     }
 
     public void MoveRewardCard(Vector2 drawPos) =>
@@ -48,21 +43,17 @@ public abstract partial class CardController
     }
 
     /// <summary>A face-down card is turned the other way in its plane, so that it looks tilted alike.</summary>
-    protected IEnumerator<Wait> FaceUpTask(bool isReverse, Action? onComplete)
+    protected IEnumerator<Wait> FaceUpTask(bool isReverse, Action? onComplete, Holds? holding = null)
     {
         var turn = Spin(2 * deskMng.GetOrgCardAngleZ(this), flip: Const.FaceDownAngleY);
-        return Sweep.Over(Const.TurnOverDuration, turn + (_ => UpdateCardSprite()), isReverse, onComplete);
+        return Flight.Over(Const.TurnOverDuration, turn + ShowSide(), isReverse, onComplete, holding);
     }
 
     void MoveRewardCardTask(bool isReverse, Vector2 startPos, Vector2 drawPos, Action? onComplete)
     {
-        Vector2[] path = [startPos, startPos + new Vector2(drawPos.X / 2, RewardArcHeight), drawPos];
-        Action<float> grow = time =>
-        {
-            Node.LocalScale = new Vector3(float.Lerp(Const.GetRewardScale, 1, Rise(time)));
-            SetAngleZ(Const.BonusAngleZ * Rise(time));
-        };
-        var pose = Drift(time => CommonUtils.GetBrizerRecusive(time, path)) + grow + Hop(Const.MovingHeight);
-        playingMng.Run(Sweep.Over(Const.GetRewardDuration, pose, isReverse, onComplete).Holding(deskMng.Busy));
+        var grow = Does(time => Node.LocalScale = new Vector3(float.Lerp(Const.GetRewardScale, 1, Rise(time))));
+        var path = Drift(startPos, startPos + new Vector2(drawPos.X / 2, RewardArcHeight), drawPos);
+        var pose = path + grow + Tilt(Const.BonusAngleZ) + Hop(Const.MovingHeight);
+        playingMng.Run(Flight.Over(Const.GetRewardDuration, pose, isReverse, onComplete, deskMng.Busy));
     }
 }

@@ -35,7 +35,7 @@ public abstract partial class CardController
         Node.SetParent(deskMng.DrawArea);
         var (start, pile) = (Node.Position.XY(), deskMng.DrawAreaPosition.XY());
         var travel = Travel(key, isReverse: false, start, new(pile.X, start.Y + AddedCardArcHeight), pile);
-        StartMovingTask(key, AddedCardDuration, isReverse: false, travel + Emerge + Hop(LowHop), () =>
+        StartMovingTask(key, AddedCardDuration, isReverse: false, travel + Does(Emerge) + Hop(LowHop), () =>
         {
             // A card that was drawn on its way must not answer taps on the open stack.
             if (moves.LastMovingKey == key)
@@ -54,13 +54,13 @@ public abstract partial class CardController
         Node.SetParent(deskMng.Desk);
         var (start, home) = (Node.LocalPosition.XY(), deskMng.GetOrgCardPos(card));
         var travel = Travel(key, isReverse: true, start, new(start.X, home.Y + AddedCardArcHeight * GetMovingTime(key)), home);
-        StartMovingTask(key, AddedCardDuration, isReverse: true, travel + Emerge + Hop(LowHop), onComplete);
+        StartMovingTask(key, AddedCardDuration, isReverse: true, travel + Does(Emerge) + Hop(LowHop), onComplete);
     }
 
     protected void MoveDrawingCard()
     {
         var rest = deskMng.CollectedCardsCount - 1;
-        DrawCardTask(deskMng.CollectArea, isReverse: false, () => Land(DrawKey, rest));
+        DrawCardTask(deskMng.CollectArea, isReverse: false, onComplete: null, landOn: rest);
     }
 
     protected void UndoDrawingCard()
@@ -74,18 +74,13 @@ public abstract partial class CardController
         });
     }
 
-    void DrawCardTask(Node destination, bool isReverse, Action onComplete)
+    void DrawCardTask(Node destination, bool isReverse, Action? onComplete, int? landOn = null)
     {
         ChangeSortingOrder(FlightLayer);
         Node.SetParent(destination);
         var way = deskMng.CollectAreaPosition.X - deskMng.DrawAreaPosition.X;
-        var hop = Drift(time => new Vector2(way * Rise(time), Const.MovingY * Arc(time)));
-        Action<float> turn = time =>
-        {
-            Node.EulerAngles = new Vector3(Const.DrawAngleX * Arc(time), Const.FaceDownAngleY * (1 - Rise(time)), 0);
-            UpdateCardSprite();
-        };
-        StartMovingTask(DrawKey, Const.DrawDuration, isReverse, hop + turn + Hop(Const.MovingHeight), onComplete);
+        var pose = Toss(new(way, 0)) + Flip() + ShowSide() + Hop(Const.MovingHeight);
+        StartMovingTask(DrawKey, Const.DrawDuration, isReverse, pose, onComplete, landOn: landOn);
     }
 
     /// <summary>The open card flies at the key's card and is thrown off the desk.</summary>
@@ -112,7 +107,7 @@ public abstract partial class CardController
         {
             onMended();
             var travel = Travel(key, isReverse: true, Node.Position.XY(), deskMng.CollectAreaPosition.XY());
-            StartMovingTask(key, Const.BreakIceDuration, isReverse: true, travel, () => Land(key, rest));
+            StartMovingTask(key, Const.BreakIceDuration, isReverse: true, travel, onComplete: null, landOn: rest);
         }, deskMng.Busy);
     }
 
@@ -120,7 +115,7 @@ public abstract partial class CardController
     void MoveOutOfDeskTask(CardController from, float startAngleZ, bool isReverse, Action? onComplete = null, Holds? holding = null)
     {
         var way = new Vector2(0, Const.OutPositionY) - deskMng.GetOrgCardPos(from);
-        var pose = Drift(time => way * playingMng.LinearCurve.Evaluate(time)) + Spin(Const.BreakIceAngleZ - startAngleZ);
+        var pose = Head(way) + Spin(Const.BreakIceAngleZ - startAngleZ);
         StartMovingTask(new(MovingType.OUT_OF_DESK, from), Const.AfterBreakIceDuration, isReverse, pose, onComplete, holding);
     }
 

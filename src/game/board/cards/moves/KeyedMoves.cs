@@ -5,10 +5,11 @@ public readonly record struct MovingKey(MovingType MovingType, CardController? R
 
 /// <summary>The moves of one card that can be undone in mid-flight, each with its progress from 0 to 1.</summary>
 /// <param name="host">Outlives the card's showing, so a card that is hidden on its way still arrives.</param>
-sealed class KeyedMoves(Component host)
+sealed class KeyedMoves(CardController card, Component host)
 {
     readonly Dictionary<MovingKey, float> dictMovingTime = [];
-    readonly Dictionary<MovingKey, Move> dictTask = [];
+    readonly Dictionary<MovingKey, Flight> dictTask = [];
+    readonly List<MovingKey> finishing = [];
 
     public MovingKey LastMovingKey { get; private set; }
 
@@ -19,52 +20,41 @@ sealed class KeyedMoves(Component host)
     public void SetMovingTime(MovingKey key, float time) => dictMovingTime[key] = time;
 
     /// <summary>Goes on from the key's progress. A move that is taken over never completes, and stops holding.</summary>
-    public void Start(MovingKey key, float duration, bool isReverse, Action<float> pose, Action? onComplete, Holds? holding)
+    public void Start(
+        MovingKey key, float duration, bool isReverse, Pose pose, Action? onComplete, Holds? holding, int? landOn)
     {
         LastMovingKey = key;
-        var move = dictTask[key] = new Move(isReverse ? 0 : 1, pose);
-        host.Run(Steps(key, move, duration, onComplete).Holding(holding));
+        host.Run(dictTask[key] = Flight.Keyed(this, key, duration, isReverse, pose, onComplete, holding, landOn));
+    }
+
+    /// <summary>Sorts the card where it has landed, unless a later move has picked it up again.</summary>
+    public void Land(MovingKey key, int layer)
+    {
+        if (LastMovingKey == key)
+            card.ChangeSortingOrder(layer);
     }
 
     /// <summary>Puts every running move at its end without completing it.</summary>
     public void FinishAll(MovingKey except = default)
     {
-        foreach (var (key, move) in dictTask.Where(running => running.Key != except).ToList())
+        foreach (var key in dictTask.Keys)
+            if (key != except)
+                finishing.Add(key);
+        foreach (var key in finishing)
         {
+            dictTask.Remove(key, out var flight);
+            dictMovingTime[key] = flight!.End;
+            flight.Finish();
+        }
+        finishing.Clear();
+    }
+
+    public bool IsFlying(MovingKey key, Flight flight) => dictTask.GetValueOrDefault(key) == flight;
+
+    /// <summary>Once its flight is over, a key no longer moves, unless another flight has taken it over.</summary>
+    public void Landed(MovingKey key, Flight flight)
+    {
+        if (IsFlying(key, flight))
             dictTask.Remove(key);
-            move.Pose(dictMovingTime[key] = move.End);
-        }
-    }
-
-    IEnumerator<Wait> Steps(MovingKey key, Move move, float duration, Action? onComplete)
-    {
-        try
-        {
-            var time = GetMovingTime(key);
-            move.Pose(time);
-            while (time != move.End)
-            {
-                yield return Wait.Frame;
-                if (dictTask.GetValueOrDefault(key) != move)
-                    yield break;
-                time = Sweep.Towards(time, move.End, Time.Delta / duration);
-                move.Pose(dictMovingTime[key] = time);
-            }
-        }
-        finally
-        {
-            // A stopped move leaves the card where it is, but no longer moving.
-            if (dictTask.GetValueOrDefault(key) == move)
-                dictTask.Remove(key);
-        }
-
-        onComplete?.Invoke();
-    }
-
-    sealed class Move(float end, Action<float> pose)
-    {
-        public float End => end;
-
-        public Action<float> Pose => pose;
     }
 }

@@ -1,0 +1,47 @@
+using Tessaroo.Platform.Tests;
+
+namespace Tessaroo.Game.Tests;
+
+[Collection(nameof(Garbage))]
+public class FlightGarbageTests
+{
+    const int Rounds = 8;
+    const int FramesAWay = 60;
+
+    public static TheoryData<string> Ways => ["taken and given back", "drawn and given back", "turned down and up"];
+
+    // Once the first flights have left their poses spare, a card's flight costs its routine and little else.
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void A_card_flies_there_and_back_making_little_garbage(string way)
+    {
+        using var game = TestGame.OnDesk(open: "7H", desk: ["8S", "KC"], pile: ["2C", "3C"]);
+        var card = way.StartsWith("drawn") ? game.Desk.DrawCards[^1] : game.Card("8S");
+        (Action There, Action Back) both = way switch
+        {
+            "turned down and up" => (() => card.FaceDown(), () => card.FaceUp()),
+            _ => (card.Collect, card.UndoCollect),
+        };
+        var (place, turn) = (card.Node.Position, card.Node.EulerAngles);
+        void Round()
+        {
+            both.There();
+            game.Step(FramesAWay);
+            both.Back();
+            game.Step(FramesAWay);
+        }
+
+        Round();
+        var resting = Garbage.BytesAFrame(1, () => game.Step(2 * FramesAWay * Rounds));
+        var flying = Garbage.BytesAFrame(1, () =>
+        {
+            for (var round = 0; round < Rounds; round++)
+                Round();
+        });
+        Assert.True(flying - resting <= 200 * Rounds, $"{(flying - resting) / Rounds:0} bytes a round");
+        // Kept poses set off afresh: the card is back where it was.
+        Assert.True(Vector3.Distance(place, card.Node.Position) < 1e-3f, $"{card.Node.Position} after {place}");
+        Assert.True(Vector3.Distance(turn, card.Node.EulerAngles) < 1e-2f, $"{card.Node.EulerAngles} after {turn}");
+        Assert.Empty(game.Errors);
+    }
+}
