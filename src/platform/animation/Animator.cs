@@ -29,7 +29,7 @@ public sealed class Animator(params AnimationClip[] clips) : Component
     /// <summary>Starts a clip from its beginning, looping as the clip says unless told otherwise.</summary>
     public void Play(string name, bool? loop = null)
     {
-        Clip = Array.Find(clips, clip => clip.Name == name) ?? throw new ArgumentException($"\"{Node}\" has no clip \"{name}\".");
+        Clip = Named(name) ?? throw new ArgumentException($"\"{Node}\" has no clip \"{name}\".");
         this.loop = loop ?? Clip.Loop;
         (time, IsPlaying) = (0, true);
         plays++;
@@ -76,6 +76,15 @@ public sealed class Animator(params AnimationClip[] clips) : Component
     }
 
     protected internal override void OnDisabled() => Stop();
+
+    // A loop, as a search with a predicate would make its closure at every play.
+    AnimationClip? Named(string name)
+    {
+        foreach (var clip in clips)
+            if (clip.Name == name)
+                return clip;
+        return null;
+    }
 
     void Apply(AnimationClip clip)
     {

@@ -1,5 +1,6 @@
 namespace Tessaroo.Platform.Tests;
 
+[Collection(nameof(Garbage))]
 public sealed class AnimationTests
 {
     [Theory]
@@ -27,6 +28,29 @@ public sealed class AnimationTests
         for (var i = 0; i < 4; i++)
             animator.Step(0.7f);
         Assert.Equal((14, 1, "Idle", true), (arm.AnchoredPosition.X, ends, animator.Clip!.Name, animator.IsPlaying));
+    }
+
+    // A card plays a clip at every take; a play is as common as a tap.
+    [Fact]
+    public void Playing_a_clip_by_name_makes_no_garbage_once_its_parts_are_found()
+    {
+        using var stage = new Stage();
+        var arm = new Node("Arm").At(10, 0);
+        var animator = stage.Root.AddChild(new Node("Doll", arm)).Add(new Animator(
+            new AnimationClip("Wave", 1).MoveX("Arm", (0, 0), (1, 4)), new AnimationClip("Rest", 1).MoveX("Arm", (0, 1), (1, 1)))
+        { IsManual = true });
+        animator.Play("Wave");
+        animator.Play("Rest");
+
+        var perPlay = Garbage.BytesAFrame(100, () =>
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                animator.Play("Wave");
+                animator.Play("Rest");
+            }
+        });
+        Assert.Equal((0, "Rest", 11), (perPlay, animator.Clip!.Name, arm.AnchoredPosition.X));
     }
 
     [Fact]
