@@ -36,7 +36,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         get
         {
             foreach (var raster in rasters.Values)
-                if (!raster.Image.IsCompleted)
+                if (!raster.IsDone)
                     return true;
             return false;
         }
@@ -68,8 +68,8 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
         // One backdrop at a time, or dragging the window's edge would start one for every size it passes.
         if (raster is null && !(sprite.IsBackdrop && IsBusy))
-            raster = Keep(key, Start(sprite, key.Size, ReadyAtAnySize(sprite) is not null), isShortLived: false);
-        if (raster is { Image.IsCompleted: true })
+            raster = Keep(key, Start(sprite, key.Size, isShortLived: false, ReadyAtAnySize(sprite) is not null));
+        if (raster is { IsDone: true })
             return Ready(raster);
         lastWaitingFrame = frame;
         // Looked up each frame, as only a kept size is sure to be undisposed: one not asked for a while may be dropped.
@@ -88,13 +88,13 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     {
         var key = new Key(sprite, size);
         if (Find(key) is { } known)
-            return known.Image.IsCompleted ? Ready(known) : null;
+            return known.IsDone ? Ready(known) : null;
         // A picture first shown is made at its size at once, as it would be made at another.
         var isNew = !kept.ContainsKey(sprite);
         if (!isNew && (!exactAsked.Add(key) || !exactAskedBefore.Contains(key)))
             return null;
-        var made = Keep(key, Start(sprite, size, isStandingIn: !isNew), isShortLived: false);
-        return made.Image.IsCompleted ? Ready(made) : null;
+        var made = Keep(key, Start(sprite, size, isShortLived: false, isStandingIn: !isNew));
+        return made.IsDone ? Ready(made) : null;
     }
 
     /// <summary>Null while the whole picture is being rasterised.</summary>
@@ -105,7 +105,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         if (Find(key) is { } known)
             return Ready(known);
         return SliceSource(sprite, whole, isShortLived) is { } source
-            ? Ready(Keep(key, Task.FromResult(NineSlice.Compose(source, sprite, size)), isShortLived: true))
+            ? Ready(Keep(key, new Raster(NineSlice.Compose(source, sprite, size), isShortLived: true)))
             : null;
     }
 
@@ -129,8 +129,8 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
     SKImage? SliceSource(Sprite sprite, SKSizeI whole, bool isShortLived)
     {
-        var source = Find(new Key(sprite, whole)) ?? Keep(new Key(sprite, whole), Start(sprite, whole), isShortLived);
-        if (source.Image.IsCompleted)
+        var source = Find(new Key(sprite, whole)) ?? Keep(new Key(sprite, whole), Start(sprite, whole, isShortLived));
+        if (source.IsDone)
             return Ready(source);
         lastWaitingFrame = frame;
         return null;
@@ -167,12 +167,12 @@ public sealed class RasterCache(bool inBackground) : IDisposable
             return null;
         var key = new Key(image, new SKSizeI(image.Width, image.Height), (int)(uint)colour);
         if (Find(key) is { } known)
-            return known.Image.Result;
+            return known.Image;
         if (!tintsAsked.Add(key) || !tintsAskedBefore.Contains(key))
             return null;
         var tinted = Tint(image, colour, key.Size);
         KeepAsOpaque(tinted);
-        return Keep(key, Task.FromResult(tinted), isShortLived: true).Image.Result;
+        return Keep(key, new Raster(tinted, isShortLived: true)).Image;
     }
 
     /// <summary>
@@ -184,7 +184,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         var size = new SKSizeI(Math.Max(1, image.Width >> times), Math.Max(1, image.Height >> times));
         var key = new Key(image, size, -times);
         if (Find(key) is { } known)
-            return known.Image.Result;
+            return known.Image;
         var halved = Shrink(image, size);
         // Halving smears the pixels next to a clear rim into it, too faintly for antialiasing its edges to show.
         if (HasClearEdges(image))
@@ -192,30 +192,30 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         else
             Learn(halved, isBackdrop: false);
         // Kept as long as a picture, for sparks come in bursts seconds apart; small, and dropped when the budget is full.
-        return Keep(key, Task.FromResult(halved), isShortLived: false).Image.Result;
+        return Keep(key, new Raster(halved, isShortLived: false)).Image;
     }
 
-    static SKImage Shrink(SKImage image, SKSizeI size) =>
-        Render(size, canvas => canvas.DrawImage(image, SKRect.Create(size.Width, size.Height), Sampling.Shrunk));
+    static SKImage Shrink(SKImage image, SKSizeI size) => Render(size, (image, size),
+        static (canvas, it) => canvas.DrawImage(it.image, SKRect.Create(it.size.Width, it.size.Height), Sampling.Shrunk));
 
-    // Apart, as a lambda's captures would be made on every call of the caller, even one that finds the copy kept.
     static SKImage Tint(SKImage image, SKColor colour, SKSizeI size)
     {
         using var filter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = filter };
-        return Render(size, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint));
+        return Render(size, (image, paint),
+            static (canvas, it) => canvas.DrawImage(it.image, 0, 0, SKSamplingOptions.Default, it.paint));
     }
 
     /// <summary>A layout that is set again gets a new picture, and its last one is soon dropped.</summary>
     public SKImage Text(TextLayout layout, float scale, int visibleCharacters)
     {
         var key = new Key(layout, Pixels(layout.Bounds.Size, scale), visibleCharacters, layout.Version);
-        return Ready(Find(key) ?? Keep(key, Task.FromResult(Rasterise(layout, key)), isShortLived: true));
+        return Ready(Find(key) ?? Keep(key, new Raster(Rasterise(layout, key), isShortLived: true)));
     }
 
     SKImage Ready(Raster raster)
     {
-        var image = raster.Image.Result;
+        var image = raster.Image;
         if (!raster.IsSent && !IsOpaque(image))
             Send?.Invoke(image);
         raster.IsSent = true;
@@ -236,7 +236,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         foreach (var entry in rasters)
         {
             bytes += entry.Key.Bytes;
-            if (entry.Value.LastUsed < frame - ShortLife && entry.Value.Image.IsCompleted)
+            if (entry.Value.LastUsed < frame - ShortLife && entry.Value.IsDone)
                 unused.Add(entry);
         }
 
@@ -261,13 +261,17 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         kept.Clear();
     }
 
-    internal static SKImage Render(SKSizeI size, Action<SKCanvas> draw)
+    internal static SKImage Render(SKSizeI size, Action<SKCanvas> draw) =>
+        Render(size, draw, static (canvas, draw) => draw(canvas));
+
+    /// <summary>As a static lambda with its state, for what is rasterised in play, which a closure would leave behind.</summary>
+    internal static SKImage Render<T>(SKSizeI size, T state, Action<SKCanvas, T> draw)
     {
         // On a bitmap, as a surface's canvas comes with some 1.7 KB of wrappers and their bookkeeping: a picture made in
         // play, as a card at a new size, would leave them all to the collector.
         using var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height));
         using (var canvas = new SKCanvas(pixels))
-            draw(canvas);
+            draw(canvas, state);
         // Unchangeable, its pixels become the picture's without a copy.
         pixels.SetImmutable();
         return SKImage.FromBitmap(pixels);
@@ -275,11 +279,11 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
     void Release(Raster raster)
     {
-        if (!raster.Image.IsCompletedSuccessfully)
+        if (!raster.IsMade)
             return;
-        opaque.TryRemove(raster.Image.Result.UniqueId, out _);
-        clearEdged.TryRemove(raster.Image.Result.UniqueId, out _);
-        raster.Image.Result.Dispose();
+        opaque.TryRemove(raster.Image.UniqueId, out _);
+        clearEdged.TryRemove(raster.Image.UniqueId, out _);
+        raster.Image.Dispose();
     }
 
     static SKSizeI Pixels(SKSize size, float scale) =>
@@ -287,8 +291,9 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
     SKImage Rasterise(Sprite sprite, SKSizeI size)
     {
-        var image = Render(size, canvas =>
+        var image = Render(size, (sprite, size), static (canvas, it) =>
         {
+            var (sprite, size) = it;
             canvas.Scale(size.Width / sprite.Size.X, size.Height / sprite.Size.Y);
             canvas.DrawPicture(sprite.Picture);
         });
@@ -298,8 +303,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
     static bool HasNoSeeThrough(SKImage image)
     {
-        using var pixels = image.PeekPixels();
-        foreach (var pixel in pixels.GetPixelSpan<uint>())
+        foreach (var pixel in PixelsOf(image))
             if (pixel >> 24 != byte.MaxValue)
                 return false;
         return true;
@@ -307,8 +311,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
     static bool HasClearRim(SKImage image)
     {
-        using var pixels = image.PeekPixels();
-        var all = pixels.GetPixelSpan<uint>();
+        var all = PixelsOf(image);
         var width = image.Width;
         foreach (var pixel in all[..width])
             if (pixel >> 24 != 0)
@@ -322,20 +325,35 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         return true;
     }
 
-    static SKImage Rasterise(TextLayout layout, Key key) => Render(key.Size, canvas =>
+    /// <summary>
+    /// A raster's pixels, looked at through one pixmap a thread, as rasters are made in the background too: a pixmap of
+    /// its own for each new raster would be left to the collector.
+    /// </summary>
+    static ReadOnlySpan<uint> PixelsOf(SKImage image)
     {
+        var pixels = peeked ??= new SKPixmap();
+        if (!image.PeekPixels(pixels))
+            throw new InvalidOperationException("Only a raster's pixels can be looked at.");
+        return pixels.GetPixelSpan<uint>();
+    }
+
+    [ThreadStatic] static SKPixmap? peeked;
+
+    static SKImage Rasterise(TextLayout layout, Key key) => Render(key.Size, (layout, key), static (canvas, it) =>
+    {
+        var (layout, key) = it;
         canvas.Scale(key.Size.Width / layout.Bounds.Width, key.Size.Height / layout.Bounds.Height);
         canvas.Translate(-layout.Bounds.Left, -layout.Bounds.Top);
         layout.Paint(canvas, key.Variant);
     });
 
     /// <param name="isStandingIn">Another size of it can be shown meanwhile.</param>
-    Task<SKImage> Start(Sprite sprite, SKSizeI size, bool isStandingIn = false)
+    Raster Start(Sprite sprite, SKSizeI size, bool isShortLived, bool isStandingIn = false)
     {
         if (inBackground && (sprite.IsBackdrop || AllInBackground || isStandingIn))
-            return Task.Run(() => Rasterise(sprite, size));
+            return new Raster(Task.Run(() => Rasterise(sprite, size)), isShortLived);
         MadeInFrame++;
-        return Task.FromResult(Rasterise(sprite, size));
+        return new Raster(Rasterise(sprite, size), isShortLived);
     }
 
     /// <summary>Of its sizes that are ready, the one last used; asked for each picture made and each frame one is awaited.</summary>
@@ -343,7 +361,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     {
         Raster? latest = null;
         foreach (var (key, raster) in rasters)
-            if (key.Source == sprite && raster.Image.IsCompletedSuccessfully
+            if (key.Source == sprite && raster.IsMade
                 && raster.LastUsed > (latest?.LastUsed ?? long.MinValue))
                 latest = raster;
         return latest;
@@ -356,10 +374,11 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         return raster;
     }
 
-    Raster Keep(Key key, Task<SKImage> image, bool isShortLived)
+    Raster Keep(Key key, Raster raster)
     {
         kept[key.Source] = kept.GetValueOrDefault(key.Source) + 1;
-        return rasters[key] = new(image, isShortLived) { LastUsed = frame };
+        raster.LastUsed = frame;
+        return rasters[key] = raster;
     }
 
     void Forget(object source)
@@ -374,10 +393,28 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     }
 
     /// <summary>Texts and stretched frames change often and are cheap to make again, so they are short-lived.</summary>
-    sealed record Raster(Task<SKImage> Image, bool IsShortLived)
+    sealed class Raster
     {
+        readonly Task<SKImage>? pending;
+        SKImage? image;
+
+        public Raster(SKImage image, bool isShortLived) => (this.image, IsShortLived) = (image, isShortLived);
+
+        /// <summary>One being made in the background.</summary>
+        public Raster(Task<SKImage> pending, bool isShortLived) => (this.pending, IsShortLived) = (pending, isShortLived);
+
+        public bool IsShortLived { get; }
+
         public long LastUsed { get; set; }
 
         public bool IsSent { get; set; }
+
+        /// <summary>Made, or failed to be.</summary>
+        public bool IsDone => image is not null || pending!.IsCompleted;
+
+        public bool IsMade => image is not null || pending!.IsCompletedSuccessfully;
+
+        /// <summary>Throws what making it threw.</summary>
+        public SKImage Image => image ??= pending!.Result;
     }
 }

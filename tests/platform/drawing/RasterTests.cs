@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Tessaroo.Platform.Tests;
 
+[Collection(nameof(Garbage))]
 public sealed class RasterTests
 {
     // A card shown at a new size, or a count set anew, is rasterised in the frame.
@@ -22,8 +23,9 @@ public sealed class RasterTests
 
         var perPicture = Garbage.BytesAFrame(Sizes, () => Rasterise(Sizes));
 
-        // What is left is the cache's own bookkeeping of a picture; a surface's canvas alone made 1.7 KB.
-        Assert.True(perPicture <= 1300, $"{perPicture:0} bytes a picture");
+        // What is left is the picture's wrappers and the cache's own bookkeeping of it; a closure to draw it, a task to
+        // hold it and a pixmap to look at its pixels made some 270 bytes more.
+        Assert.True(perPicture <= 1000, $"{perPicture:0} bytes a picture");
         var laid = rasters.Text(text, 1, int.MaxValue);
         using var surface = SKSurface.Create(new SKImageInfo(laid.Width, laid.Height));
         surface.Canvas.Scale(laid.Width / text.Bounds.Width, laid.Height / text.Bounds.Height);
