@@ -132,10 +132,18 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         if (IsOutOfSight(target))
             return;
         var image = sprite.Slice is not null ? rasters.Sliced(sprite, RasterScale, target.Size, borderScale)
-            : (ExactSize(target) is { } size ? rasters.Exact(sprite, size) : null)
-                ?? rasters.Picture(sprite, RasterScale, target.Size);
+            : (ExactSize(target) is { } size ? Exact(sprite, size) : null) ?? rasters.Picture(sprite, RasterScale, target.Size);
         if (image is not null)
             DrawImage(image, target, sprite.IsSoft, snaps: sprite.Slice is null);
+    }
+
+    SKImage? Exact(Sprite sprite, SKSizeI size)
+    {
+        var image = rasters.Exact(sprite, size);
+        // What stands in for a size held back looks new each frame, so that no composite keeps it to be made again soon.
+        if (image is null)
+            Note(rasters.HeldBack(sprite, size));
+        return image;
     }
 
     /// <summary>A nine-slice whose size moves, drawn from its slices rather than composed anew for every size.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tessaroo.Platform;
@@ -14,6 +15,12 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     const int ShortLife = 30;
     const int StepsPerDoubling = 4;
 
+    /// <summary>
+    /// Frames running that a picture is asked for at a new exact size before it is made at it: a banner that scales
+    /// slowly, a few frames at each size, would otherwise leave a raster at every size it passes.
+    /// </summary>
+    const int HoldFrames = 4;
+
     readonly Dictionary<Key, Raster> rasters = [];
 
     /// <summary>How many rasters each source has, so that one shown for the first time is known as such.</summary>
@@ -21,7 +28,10 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
     readonly List<KeyValuePair<Key, Raster>> unused = [];
     readonly ConcurrentDictionary<uint, byte> opaque = [], clearEdged = [];
-    HashSet<Key> tintsAsked = [], tintsAskedBefore = [], exactAsked = [], exactAskedBefore = [];
+    HashSet<Key> tintsAsked = [], tintsAskedBefore = [];
+
+    /// <summary>For each exact size asked this frame and the last, how many frames running it was.</summary>
+    Dictionary<Key, int> exactRuns = [], exactRunsBefore = [];
     long frame;
     long lastWaitingFrame = -1;
 
@@ -81,7 +91,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     /// <summary>
     /// The picture at exactly <paramref name="size"/> pixels, for one drawn unturned, which shown pixel for pixel costs a
     /// copy rather than a smoothed draw. Null while it is made, and for a picture already made at another size until
-    /// it is asked for at this one two frames running, so that a size that changes every frame, as in a scaling, makes
+    /// it is held: asked for at this one some frames running, so that a size that changes as the picture scales makes
     /// none.
     /// </summary>
     public SKImage? Exact(Sprite sprite, SKSizeI size)
@@ -91,10 +101,28 @@ public sealed class RasterCache(bool inBackground) : IDisposable
             return known.IsDone ? Ready(known) : null;
         // A picture first shown is made at its size at once, as it would be made at another.
         var isNew = !kept.ContainsKey(sprite);
-        if (!isNew && (!exactAsked.Add(key) || !exactAskedBefore.Contains(key)))
+        if (!isNew && Asked(key) < HoldFrames)
             return null;
         var made = Keep(key, Start(sprite, size, isShortLived: false, isStandingIn: !isNew));
         return made.IsDone ? Ready(made) : null;
+    }
+
+    /// <summary>
+    /// For a picture that <see cref="Exact"/> holds back at that size, the frames running it has been asked for at it;
+    /// else 0.
+    /// </summary>
+    public int HeldBack(Sprite sprite, SKSizeI size) => exactRuns.GetValueOrDefault(new Key(sprite, size));
+
+    /// <summary>
+    /// Frames running that the size is asked for, this one included; counted once a frame, as a frame asks when it
+    /// traces and again when it paints.
+    /// </summary>
+    int Asked(Key key)
+    {
+        ref var run = ref CollectionsMarshal.GetValueRefOrAddDefault(exactRuns, key, out var isAsked);
+        if (!isAsked)
+            run = exactRunsBefore.GetValueOrDefault(key) + 1;
+        return run;
     }
 
     /// <summary>Null while the whole picture is being rasterised.</summary>
@@ -226,8 +254,8 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     {
         (tintsAsked, tintsAskedBefore) = (tintsAskedBefore, tintsAsked);
         tintsAsked.Clear();
-        (exactAsked, exactAskedBefore) = (exactAskedBefore, exactAsked);
-        exactAsked.Clear();
+        (exactRuns, exactRunsBefore) = (exactRunsBefore, exactRuns);
+        exactRuns.Clear();
         if (AllInBackground && !IsBusy)
             AllInBackground = false;
         if (++frame % ShortLife != 0)

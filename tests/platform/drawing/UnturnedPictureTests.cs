@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Tessaroo.Platform.Tests;
 
 /// <summary>Pictures drawn unturned, as cards fly in a deal, against the same picture drawn straight where it lies.</summary>
+[Collection(nameof(Garbage))]
 public sealed class UnturnedPictureTests
 {
     static readonly SKImageInfo Size = new(960, 540);
@@ -10,52 +11,101 @@ public sealed class UnturnedPictureTests
     [Fact]
     public void A_picture_that_flies_at_one_size_is_made_at_that_size_once_and_looks_as_drawn_straight()
     {
-        using var stripes = Stripes();
-        using var stage = new Stage();
-        var card = stage.Screen.AddChild(new Node("Card").Sized(151, 211).At(-300.3f, 40.7f)
-            .With(new Image(new Sprite("Stripes", stripes))));
-        using var surface = SKSurface.Create(Size);
-        stage.Engine.Draw(surface, Size.Rect);
-        var made = stage.Engine.PicturesMadeInFrame;
+        using var shown = new Shown(1, new Vector2(-300.3f, 40.7f));
+        shown.Frame();
+        var made = shown.Made;
 
         for (var frame = 0; frame < 6; frame++)
         {
-            card.AnchoredPosition += new Vector2(37.3f, -11.9f);
-            stage.Step();
-            stage.Engine.Draw(surface, Size.Rect);
+            shown.Card.AnchoredPosition += new Vector2(37.3f, -11.9f);
+            shown.Frame();
         }
 
         Assert.Equal(1, made);
-        Assert.Equal(made, stage.Engine.PicturesMadeInFrame);
-        AssertAlike(Straight(stripes, card), surface);
+        Assert.Equal(made, shown.Made);
+        shown.AssertAsDrawnStraight();
     }
 
     [Fact]
     public void A_picture_that_grows_makes_none_for_each_size_it_passes_and_one_for_the_size_it_stops_at()
     {
-        using var stripes = Stripes();
-        using var stage = new Stage();
-        var card = stage.Screen.AddChild(new Node("Card").Sized(151, 211).At(100.4f, -20.2f)
-            .With(new Image(new Sprite("Stripes", stripes))));
-        using var surface = SKSurface.Create(Size);
-        stage.Engine.Draw(surface, Size.Rect);
-        var made = stage.Engine.PicturesMadeInFrame;
+        using var shown = new Shown(1, new Vector2(100.4f, -20.2f));
+        shown.Frame();
+        var made = shown.Made;
 
         for (var frame = 0; frame < 24; frame++)
         {
-            card.LocalScale *= 1.02f;
+            shown.Card.LocalScale *= 1.02f;
+            shown.Frame();
+        }
+
+        // Only those of the steps it passes through, a quarter of a doubling apart, as for any scaling picture.
+        var grown = shown.Made - made;
+        Assert.InRange(grown, 1, 3);
+        for (var frame = 0; frame < 3; frame++)
+            shown.Frame();
+        Assert.Equal(grown + 1, shown.Made - made);
+        shown.AssertAsDrawnStraight();
+    }
+
+    // As the combo's banner grows: a pixel wider every few frames.
+    [Fact]
+    public void A_picture_that_grows_slowly_makes_none_for_the_sizes_it_holds_a_few_frames_until_it_stops()
+    {
+        using var shown = new Shown(2, new Vector2(-50.2f, 30.6f));
+        var frame = 0;
+        void Grow(int frames)
+        {
+            for (var i = 0; i < frames; i++, frame++)
+            {
+                if (frame % 3 == 0)
+                    shown.Card.LocalScale += new Vector3(1f / 151, 1f / 151, 0);
+                shown.Frame();
+            }
+        }
+        // Its first size, and the smoothed picture that stands in while it grows.
+        Grow(6);
+        var made = shown.Made;
+
+        var perFrame = Garbage.BytesAFrame(60, () => Grow(60));
+
+        Assert.Equal(made, shown.Made);
+        Assert.True(perFrame <= 64, $"{perFrame:0.#} bytes a frame");
+        for (var rest = 0; rest < 4; rest++)
+            shown.Frame();
+        Assert.Equal(made + 1, shown.Made);
+        shown.AssertAsDrawnStraight();
+    }
+
+    /// <summary>The stripes as a card <paramref name="times"/> their size in canvas units, drawn frame by frame.</summary>
+    sealed class Shown : IDisposable
+    {
+        readonly SKImage stripes = Stripes();
+        readonly Stage stage = new();
+        readonly SKSurface surface = SKSurface.Create(Size);
+
+        public Shown(int times, Vector2 at) => Card = stage.Screen.AddChild(new Node("Card")
+            .Sized(stripes.Width * times, stripes.Height * times).At(at.X, at.Y).With(new Image(new Sprite("Stripes", stripes))));
+
+        public Node Card { get; }
+
+        /// <summary>Pictures made in the frames' own time so far.</summary>
+        public int Made => stage.Engine.PicturesMadeInFrame;
+
+        public void Frame()
+        {
             stage.Step();
             stage.Engine.Draw(surface, Size.Rect);
         }
 
-        // Only those of the steps it passes through, a quarter of a doubling apart, as for any scaling picture.
-        var grown = stage.Engine.PicturesMadeInFrame - made;
-        Assert.InRange(grown, 1, 3);
-        stage.Step(2);
-        stage.Engine.Draw(surface, Size.Rect);
-        stage.Engine.Draw(surface, Size.Rect);
-        Assert.Equal(grown + 1, stage.Engine.PicturesMadeInFrame - made);
-        AssertAlike(Straight(stripes, card), surface);
+        public void AssertAsDrawnStraight() => AssertAlike(Straight(stripes, Card), surface);
+
+        public void Dispose()
+        {
+            surface.Dispose();
+            stage.Dispose();
+            stripes.Dispose();
+        }
     }
 
     /// <summary>Sharp light stripes on a clear ground.</summary>
