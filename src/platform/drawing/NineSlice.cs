@@ -5,9 +5,6 @@ namespace Tessaroo.Platform;
 /// <summary>Stretches a picture's middle and keeps its corners, on whole pixels so that no seam shows.</summary>
 static class NineSlice
 {
-    public static SKImage Compose(SKImage source, Sprite sprite, SKSizeI size) => RasterCache.Render(size,
-        (source, sprite, size), static (canvas, it) => Draw(canvas, it.source, it.sprite, it.size, SKRect.Create(it.size), paint: null));
-
     /// <summary>
     /// Draws the slices as a picture of <paramref name="size"/> pixels composed from them would show in
     /// <paramref name="target"/>.

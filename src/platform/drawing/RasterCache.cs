@@ -27,6 +27,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     readonly Dictionary<object, int> kept = [];
 
     readonly List<KeyValuePair<Key, Raster>> unused = [];
+    readonly Scratch scratch = new();
     readonly ConcurrentDictionary<uint, byte> opaque = [], clearEdged = [];
     HashSet<Key> tintsAsked = [], tintsAskedBefore = [];
 
@@ -133,9 +134,12 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         if (Find(key) is { } known)
             return Ready(known);
         return SliceSource(sprite, whole, isShortLived) is { } source
-            ? Ready(Keep(key, new Raster(NineSlice.Compose(source, sprite, size), isShortLived: true)))
+            ? Ready(Keep(key, new Raster(Compose(source, sprite, size), isShortLived: true)))
             : null;
     }
+
+    SKImage Compose(SKImage source, Sprite sprite, SKSizeI size) => Paint(size, (source, sprite, size),
+        static (canvas, it) => NineSlice.Draw(canvas, it.source, it.sprite, it.size, SKRect.Create(it.size), paint: null));
 
     /// <summary>
     /// For a nine-slice whose size moves: the whole picture it is cut from, null while that is being rasterised, and
@@ -223,14 +227,14 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         return Keep(key, new Raster(halved, isShortLived: false)).Image;
     }
 
-    static SKImage Shrink(SKImage image, SKSizeI size) => Render(size, (image, size),
+    SKImage Shrink(SKImage image, SKSizeI size) => Paint(size, (image, size),
         static (canvas, it) => canvas.DrawImage(it.image, SKRect.Create(it.size.Width, it.size.Height), Sampling.Shrunk));
 
-    static SKImage Tint(SKImage image, SKColor colour, SKSizeI size)
+    SKImage Tint(SKImage image, SKColor colour, SKSizeI size)
     {
         using var filter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = filter };
-        return Render(size, (image, paint),
+        return Paint(size, (image, paint),
             static (canvas, it) => canvas.DrawImage(it.image, 0, 0, SKSamplingOptions.Default, it.paint));
     }
 
@@ -238,7 +242,13 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     public SKImage Text(TextLayout layout, float scale, int visibleCharacters)
     {
         var key = new Key(layout, Pixels(layout.Bounds.Size, scale), visibleCharacters, layout.Version);
-        return Ready(Find(key) ?? Keep(key, new Raster(Rasterise(layout, key), isShortLived: true)));
+        return Ready(Find(key) ?? Keep(key, new Raster(Paint(key.Size, (layout, key), static (canvas, it) =>
+        {
+            var (layout, key) = it;
+            canvas.Scale(key.Size.Width / layout.Bounds.Width, key.Size.Height / layout.Bounds.Height);
+            canvas.Translate(-layout.Bounds.Left, -layout.Bounds.Top);
+            layout.Paint(canvas, key.Variant);
+        }), isShortLived: true)));
     }
 
     SKImage Ready(Raster raster)
@@ -287,6 +297,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
             Release(raster);
         rasters.Clear();
         kept.Clear();
+        scratch.Dispose();
     }
 
     internal static SKImage Render(SKSizeI size, Action<SKCanvas> draw) =>
@@ -317,17 +328,23 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     static SKSizeI Pixels(SKSize size, float scale) =>
         new(Math.Max(1, (int)MathF.Round(size.Width * scale)), Math.Max(1, (int)MathF.Round(size.Height * scale)));
 
-    SKImage Rasterise(Sprite sprite, SKSizeI size)
+    /// <param name="inFrame">On the frame's own thread, which may paint on the scratch.</param>
+    SKImage Rasterise(Sprite sprite, SKSizeI size, bool inFrame)
     {
-        var image = Render(size, (sprite, size), static (canvas, it) =>
-        {
-            var (sprite, size) = it;
-            canvas.Scale(size.Width / sprite.Size.X, size.Height / sprite.Size.Y);
-            canvas.DrawPicture(sprite.Picture);
-        });
+        var image = inFrame ? Paint(size, (sprite, size), DrawSprite) : Render(size, (sprite, size), DrawSprite);
         Learn(image, sprite.IsBackdrop);
         return image;
     }
+
+    static readonly Action<SKCanvas, (Sprite Sprite, SKSizeI Size)> DrawSprite = static (canvas, it) =>
+    {
+        canvas.Scale(it.Size.Width / it.Sprite.Size.X, it.Size.Height / it.Sprite.Size.Y);
+        canvas.DrawPicture(it.Sprite.Picture);
+    };
+
+    /// <summary>For what is rasterised in the frame.</summary>
+    SKImage Paint<T>(SKSizeI size, T state, Action<SKCanvas, T> draw) =>
+        scratch.Paint(size, state, draw) ?? Render(size, state, draw);
 
     static bool HasNoSeeThrough(SKImage image)
     {
@@ -367,21 +384,13 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
     [ThreadStatic] static SKPixmap? peeked;
 
-    static SKImage Rasterise(TextLayout layout, Key key) => Render(key.Size, (layout, key), static (canvas, it) =>
-    {
-        var (layout, key) = it;
-        canvas.Scale(key.Size.Width / layout.Bounds.Width, key.Size.Height / layout.Bounds.Height);
-        canvas.Translate(-layout.Bounds.Left, -layout.Bounds.Top);
-        layout.Paint(canvas, key.Variant);
-    });
-
     /// <param name="isStandingIn">Another size of it can be shown meanwhile.</param>
     Raster Start(Sprite sprite, SKSizeI size, bool isShortLived, bool isStandingIn = false)
     {
         if (inBackground && (sprite.IsBackdrop || AllInBackground || isStandingIn))
-            return new Raster(Task.Run(() => Rasterise(sprite, size)), isShortLived);
+            return new Raster(Task.Run(() => Rasterise(sprite, size, inFrame: false)), isShortLived);
         MadeInFrame++;
-        return new Raster(Rasterise(sprite, size), isShortLived);
+        return new Raster(Rasterise(sprite, size, inFrame: true), isShortLived);
     }
 
     /// <summary>Of its sizes that are ready, the one last used; asked for each picture made and each frame one is awaited.</summary>

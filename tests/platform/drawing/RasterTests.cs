@@ -23,9 +23,9 @@ public sealed class RasterTests
 
         var perPicture = Garbage.BytesAFrame(Sizes, () => Rasterise(Sizes));
 
-        // What is left is the picture's wrappers and the cache's own bookkeeping of it; a closure to draw it, a task to
-        // hold it and a pixmap to look at its pixels made some 270 bytes more.
-        Assert.True(perPicture <= 1000, $"{perPicture:0} bytes a picture");
+        // What is left is the picture's wrappers and the cache's own bookkeeping of it; a canvas of its own to be painted
+        // on, a closure to draw it, a task to hold it and a pixmap to look at its pixels made some 370 bytes more.
+        Assert.True(perPicture <= 850, $"{perPicture:0} bytes a picture");
         var laid = rasters.Text(text, 1, int.MaxValue);
         using var surface = SKSurface.Create(new SKImageInfo(laid.Width, laid.Height));
         surface.Canvas.Scale(laid.Width / text.Bounds.Width, laid.Height / text.Bounds.Height);
