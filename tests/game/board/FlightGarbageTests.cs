@@ -8,7 +8,8 @@ public class FlightGarbageTests
     const int Rounds = 8;
     const int FramesAWay = 60;
 
-    public static TheoryData<string> Ways => ["taken and given back", "drawn and given back", "turned down and up"];
+    public static TheoryData<string> Ways =>
+        ["taken and given back", "drawn and given back", "turned down and up", "slid along the pile and back"];
 
     // Once the first flights have left their poses spare, a card's flight costs its routine and little else.
     [Theory]
@@ -16,10 +17,18 @@ public class FlightGarbageTests
     public void A_card_flies_there_and_back_making_little_garbage(string way)
     {
         using var game = TestGame.OnDesk(open: "7H", desk: ["8S", "KC"], pile: ["2C", "3C"]);
-        var card = way.StartsWith("drawn") ? game.Desk.DrawCards[^1] : game.Card("8S");
+        var (desk, below) = (game.Desk, game.Desk.DrawCardsCount - 1);
+        var card = way switch
+        {
+            "drawn and given back" => desk.DrawCards[^1],
+            "slid along the pile and back" => desk.DrawCards[0],
+            _ => game.Card("8S"),
+        };
         (Action There, Action Back) both = way switch
         {
             "turned down and up" => (() => card.FaceDown(), () => card.FaceUp()),
+            "slid along the pile and back" =>
+                (() => desk.ReorderDrawCards(below, isMovingRight: true), () => desk.ReorderDrawCards(below, isMovingRight: false)),
             _ => (card.Collect, card.UndoCollect),
         };
         var (place, turn) = (card.Node.Position, card.Node.EulerAngles);

@@ -36,18 +36,8 @@ public sealed partial class DeskManager
     /// <summary>Slides the lowest <paramref name="index"/> cards by one spacing. Slides that overlap in time add up.</summary>
     public void ReorderDrawCards(int index, bool isMovingRight)
     {
-        var cards = DrawCards.GetRange(0, index);
-        var distance = isMovingRight ? DrawDistance : -DrawDistance;
-        var covered = 0f;
-        playingMng.Run(Sweep.Over(Const.OrderDrawCardsDuration, t =>
-        {
-            var step = playingMng.OnlyUpCurve.Evaluate(t) * distance - covered;
-            covered += step;
-            // A drawn card finishes its slide on the way to the stack, but one sent elsewhere is steered afresh.
-            cards.RemoveAll(card => !DrawCards.Contains(card) && !ListCollectedCards.Contains(card));
-            foreach (var card in cards)
-                card.Node.Position += new Vector3(step, 0, 0);
-        }));
+        var slide = PileSlide.Of(this, index, isMovingRight ? DrawDistance : -DrawDistance);
+        playingMng.Run(Flight.Over(Const.OrderDrawCardsDuration, slide, isReverse: false, onComplete: null));
     }
 
     public void ResetDrawCardLayer(int index)
@@ -88,5 +78,40 @@ public sealed partial class DeskManager
         card.DisableCollider();
         card.Collect();
         AudioUtilities.PlaySound(clipFlipCard, 1);
+    }
+
+    /// <summary>The lowest cards of the pile, sliding by one spacing.</summary>
+    sealed class PileSlide : Pose<PileSlide>
+    {
+        readonly List<CardController> cards = [];
+        DeskManager desk = null!;
+        float distance, covered;
+
+        public static PileSlide Of(DeskManager desk, int count, float distance)
+        {
+            var slide = Spared();
+            (slide.desk, slide.distance, slide.covered) = (desk, distance, 0);
+            for (var i = 0; i < count; i++)
+                slide.cards.Add(desk.DrawCards[i]);
+            return slide;
+        }
+
+        protected override void At(float time)
+        {
+            var step = desk.playingMng.OnlyUpCurve.Evaluate(time) * distance - covered;
+            covered += step;
+            // A drawn card finishes its slide on the way to the stack, but one sent elsewhere is steered afresh.
+            for (var i = cards.Count - 1; i >= 0; i--)
+                if (!desk.DrawCards.Contains(cards[i]) && !desk.ListCollectedCards.Contains(cards[i]))
+                    cards.RemoveAt(i);
+            foreach (var card in cards)
+                card.Node.Position += new Vector3(step, 0, 0);
+        }
+
+        protected override void Forget()
+        {
+            desk = null!;
+            cards.Clear();
+        }
     }
 }
