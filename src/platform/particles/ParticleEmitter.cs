@@ -33,6 +33,9 @@ public sealed class ParticleEmitter(ParticleStyle style) : Drawable
     {
         (IsEmitting, IsPlaying) = (true, true);
         (age, owed) = (0, Style.Burst);
+        // Room for as many as live at once, rather than growing through every smaller size as they are born.
+        var born = Style.Rate > 0 ? Style.Rate * MathF.Min(Style.Duration, Style.Lifetime.Most) : 0;
+        particles.EnsureCapacity((int)MathF.Min(Style.Burst + MathF.Ceiling(born) + 1, MostParticles));
     }
 
     /// <summary>Ends the emission; particles already born live on.</summary>

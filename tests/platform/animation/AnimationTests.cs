@@ -66,4 +66,27 @@ public sealed class AnimationTests
         stage.Step(60);
         Assert.Equal((0, 1), (emitter.Count, stops));
     }
+
+    [Fact]
+    public void An_emitter_that_plays_takes_room_for_its_particles_once()
+    {
+        using var stage = new Stage();
+        var style = new ParticleStyle { Sprites = ["UI/Kit/Glow"], Burst = 5, Rate = 500, Duration = 1, Lifetime = 1 };
+        var emitter = stage.Root.Add(new ParticleEmitter(style) { PlaysWhenShown = false });
+        var most = 0;
+
+        var bytes = Garbage.BytesAFrame(1, () =>
+        {
+            emitter.Play();
+            for (var frame = 0; frame < 200; frame++)
+            {
+                stage.Step();
+                most = Math.Max(most, emitter.Count);
+            }
+        });
+
+        // A particle takes some 72 bytes; a list that grows as they are born leaves every smaller size behind it.
+        Assert.InRange(most, 400, 506);
+        Assert.True(bytes / most <= 100, $"{bytes / most:0} bytes a particle");
+    }
 }
