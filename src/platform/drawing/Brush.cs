@@ -13,6 +13,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
     readonly SKPaint veil = new();
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     readonly SKRoundRect roundClip = new();
+    readonly Turned turned = new();
 
     /// <summary>By dash length: ropes use one or two.</summary>
     readonly Dictionary<float, SKPathEffect> dashEffects = [];
@@ -223,7 +224,9 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         paint.IsAntialias = !rasters.HasClearEdges(image);
         if (material is not null)
             material.Draw(Canvas, image, target, sampling, paint);
-        else
+        // Turned on the CPU, a clear-rimmed picture is sampled by our own code, at a third of what Skia's costs.
+        else if (paint.IsAntialias || !IsTurned || Surface.Context is not null
+                 || !turned.Draw(Canvas, image, target, smooth: !isSoft, paint))
             Canvas.DrawImage(image, target, sampling, paint);
         paint.IsAntialias = true;
     }
@@ -234,13 +237,15 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
     /// </summary>
     SKSizeI? ExactSize(SKRect target)
     {
-        if (Surface.Context is not null || material is not null || toPixels.M12 != 0 || toPixels.M21 != 0
+        if (Surface.Context is not null || material is not null || IsTurned
             || toPixels.M11 <= 0 || toPixels.M22 <= 0)
             return null;
         var size = new SKSizeI((int)MathF.Round(toPixels.M11 * target.Width),
             (int)MathF.Round(toPixels.M22 * target.Height));
         return size.Width > 0 && size.Height > 0 ? size : null;
     }
+
+    bool IsTurned => toPixels.M12 != 0 || toPixels.M21 != 0;
 
     /// <summary>How often a picture is halved to be no smaller than it shows, and at least a pixel.</summary>
     static int Halvings(int width, float shown) =>
@@ -252,7 +257,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
     /// </summary>
     SKPointI? OnWholePixels(SKImage image, SKRect target, float near)
     {
-        if (toPixels.M12 != 0 || toPixels.M21 != 0 || toPixels.M11 <= 0 || toPixels.M22 <= 0
+        if (IsTurned || toPixels.M11 <= 0 || toPixels.M22 <= 0
             || MathF.Abs(toPixels.M11 * target.Width - image.Width) > near
             || MathF.Abs(toPixels.M22 * target.Height - image.Height) > near)
             return null;
@@ -337,6 +342,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         glyphPaint.Dispose();
         veil.Dispose();
         roundClip.Dispose();
+        turned.Dispose();
         rasters.Dispose();
         mipmaps?.Dispose();
     }
