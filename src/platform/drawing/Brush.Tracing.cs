@@ -24,6 +24,9 @@ sealed partial class Brush
     /// <summary>The pixels that the current drawable would paint.</summary>
     public SKRectI Area => area;
 
+    /// <summary>Whether the current drawable would paint every pixel of the view, and nothing beneath would show.</summary>
+    public bool HidesView { get; private set; }
+
     /// <summary>
     /// Adds to the drawable's look something that shapes its picture besides what it paints with, such as a clip of its
     /// own. Only a dry run needs it.
@@ -45,6 +48,19 @@ sealed partial class Brush
     {
         look = default;
         area = SKRectI.Empty;
+        HidesView = false;
+    }
+
+    /// <summary>
+    /// An opaque picture hides the view where it is laid over it unturned, reaching past every edge, and clipped by no more
+    /// than the view.
+    /// </summary>
+    void TraceCover(SKImage image, SKRect target)
+    {
+        SKColor tint = Tint;
+        HidesView |= rasters.IsOpaque(image) && tint.Alpha == byte.MaxValue && !IsAdditive && material is null
+            && toPixels.M12 == 0 && toPixels.M21 == 0 && Bounds(target, 0).Contains(View)
+            && Canvas.IsClipRect && Canvas.DeviceClipBounds.Contains(SKRectI.Round(View));
     }
 
     void TraceClip(Clip clip, SKRect shape) =>

@@ -195,6 +195,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         if (IsTracing)
         {
             Trace(image.UniqueId, target);
+            TraceCover(image, target);
             return;
         }
 

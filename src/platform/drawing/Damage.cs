@@ -16,15 +16,22 @@ sealed class Damage
     readonly List<SKRectI> regions = [];
     Mark[] shown = [], traced = new Mark[256];
     int shownCount, tracedCount;
+    bool firstHides;
 
     /// <summary>The pixels that differ from the last picture, as of the last <see cref="Compare"/>.</summary>
     public List<SKRectI> Regions => regions;
 
+    /// <summary>Whether the shown picture's first drawable paints every pixel of the view, so that nothing lies beneath.</summary>
+    public bool IsCovered { get; private set; }
+
     public void BeginTrace() => tracedCount = 0;
 
     /// <param name="adds">It adds its colours to those beneath rather than laying them over, so it is painted apart.</param>
-    public void Add(Component? drawable, int look, SKRectI area, bool adds = false)
+    /// <param name="hides">It paints every pixel of the view, with nothing beneath showing through.</param>
+    public void Add(Component? drawable, int look, SKRectI area, bool adds = false, bool hides = false)
     {
+        if (tracedCount == 0)
+            firstHides = hides;
         if (tracedCount == traced.Length)
             Array.Resize(ref traced, 2 * traced.Length);
         traced[tracedCount++] = new Mark(drawable, look, area, adds);
@@ -34,6 +41,7 @@ sealed class Damage
     /// <param name="wholeView">The last picture is unknown or gone, so all of it is new.</param>
     public void Compare(SKRectI view, bool wholeView)
     {
+        IsCovered = tracedCount > 0 && firstHides;
         regions.Clear();
         if (wholeView)
             regions.Add(view);

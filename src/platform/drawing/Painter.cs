@@ -196,7 +196,8 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
 
             if (under?.Picture is { } picture)
                 Beneath.Copy(picture, brush.Surface, SKRectI.Round(brush.View));
-            else
+            // On the CPU, a clear beneath a backdrop that covers it all is a wasted pass over every changed pixel.
+            else if (!damage.IsCovered || brush.Surface.Context is not null)
                 canvas.Clear(SKColors.Black);
         }
 
@@ -230,7 +231,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
             brush.Begin(drawable, entry.Tint);
             Log.Guard((drawable, brush), static it => it.drawable.Draw(it.brush));
             if (brush.IsTracing)
-                damage.Add(drawable, brush.Look, brush.Area, brush.IsAdditive);
+                damage.Add(drawable, brush.Look, brush.Area, brush.IsAdditive, hides: brush.HidesView && entry.Composite is null);
         }
 
         canvas.RestoreToCount(outside);

@@ -225,6 +225,38 @@ public sealed class RepaintTests
         AssertSame(Whole(stage), kept, "the cover let go");
     }
 
+    [Theory]
+    [InlineData("opaque, past every edge of the view", 1, 0, 0, 1)]
+    [InlineData("see-through", 0.6f, 0, 0, 1)]
+    [InlineData("turned", 1, 45, 0, 1)]
+    [InlineData("short of an edge", 1, 0, 60, 1)]
+    [InlineData("filled but for its top left quarter", 1, 0, 0, 0.75f)]
+    public void A_card_that_flies_over_a_backdrop_leaves_no_trace_whether_or_not_the_backdrop_hides_all_beneath(
+        string backdrop, float alpha, float turn, float shift, float filled)
+    {
+        using var stage = new Stage();
+        var under = stage.Screen.AddChild(new Node("Backdrop").Sized(1940, 1100).At(0, -shift)
+            .With(new Image("Background/Bg-1-2/01-new-york")
+            {
+                Colour = new Colour(0.7f, 0.69f, 0.77f, alpha),
+                Fill = FillMethod.Clockwise,
+                FillAmount = filled,
+            }));
+        under.LocalEulerAngles = new Vector3(0, 0, turn);
+        // Near the top left corner, where a backdrop turned or shifted leaves the view bare; clear of a turned edge, which
+        // Skia antialiases a shade differently when it is repainted.
+        var card = stage.Screen.AddChild(Sprite().At(-800, 400));
+        using var kept = SKSurface.Create(Size);
+        stage.Engine.Draw(kept, Size.Rect);
+        for (var step = 0; step < 3; step++)
+        {
+            card.AnchoredPosition += new Vector2(30, 10);
+            stage.Step();
+            Assert.NotEmpty(stage.Engine.Draw(kept, Size.Rect, Retained.OnSurface));
+            AssertSame(Whole(stage), kept, $"step {step} over a backdrop {backdrop}");
+        }
+    }
+
     /// <summary>The next picture: on the kept surface, or as a screen that only shows it, on a new one painted whole.</summary>
     static SKSurface Show(Stage stage, SKSurface kept, Retained left)
     {
