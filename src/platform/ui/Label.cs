@@ -72,13 +72,12 @@ public class Label : Drawable
         brush.DrawImage(brush.Rasters.Text(text, brush.RasterScale, VisibleCharacters), ink);
     }
 
-    // Asked in the dry run and again in the painting of the same frame, so decided once a frame. A text set anew while
-    // it was unseen for as long, as a cheer's word is between two cheers, was not seen to change: it is still at once.
+    // Asked in the dry run and again in the painting of the same frame, so decided once a frame.
     bool IsChanging()
     {
         if (drawn.Frame != Time.Frame)
         {
-            if (drawn.Wanted.Text is not null && drawn.Wanted != laidOut && Time.Frame - drawn.Frame <= StillFrames)
+            if (drawn.Wanted.Text is not null && drawn.Wanted != laidOut)
                 changed = Time.Frame;
             drawn = (Time.Frame, laidOut);
         }

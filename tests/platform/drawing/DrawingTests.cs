@@ -147,22 +147,21 @@ public sealed class DrawingTests
         Assert.NotEqual(SKColors.Black, stage.ColourAt(-100, 0));
     }
 
-    static readonly TextStyle Counting = new()
-    {
-        Size = 54,
-        Face = FontFace.Black,
-        OutlineColour = new SKColor(0x23, 0x20, 0x4A),
-        OutlineWidth = 5,
-        ShadowColour = new SKColor(0x23, 0x20, 0x4A, 0x80),
-        ShadowOffset = -4,
-    };
-
     [Fact]
     public void A_label_that_counts_every_frame_makes_no_garbage_and_looks_as_it_will_once_it_stops()
     {
+        var style = new TextStyle
+        {
+            Size = 54,
+            Face = FontFace.Black,
+            OutlineColour = new SKColor(0x23, 0x20, 0x4A),
+            OutlineWidth = 5,
+            ShadowColour = new SKColor(0x23, 0x20, 0x4A, 0x80),
+            ShadowOffset = -4,
+        };
         var counts = Enumerable.Range(0, 200).Select(count => (count * 37).ToString(CultureInfo.InvariantCulture)).ToArray();
         using var stage = new Stage();
-        var label = CountOn(stage, Counting);
+        var label = CountOn(stage, style);
         using var kept = new KeptScreen(stage);
         void Show(string text)
         {
@@ -187,7 +186,7 @@ public sealed class DrawingTests
         Assert.InRange(Differences(moving, still).Largest, 0, 100);
 
         using var other = new Stage();
-        CountOn(other, Counting).Text = counts[^1];
+        CountOn(other, style).Text = counts[^1];
         using var always = SKSurface.Create(KeptScreen.Size);
         other.Engine.Draw(always, KeptScreen.Size.Rect);
         using var shown = always.Snapshot();
@@ -195,35 +194,6 @@ public sealed class DrawingTests
         Show("");
         using var blank = kept.Snapshot();
         Assert.True(Differences(still, blank).Count > 2000, "The count shows.");
-    }
-
-    [Theory]
-    // A cheer's word, set while the cheer was away, against a count that blinks out for a moment between two numbers.
-    [InlineData(90, true)]
-    [InlineData(3, false)]
-    public void A_label_set_anew_while_long_unseen_shows_at_once_as_its_picture(int unseen, bool asPicture)
-    {
-        using var stage = new Stage();
-        var label = CountOn(stage, Counting);
-        label.Text = "Great!";
-        using var kept = new KeptScreen(stage);
-        for (var frame = 0; frame < 70; frame++)
-            kept.Frame();
-        label.Node.SetActive(false);
-        for (var frame = 0; frame < unseen; frame++)
-            kept.Frame();
-        label.Text = "Amazing!";
-        label.Node.SetActive(true);
-        kept.Frame();
-        using var shown = kept.Snapshot();
-
-        using var other = new Stage();
-        CountOn(other, Counting).Text = "Amazing!";
-        using var fresh = SKSurface.Create(KeptScreen.Size);
-        other.Engine.Draw(fresh, KeptScreen.Size.Rect);
-        using var picture = fresh.Snapshot();
-        // Painted from its glyphs, a text is a little sharper than its picture.
-        Assert.Equal(asPicture, Differences(shown, picture).Count == 0);
     }
 
     [Fact]
