@@ -19,6 +19,10 @@ public abstract partial class CardController
         }
 
         protected override void Forget() => card = null!;
+
+        /// <summary>How far <paramref name="time"/> has come through the share of its move that this pose covers.</summary>
+        protected static float Along((float Start, float End) share, float time) =>
+            share.Start == share.End ? 1 : (time - share.Start) / (share.End - share.Start);
     }
 
     sealed class Hopping : CardPose<Hopping>
@@ -75,7 +79,7 @@ public abstract partial class CardController
 
         protected override Vector2 Offset(float time)
         {
-            var along = share.Start == share.End ? 1 : (time - share.Start) / (share.End - share.Start);
+            var along = Along(share, time);
             return isStraight
                 ? CommonUtils.GetBrizerRecusive(along, from, to)
                 : CommonUtils.GetBrizerRecusive(along, from, through, to);
@@ -104,7 +108,7 @@ public abstract partial class CardController
 
         protected override void At(float time)
         {
-            var along = share.Start == share.End ? 1 : (time - share.Start) / (share.End - share.Start);
+            var along = Along(share, time);
             card.Node.LocalPosition = Vector2.Lerp(start, place, card.playingMng.LinearCurve.Evaluate(along)).WithZ();
         }
     }
