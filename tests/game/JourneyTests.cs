@@ -22,6 +22,22 @@ public sealed class JourneyTests
     }
 
     [Fact]
+    public void A_player_who_goes_on_from_home_and_from_a_level_is_dealt_each_layout_in_turn()
+    {
+        using var game = GameDriver.Started("Home", prepare: () => GameDriver.ReadyToPlay());
+        string[][] desks = [["7H", "8S"], ["2C", "3D", "QS"]];
+        foreach (var desk in desks)
+        {
+            game.GoTo(TestGame.Layout(desk));
+            game.SettleDesk();
+            Assert.Equal(desk.Order(), game.Desk.DeskCards.Select(card => card.Face).Order());
+            new SensiblePlayer(game).PlayLevel();
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_frugal_player_short_of_coins_buys_nothing_and_comes_back_the_next_day_for_the_gifts()
     {
         var wallet = new StringWriter();

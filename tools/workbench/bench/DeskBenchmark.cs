@@ -28,23 +28,28 @@ sealed class DeskBenchmark : IBenchmark
 
     double Speedup()
     {
-        var gameSeconds = 0.0;
-        var wall = Stopwatch.StartNew();
-        PlayAll(game =>
+        var (gameSeconds, wallSeconds) = (0.0, 0.0);
+        PlayAll((game, _) =>
         {
+            var (began, wall) = (Time.Game, Stopwatch.StartNew());
             new SensiblePlayer(game).PlayLevel();
-            gameSeconds += Time.Game;
+            (gameSeconds, wallSeconds) = (gameSeconds + Time.Game - began, wallSeconds + wall.Elapsed.TotalSeconds);
         });
-        return gameSeconds / wall.Elapsed.TotalSeconds;
+        return gameSeconds / wallSeconds;
     }
 
     List<double> StepMilliseconds()
     {
-        var steps = new List<double>();
-        PlayAll(game =>
+        var (steps, isPlaying) = (new List<double>(), false);
+        PlayAll((game, _) =>
         {
-            game.Stepped += step => steps.Add(step.TotalMilliseconds);
+            isPlaying = true;
             new SensiblePlayer(game).PlayLevel();
+            isPlaying = false;
+        }, watch: game => game.Stepped += step =>
+        {
+            if (isPlaying)
+                steps.Add(step.TotalMilliseconds);
         });
         return steps;
     }
@@ -53,56 +58,82 @@ sealed class DeskBenchmark : IBenchmark
     double PlayingBytes()
     {
         var (bytes, frames) = (0L, 0);
-        PlayAll(game =>
+        PlayAll((game, screen) =>
         {
-            using var screen = new Screen(game);
-            var before = 0L;
-            game.Stepping += () => before = GC.GetAllocatedBytesForCurrentThread();
-            game.Stepped += _ =>
-            {
-                screen.Paint();
-                (bytes, frames) = (bytes + GC.GetAllocatedBytesForCurrentThread() - before, frames + 1);
-            };
             new SensiblePlayer(game).PlayLevel();
-        });
+            (bytes, frames) = (bytes + screen!.SinceBuilt.Bytes, frames + screen.SinceBuilt.Frames);
+        }, painted: true);
         return (double)bytes / frames;
     }
 
-    void PlayAll(Action<GameDriver> play)
+    /// <summary>
+    /// Each round is a sitting: one game, begun at Home, that goes on to each desk in turn as a player goes on to the
+    /// next level, through the scene change. Its first desk is played once unmeasured before, as it pays for the game's
+    /// start, which a player meets once a sitting rather than at every level.
+    /// </summary>
+    /// <param name="play">Plays the desk just reached, with the screen if it is painted.</param>
+    /// <param name="painted">Each frame is painted, as in the window, and the screen counts the garbage since the desk's scene was built.</param>
+    /// <param name="watch">Sees each sitting's game from its start.</param>
+    void PlayAll(Action<GameDriver, Screen?> play, bool painted = false, Action<GameDriver>? watch = null)
     {
         for (var seed = 1; seed <= Rounds; seed++)
+        {
+            using var game = GameDriver.Started("Home", new GameSetup { Seed = seed }, () => GameDriver.ReadyToPlay());
+            using var screen = painted ? new Screen(game) : null;
+            watch?.Invoke(game);
+            game.GoTo(levels[0]);
+            new SensiblePlayer(game).PlayLevel();
             foreach (var level in levels)
             {
-                using var game = GameDriver.Dealing(level, new GameSetup { Seed = seed });
-                play(game);
+                game.GoTo(level);
+                play(game, screen);
             }
+        }
     }
 
     static double RestingBytes(LevelConfig level)
     {
         using var game = GameDriver.OnLevel(level);
         using var screen = new Screen(game);
-        game.Stepped += _ => screen.Paint();
         game.Step(IdleFrames);
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Step(IdleFrames);
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
     }
 
-    /// <summary>A window's worth of pixels in memory, painted as the window on the CPU does: what changed.</summary>
-    sealed class Screen(GameDriver game) : IDisposable
+    /// <summary>
+    /// A window's worth of pixels in memory, painted after every frame as the window on the CPU does: what changed. It
+    /// counts the garbage of the frames since the scene was built, from the painting of the frame that built it on, as
+    /// the building is the load's.
+    /// </summary>
+    sealed class Screen : IDisposable
     {
         static readonly SKImageInfo Size = new(1280, 720);
 
         readonly SKSurface surface = SKSurface.Create(Size);
+        readonly GameDriver game;
         Retained left = Retained.Nothing;
+        Node? scene;
+        long before;
 
-        public void Paint()
+        public Screen(GameDriver game)
         {
-            game.Engine.Draw(surface, Size.Rect, left);
-            left = Retained.OnSurface;
+            this.game = game;
+            game.Stepping += () => (before, scene) = (GC.GetAllocatedBytesForCurrentThread(), game.Engine.Scenes.Root);
+            game.Stepped += _ => Paint();
         }
 
+        public (long Bytes, int Frames) SinceBuilt { get; private set; }
+
         public void Dispose() => surface.Dispose();
+
+        void Paint()
+        {
+            if (game.Engine.Scenes.Root != scene)
+                (SinceBuilt, before) = ((0, 0), GC.GetAllocatedBytesForCurrentThread());
+            game.Engine.Draw(surface, Size.Rect, left);
+            left = Retained.OnSurface;
+            SinceBuilt = (SinceBuilt.Bytes + GC.GetAllocatedBytesForCurrentThread() - before, SinceBuilt.Frames + 1);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Tessaroo.Foundation;
+
 namespace Tessaroo.Workbench;
 
 // Starting a level, and the desk as a player sees and taps it.
@@ -27,11 +29,17 @@ public sealed partial class GameDriver
         string scene = PlayScene.StageScene) =>
         Started(scene, setup, () =>
         {
-            HomeDriving.FinishTutorials();
-            (DataManager.Instance.Stage, DataManager.Instance.Star) = (stage, DataManager.Instance.StarsToReach(stage));
+            ReadyToPlay(stage);
             Engine.Current.Publish(level);
             prepare?.Invoke();
         });
+
+    /// <summary>Makes the player one who has had every lesson, at the start of <paramref name="stage"/>.</summary>
+    public static void ReadyToPlay(int stage = 0)
+    {
+        HomeDriving.FinishTutorials();
+        (DataManager.Instance.Stage, DataManager.Instance.Star) = (stage, DataManager.Instance.StarsToReach(stage));
+    }
 
     /// <summary>As <see cref="Dealing"/>, and waits until the first move can be made.</summary>
     public static GameDriver OnLevel(LevelConfig level, GameSetup? setup = null, int stage = 0, Action? prepare = null)
@@ -39,6 +47,19 @@ public sealed partial class GameDriver
         var game = Dealing(level, setup, stage, prepare);
         game.SettleDesk();
         return game;
+    }
+
+    /// <summary>
+    /// Goes on to <paramref name="level"/> as a player goes on from Home or from the level before: its layout is played in
+    /// place of the stage's own, and the scene changes behind its cover. Returns after the frame that built the scene.
+    /// </summary>
+    public void GoTo(LevelConfig level)
+    {
+        Engine.Enter();
+        Engine.Publish(level);
+        MySceneManager.Instance.LoadScene(PlayScene.StageScene);
+        var left = Engine.Scenes.Root;
+        RunUntil(() => Engine.Scenes.Root != left, awaited: "the level's scene");
     }
 
     /// <summary>Waits until every card lies still, or the level is over. A jackpot found on the way is collected.</summary>
