@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tessaroo.Platform;
 
 /// <summary>
-/// One canvas that the frame's pictures are painted on before their pixels are copied out to a bitmap of their size, as
+/// One canvas that the frame's pictures are painted on before their pixels are copied out to a picture of their size, as
 /// a canvas of their own for each would leave its wrapper to the collector. For one thread at a time.
 /// </summary>
 sealed class Scratch : IDisposable
@@ -26,11 +26,13 @@ sealed class Scratch : IDisposable
         canvas.Clear();
         draw(canvas, state);
         canvas.RestoreToCount(bare);
-        // Row by row, as the picture's rows are narrower than the scratch's.
-        using var picture = new SKBitmap(new SKImageInfo(size.Width, size.Height));
-        view.ReadPixels(picture.Info, picture.GetPixels(), picture.RowBytes, 0, 0);
-        picture.SetImmutable();
-        return SKImage.FromBitmap(picture);
+        // Its rows moved up to lie end to end, as the picture's are to be, and copied into it at once: a bitmap to copy
+        // them to would leave one more wrapper to the collector. The scratch is cleared for each picture.
+        var info = view.Info.WithSize(size);
+        var all = view.GetPixelSpan<byte>();
+        for (var row = 1; row < size.Height; row++)
+            all.Slice(row * view.RowBytes, info.RowBytes).CopyTo(all[(row * info.RowBytes)..]);
+        return SKImage.FromPixelCopy(info, view.GetPixels(), info.RowBytes);
     }
 
     public void Dispose()

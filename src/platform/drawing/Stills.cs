@@ -24,6 +24,7 @@ sealed class Stills : IDisposable
     /// narrower as it lies across the pixel grid, and another card of the same size takes them up.
     /// </summary>
     readonly List<Pixels> spare = [];
+    readonly SKPixmap peeked = new();
     long frame, bytes, spareBytes, budget;
 
     /// <summary>
@@ -56,7 +57,7 @@ sealed class Stills : IDisposable
         if (still.Pixels?.Size != size)
         {
             Drop(still);
-            still.Pixels = TakeSpare(size) ?? new Pixels(size);
+            still.Pixels = TakeSpare(size) ?? new Pixels(size, peeked);
             bytes += still.Pixels.Bytes;
             FreeSpares(room: budget - bytes);
         }
@@ -97,6 +98,7 @@ sealed class Stills : IDisposable
             Drop(still);
         stills.Clear();
         FreeSpares(room: 0);
+        peeked.Dispose();
     }
 
     void Drop(Still still)
@@ -157,14 +159,15 @@ sealed class Stills : IDisposable
     {
         readonly SKBitmap bitmap;
 
-        public Pixels(SKSizeI size)
+        /// <param name="peeked">Looks at the bitmap's pixels for the picture, kept, as one of its own would be garbage.</param>
+        public Pixels(SKSizeI size, SKPixmap peeked)
         {
             Size = size;
             bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height));
             Canvas = new SKCanvas(bitmap);
-            using var pixels = bitmap.PeekPixels();
+            bitmap.PeekPixels(peeked);
             // It is only ever drawn in memory, where nothing of it is kept between draws.
-            Picture = SKImage.FromPixels(pixels);
+            Picture = SKImage.FromPixels(peeked);
         }
 
         public SKSizeI Size { get; }

@@ -262,9 +262,10 @@ public sealed class DrawingTests
 
         var perCard = Garbage.BytesAFrame(Cards, () => Play(8));
 
-        // A picture's own bookkeeping, about 1.5 KB; a surface to paint it on made some 1.1 KB more.
+        // A picture's own bookkeeping and its card's raster, about 800 B; a pixmap of its own to look at its pixels made
+        // some 110 B more, a surface to paint it on 1.1 KB more.
         Assert.Equal(Cards, made);
-        Assert.True(perCard <= 2000, $"{perCard:0} bytes a card");
+        Assert.True(perCard <= 860, $"{perCard:0} bytes a card");
     }
 
     /// <summary>

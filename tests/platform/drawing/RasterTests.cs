@@ -14,18 +14,20 @@ public sealed class RasterTests
         Sprite card = "Gameplay/Cards/Front";
         var text = Assets.Typesetter.Lay("Paris", new TextStyle { Size = 40 }, new SKSize(300, 80));
         // A hundredth larger each, a pixel or more wider.
-        void Rasterise(int from)
+        void Rasterise(int from, int sizes)
         {
-            for (var step = from; step < from + Sizes; step++)
+            for (var step = from; step < from + sizes; step++)
                 Assert.NotNull(rasters.Picture(card, 1 + step / 100f, new SKSize(card.Size.X, card.Size.Y)));
         }
-        Rasterise(0);
+        // Twice as many first, as what the first pictures leave to grow, here and in Skia, depends on what ran before.
+        Rasterise(0, 2 * Sizes);
 
-        var perPicture = Garbage.BytesAFrame(Sizes, () => Rasterise(Sizes));
+        var perPicture = Garbage.BytesAFrame(Sizes, () => Rasterise(2 * Sizes, Sizes));
 
-        // What is left is the picture's wrappers and the cache's own bookkeeping of it; a canvas of its own to be painted
-        // on, a closure to draw it, a task to hold it and a pixmap to look at its pixels made some 370 bytes more.
-        Assert.True(perPicture <= 850, $"{perPicture:0} bytes a picture");
+        // What is left is the picture's wrapper and the cache's own bookkeeping of it; a canvas of its own to be painted
+        // on, a closure to draw it, a task to hold it and a pixmap to look at its pixels made some 370 bytes more, a
+        // bitmap to copy its pixels to some 80 more.
+        Assert.True(perPicture <= 490, $"{perPicture:0} bytes a picture");
         var laid = rasters.Text(text, 1, int.MaxValue);
         using var surface = SKSurface.Create(new SKImageInfo(laid.Width, laid.Height));
         surface.Canvas.Scale(laid.Width / text.Bounds.Width, laid.Height / text.Bounds.Height);
