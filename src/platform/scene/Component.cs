@@ -31,18 +31,18 @@ public abstract class Component
     /// <summary>Starts a routine, which runs at once up to its first wait. A hidden host starts nothing.</summary>
     public Routine Run(IEnumerator<Wait> steps)
     {
-        var routine = new Routine(steps);
         if (IsDestroyed || !Node.IsActiveInTree)
         {
-            routine.Stop();
-            return routine;
+            Log.Guard(steps, static unrun => unrun.Dispose());
+            return default;
         }
 
+        var run = Node.Engine.Scheduler.Start(steps);
+        var routine = new Routine(run);
         routines ??= [];
         routines.RemoveAll(static earlier => !earlier.IsRunning);
         routines.Add(routine);
-        Node.Engine.Scheduler.Add(routine);
-        routine.Advance(Node.Engine.Time, justStarted: true);
+        run.Advance(Node.Engine.Time, justStarted: true);
         return routine;
     }
 

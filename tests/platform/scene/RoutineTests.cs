@@ -40,6 +40,44 @@ public sealed class RoutineTests
         Assert.Empty(frames);
     }
 
+    // An ended routine's run is kept for the next one, which must be out of reach of whatever still holds the ended one.
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("hide")]
+    [InlineData("destroy")]
+    public void A_routine_kept_past_its_end_stops_nothing_of_the_one_that_runs_after_it(string how)
+    {
+        using var stage = new Stage();
+        var first = stage.Root.AddChild(new Node("First"));
+        var ended = first.Add<Widget>().Run(Waiting([], Wait.Frame));
+        stage.Step(2);
+        var frames = new List<long>();
+        var later = stage.Root.Add<Widget>().Run(Waiting(frames, Wait.Frame, Wait.Frame));
+
+        Action end = how switch { "stop" => ended.Stop, "hide" => () => first.SetActive(false), _ => first.Destroy };
+        end();
+        Assert.False(ended.IsRunning);
+        Assert.True(later.IsRunning);
+        stage.Step(3);
+
+        Assert.Equal([3, 4], frames);
+        Assert.False(later.IsRunning);
+    }
+
+    [Fact]
+    public void A_routine_started_once_another_has_ended_costs_nothing_to_start()
+    {
+        using var stage = new Stage();
+        var host = stage.Root.Add<Widget>();
+        host.Run(Waiting([], Wait.Frame));
+        stage.Step(2);
+        var steps = Waiting([], Wait.Frame);
+        var started = default(Routine);
+
+        Assert.Equal(0, Garbage.BytesAFrame(1, () => started = host.Run(steps)));
+        Assert.True(started.IsRunning);
+    }
+
     // Every move of a card starts a routine or two, and most nest nothing.
     [Fact]
     public void A_routine_that_nests_nothing_costs_only_itself_to_start_and_nothing_a_frame()

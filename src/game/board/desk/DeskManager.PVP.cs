@@ -88,9 +88,9 @@ public sealed partial class DeskManager
         ListCollectedCards.Clear();
         stackMoveHistories.Clear();
         TotalCard = 0;
-        if (ending is null)
+        if (ending is not { } summary)
             return;
-        ending.Stop();
+        summary.Stop();
         ending = null;
         ended?.Release();
         Hud.Raycaster.TakesInput = true;

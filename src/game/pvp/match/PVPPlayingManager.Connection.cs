@@ -39,9 +39,9 @@ public sealed partial class PVPPlayingManager
     public void onUpdateDesk(string json)
     {
         Log.Info($"<color=yellow>{json}</color>");
-        if (deskAwaited is null)
+        if (deskAwaited is not { } awaiting)
             return;
-        deskAwaited.Stop();
+        awaiting.Stop();
         deskAwaited = null;
         if (IsFinished || Wire.Read<MapInfo>(json) is not { IsSound: true } theirs || !IsStreakLength(theirs.streak))
             return;
