@@ -8,13 +8,19 @@ public class FlightGarbageTests
     const int Rounds = 8;
     const int FramesAWay = 60;
 
-    public static TheoryData<string> Ways =>
-        ["taken and given back", "drawn and given back", "turned down and up", "slid along the pile and back"];
+    /// <summary>Each way, with the most garbage a round may make beyond the same frames at rest.</summary>
+    public static TheoryData<string, int> Ways => new()
+    {
+        { "taken and given back", 200 },
+        { "drawn and given back", 200 },
+        { "turned down and up", 0 },
+        { "slid along the pile and back", 0 },
+    };
 
-    // Once the first flights have left their poses spare, a card's flight costs its routine and little else.
+    // Once the first flights have left their poses and routines spare, a card's flight costs little or nothing.
     [Theory]
     [MemberData(nameof(Ways))]
-    public void A_card_flies_there_and_back_making_little_garbage(string way)
+    public void A_card_flies_there_and_back_making_little_garbage(string way, int mostBytesARound)
     {
         using var game = TestGame.OnDesk(open: "7H", desk: ["8S", "KC"], pile: ["2C", "3C"]);
         var (desk, below) = (game.Desk, game.Desk.DrawCardsCount - 1);
@@ -47,7 +53,7 @@ public class FlightGarbageTests
             for (var round = 0; round < Rounds; round++)
                 Round();
         });
-        Assert.True(flying - resting <= 200 * Rounds, $"{(flying - resting) / Rounds:0} bytes a round");
+        Assert.True(flying - resting <= mostBytesARound * Rounds, $"{(flying - resting) / Rounds:0} bytes a round");
         // Kept poses set off afresh: the card is back where it was.
         Assert.True(Vector3.Distance(place, card.Node.Position) < 1e-3f, $"{card.Node.Position} after {place}");
         Assert.True(Vector3.Distance(turn, card.Node.EulerAngles) < 1e-2f, $"{card.Node.EulerAngles} after {turn}");

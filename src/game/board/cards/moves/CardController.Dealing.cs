@@ -8,14 +8,14 @@ public abstract partial class CardController
     public void FaceUp(Action? onComplete = null)
     {
         EnableCollider();
-        playingMng.Run(FaceUpTask(isReverse: false, onComplete + OnCheckObstacleAndFaceCard));
+        playingMng.Run(FaceUpTask(isReverse: false, onComplete, looksAtCover: true));
     }
 
     /// <param name="holding">Held until the card has turned, or its turn is stopped.</param>
     public void FaceDown(Action? onComplete = null, Holds? holding = null)
     {
         DisableCollider();
-        playingMng.Run(FaceUpTask(isReverse: true, onComplete + OnCheckObstacleAndFaceCard, holding));
+        playingMng.Run(FaceUpTask(isReverse: true, onComplete, looksAtCover: true, holding));
     }
 
     public IEnumerator<Wait> DealDeskCard(Vector2 orgPos, Vector3 initAngles, Vector3 orgAngles, Action? onComplete)
@@ -43,10 +43,13 @@ public abstract partial class CardController
     }
 
     /// <summary>A face-down card is turned the other way in its plane, so that it looks tilted alike.</summary>
-    protected IEnumerator<Wait> FaceUpTask(bool isReverse, Action? onComplete, Holds? holding = null)
+    /// <param name="looksAtCover">Once turned, and after <paramref name="onComplete"/>, it looks at what covers it.</param>
+    protected IEnumerator<Wait> FaceUpTask(
+        bool isReverse, Action? onComplete, bool looksAtCover = false, Holds? holding = null)
     {
         var turn = Spin(2 * deskMng.GetOrgCardAngleZ(this), flip: Const.FaceDownAngleY);
-        return Flight.Over(Const.TurnOverDuration, turn + ShowSide(), isReverse, onComplete, holding);
+        var looking = looksAtCover ? this : null;
+        return Flight.Over(Const.TurnOverDuration, turn + ShowSide(), isReverse, onComplete, holding, looking);
     }
 
     void MoveRewardCardTask(bool isReverse, Vector2 startPos, Vector2 drawPos, Action? onComplete)

@@ -17,6 +17,7 @@ sealed class Flight : IEnumerator<Wait>
     Pose? pose;
     float time, end, seconds;
     Action? onComplete;
+    CardController? turned;
     Holds? holds;
     Hold? hold;
     int? landOn;
@@ -29,8 +30,14 @@ sealed class Flight : IEnumerator<Wait>
     object IEnumerator.Current => Current;
 
     /// <summary>From 0 to 1, or back.</summary>
-    public static Flight Over(float seconds, Pose pose, bool isReverse, Action? onComplete, Holds? holding = null) =>
-        Spared(seconds, pose, isReverse ? 1 : 0, isReverse ? 0 : 1, onComplete, holding);
+    /// <param name="turned">A card turned over by the flight, which looks at what covers it after the completion.</param>
+    public static Flight Over(float seconds, Pose pose, bool isReverse, Action? onComplete, Holds? holding = null,
+        CardController? turned = null)
+    {
+        var flight = Spared(seconds, pose, isReverse ? 1 : 0, isReverse ? 0 : 1, onComplete, holding);
+        flight.turned = turned;
+        return flight;
+    }
 
     /// <param name="landOn">The layer that the card is sorted in once it has landed, unless a later move has picked it up.</param>
     public static Flight Keyed(KeyedMoves moves, MovingKey key, float seconds, bool isReverse, Pose pose,
@@ -66,6 +73,7 @@ sealed class Flight : IEnumerator<Wait>
         if (landOn is { } layer)
             moves!.Land(key, layer);
         onComplete?.Invoke();
+        turned?.OnCheckObstacleAndFaceCard();
         // A routine lets go of steps that have ended without disposing them.
         Dispose();
         return false;
@@ -79,7 +87,8 @@ sealed class Flight : IEnumerator<Wait>
         moves?.Landed(key, this);
         hold?.Release();
         pose.Release();
-        (moves, key, pose, onComplete, holds, hold, landOn, isStarted) = (null, default, null, null, null, null, null, false);
+        (moves, key, pose, onComplete, turned, holds, hold, landOn, isStarted) =
+            (null, default, null, null, null, null, null, null, false);
         (spares ??= []).Push(this);
     }
 
