@@ -38,7 +38,7 @@ static class Launcher
                 DataFolder = dataFolder,
                 Log = log.Write,
                 RasteriseInBackground = true,
-                ReturnFreedMemory = NativeHeap.ReturnFreePages,
+                ReturnFreedMemory = FreedMemory.Return,
             });
             server.StartFor(engine, log);
             TessarooGame.Start(engine);
