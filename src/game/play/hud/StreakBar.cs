@@ -8,6 +8,10 @@ public sealed class StreakBar
     readonly BaseUIManager uiMng;
     readonly AnimationManager animMng;
     readonly List<ComboBox> listComboBoxes = [];
+
+    // Made once a box and suit, or a streak's length, for the steps queued at nearly every take and draw.
+    readonly Dictionary<(int Box, CardSuit Suit), Action> setIcons = [];
+    readonly Dictionary<int, Action> clearings = [];
     readonly Node tray;
     readonly Image imgReward;
     readonly Image imgNextReward;
@@ -36,7 +40,7 @@ public sealed class StreakBar
 
     /// <summary>Fills box number <paramref name="combo"/> of the streak, counted from 1.</summary>
     public void AddComboBox(int combo, int totalCombo, CardSuit suit) =>
-        animMng.EnqueueAnimInfo([GetInfoNextComboBox(combo, totalCombo, suit)]);
+        animMng.EnqueueAnimInfo(GetInfoNextComboBox(combo, totalCombo, suit));
 
     /// <summary>Fills the last box, cheers, and lays out the next streak.</summary>
     public void ChangeListComboBoxes(int combo, int totalCombo, int newTotalCombo, CardSuit suit, int streakIndex) =>
@@ -49,8 +53,12 @@ public sealed class StreakBar
         ]);
 
     /// <summary>Empties the boxes once the steps already queued have been shown.</summary>
-    public void ResetComboBoxes(int totalCombo) =>
-        animMng.EnqueueAnimInfo([new(null, "", onCompleted: () => UpdateComboBoxes(totalCombo, []))]);
+    public void ResetComboBoxes(int totalCombo)
+    {
+        if (!clearings.TryGetValue(totalCombo, out var clear))
+            clearings[totalCombo] = clear = Clearing(totalCombo);
+        animMng.EnqueueAnimInfo(new AnimInfo(null, "", onCompleted: clear));
+    }
 
     /// <summary>Drops a step that has not been shown yet, and has the boxes redrawn when the others have been.</summary>
     public void StepBack(Action redraw) => animMng.DequeueAnimInfo(redraw);
@@ -59,8 +67,12 @@ public sealed class StreakBar
     public void UpdateComboBoxes(int totalCombo, IReadOnlyList<CardSuit> suits)
     {
         SetNewComboBoxes(totalCombo);
-        foreach (var (box, suit) in listComboBoxes.TakeLast(totalCombo).Zip(suits))
-            (box.icSuit.Sprite, box.icSuit.FillAmount) = (GameManager.Instance.GetComboSuitSprite(suit), 1);
+        var first = Math.Max(0, listComboBoxes.Count - totalCombo);
+        for (var i = 0; i < suits.Count && first + i < listComboBoxes.Count; i++)
+        {
+            var icon = listComboBoxes[first + i].icSuit;
+            (icon.Sprite, icon.FillAmount) = (GameManager.Instance.GetComboSuitSprite(suits[i]), 1);
+        }
         Holder.LocalScale = Vector3.One;
     }
 
@@ -73,9 +85,18 @@ public sealed class StreakBar
 
     AnimInfo GetInfoNextComboBox(int combo, int totalCombo, CardSuit suit)
     {
-        var box = listComboBoxes[^(totalCombo - combo + 1)];
-        return new(box.anim, "AddCombo", onSetIcon: () => box.icSuit.Sprite = GameManager.Instance.GetComboSuitSprite(suit));
+        var index = listComboBoxes.Count - (totalCombo - combo + 1);
+        var box = listComboBoxes[index];
+        if (!setIcons.TryGetValue((index, suit), out var setIcon))
+            setIcons[(index, suit)] = setIcon = SettingIcon(box, suit);
+        return new(box.anim, "AddCombo", onSetIcon: setIcon);
     }
+
+    // Apart, as a lambda in the methods above would have its captures made at every call, found or not.
+    Action Clearing(int totalCombo) => () => UpdateComboBoxes(totalCombo, []);
+
+    static Action SettingIcon(ComboBox box, CardSuit suit) =>
+        () => box.icSuit.Sprite = GameManager.Instance.GetComboSuitSprite(suit);
 
     void Cheer(int streakIndex, int newTotalCombo)
     {
@@ -87,8 +108,9 @@ public sealed class StreakBar
 
     void SetNewComboBoxes(int totalCombo)
     {
-        foreach (var (index, box) in listComboBoxes.Index())
+        for (var index = 0; index < listComboBoxes.Count; index++)
         {
+            var box = listComboBoxes[index];
             box.rect.SetActive(index >= listComboBoxes.Count - totalCombo);
             box.icSuit.FillAmount = 0;
         }

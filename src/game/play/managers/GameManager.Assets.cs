@@ -13,6 +13,9 @@ public sealed partial class GameManager
     readonly Sprite[] switchSprs = Assets.Sheet("Switch-cards-atlas2");
     readonly Sprite[] textComboSprs = Assets.Sheet("Cheer-text");
 
+    // Looked up by name once, as a box of the streak bar shows one at nearly every take.
+    readonly Sprite?[] comboSuitSprites = new Sprite?[SuitNames.Count];
+
     public int CardValueCount => ValueNames.Count;
 
     public int CardSuitCount => SuitNames.Count;
@@ -48,7 +51,7 @@ public sealed partial class GameManager
 
     public Sprite GetSuitSprite(CardSuit suit) => Assets.Sprite($"{Faces}/{SuitNames[(int)suit].ToLowerInvariant()}");
 
-    public Sprite GetComboSuitSprite(CardSuit suit) =>
+    public Sprite GetComboSuitSprite(CardSuit suit) => comboSuitSprites[(int)suit] ??=
         Assets.Sprite($"mainscreen atlas/{SuitNames[(int)suit].ToLowerInvariant()}");
 
     public Sprite GetLockedSprite(CardSuit suit, bool isUnlocked) =>

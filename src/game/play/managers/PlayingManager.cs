@@ -19,7 +19,17 @@ public sealed partial class PlayingManager : BasePlayingManager
     /// <summary>The streaks counted for the quests. One that is undone and completed again counts once.</summary>
     int streaksCounted;
 
-    public int CurrentStreak => Remembered(listStreaks, StreakIndex, () => CommonUtils.Random(minStreak, maxStreak + 1));
+    /// <summary>Rolled when first asked for, and then kept. Asked for at every take and draw: written out, as a roll
+    /// that reads the level's bounds would be a new delegate each time.</summary>
+    public int CurrentStreak
+    {
+        get
+        {
+            while (listStreaks.Count <= StreakIndex)
+                listStreaks.Add(CommonUtils.Random(minStreak, maxStreak + 1));
+            return listStreaks[StreakIndex];
+        }
+    }
 
     public int ListStreakInfosCount => listStreakInfos.Count;
 
