@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Tessaroo.Platform.Tests;
 
+[Collection(nameof(Garbage))]
 public sealed class ForesightTests
 {
     static readonly SKImageInfo Size = new(480, 270);
@@ -57,6 +58,40 @@ public sealed class ForesightTests
         Assert.Equal(before, stage.Engine.PicturesMadeInFrame);
         AssertSame(Unforeseen(name), surface);
     }
+
+    // A level after the one before shows the same faces: its first frame finds them made, as a player's sitting goes on.
+    [Fact]
+    public void A_scene_that_foresees_pictures_made_for_the_one_before_makes_no_garbage_for_them_in_its_first_frame()
+    {
+        using var stage = new Stage(rasteriseInBackground: true);
+        using var surface = SKSurface.Create(Size);
+        var firstFrames = new List<double>();
+        for (var scene = 0; scene < 2; scene++)
+        {
+            stage.Engine.Scenes.Load("Faces");
+            stage.Step();
+            stage.Engine.Scenes.Foresee(stage.Root);
+            firstFrames.Add(Garbage.BytesAFrame(1, () => stage.Engine.Draw(surface, Size.Rect)));
+            for (var waited = 0; stage.Engine.IsRasterising; waited++)
+            {
+                Assert.True(waited < 500, "The foreseen pictures were never made.");
+                Thread.Sleep(10);
+            }
+        }
+
+        // The first scene's frame starts a picture for each face; the next needs none of that.
+        const int Bound = 256;
+        Assert.True(firstFrames[0] > Bound && firstFrames[1] <= Bound,
+            $"{firstFrames[1]} bytes in the next scene's first frame, {firstFrames[0]} in the first's");
+    }
+
+    static readonly string[] Faces = [.. new[] { "Back", "Front", "Front-Wild", "Front-Suit", "Front-Double", "Front-Tornado" }
+        .Select(face => $"Gameplay/Cards/{face}")];
+
+    // Cards whose faces are hidden until they are turned up.
+    [Template("Scenes/Faces")]
+    static Node FacesScene() => new("Faces", [.. Faces.Select((face, i) =>
+        new Node($"Card {i}", new Node("Face").With(new SpriteRenderer(face)).Hidden()).At(i - 2.5f, 0))]);
 
     /// <summary>The same scene shown by a game that foresaw nothing, and so made the picture when it was first drawn.</summary>
     static SKSurface Unforeseen(string name)
