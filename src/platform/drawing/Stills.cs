@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tessaroo.Platform;
@@ -39,8 +40,7 @@ sealed class Stills : IDisposable
     /// <returns>Whether it looked alike when it was last painted, so that a picture of it is worth making.</returns>
     public bool IsStill(Component first, int look, out SKImage? picture)
     {
-        if (!stills.TryGetValue(first, out var still))
-            stills[first] = still = new Still();
+        ref var still = ref CollectionsMarshal.GetValueRefOrAddDefault(stills, first, out _);
         still.LastUsed = frame;
         var isStill = still.Look == look && still.HasLook;
         if (!isStill)
@@ -53,10 +53,10 @@ sealed class Stills : IDisposable
     /// <summary>A clear canvas of <paramref name="size"/> to paint the composite's picture on.</summary>
     public SKCanvas Start(Component first, SKSizeI size)
     {
-        var still = stills[first];
+        ref var still = ref CollectionsMarshal.GetValueRefOrNullRef(stills, first);
         if (still.Pixels?.Size != size)
         {
-            Drop(still);
+            Drop(ref still);
             still.Pixels = TakeSpare(size) ?? new Pixels(size, peeked);
             bytes += still.Pixels.Bytes;
             FreeSpares(room: budget - bytes);
@@ -70,7 +70,7 @@ sealed class Stills : IDisposable
     /// <summary>The composite's picture, painted on the canvas <see cref="Start"/> gave.</summary>
     public SKImage Made(Component first)
     {
-        var still = stills[first];
+        ref var still = ref CollectionsMarshal.GetValueRefOrNullRef(stills, first);
         still.IsMade = true;
         return still.Pixels!.Picture;
     }
@@ -84,7 +84,7 @@ sealed class Stills : IDisposable
         foreach (var (first, still) in unused)
             if (first.IsDestroyed || still.LastUsed < frame - Life || (IsFull && still.LastUsed < frame - 1))
             {
-                Drop(still);
+                Drop(ref CollectionsMarshal.GetValueRefOrNullRef(stills, first));
                 stills.Remove(first);
             }
 
@@ -94,14 +94,14 @@ sealed class Stills : IDisposable
 
     public void Dispose()
     {
-        foreach (var still in stills.Values)
-            Drop(still);
+        foreach (var first in stills.Keys)
+            Drop(ref CollectionsMarshal.GetValueRefOrNullRef(stills, first));
         stills.Clear();
         FreeSpares(room: 0);
         peeked.Dispose();
     }
 
-    void Drop(Still still)
+    void Drop(ref Still still)
     {
         if (still.Pixels is not { } pixels)
             return;
@@ -143,7 +143,11 @@ sealed class Stills : IDisposable
         spare.RemoveRange(0, freed);
     }
 
-    sealed class Still
+    /// <summary>
+    /// Held in the dictionary itself: as an object, each composite seen for the first time, as a new card's is, left one
+    /// to the collector.
+    /// </summary>
+    struct Still
     {
         public int Look;
         public bool HasLook, IsMade;

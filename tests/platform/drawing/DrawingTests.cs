@@ -244,8 +244,7 @@ public sealed class DrawingTests
         using var stage = new Stage();
         stage.Screen.AddChild(Box(SKColors.SlateGray).Sized(1900, 1060));
         for (var i = 0; i < Cards; i++)
-            stage.Screen.AddChild(new Node("Card").At(-800 + i * 140, 0.3f).With(new Composite())
-                .Holding(Image.Of("Face", "Gameplay/Cards/Front").Sized(100 + i * 3, 140 + i * 4)));
+            stage.Screen.AddChild(Card(i));
         var veil = stage.Screen.AddChild(Box(Colour.Hex("#1b1464").WithAlpha(0.5f)).Sized(1900, 400));
         using var kept = new KeptScreen(stage);
         var made = 0;
@@ -267,6 +266,44 @@ public sealed class DrawingTests
         Assert.Equal(Cards, made);
         Assert.True(perCard <= 860, $"{perCard:0} bytes a card");
     }
+
+    // Each new card's composite is noted when first painted, as every deal's are.
+    [Fact]
+    public void Cards_dealt_where_others_were_note_their_composites_without_garbage()
+    {
+        const int Cards = 12, Frames = 20;
+        using var stage = new Stage();
+        stage.Screen.AddChild(Box(SKColors.SlateGray).Sized(1900, 1060));
+        // The row slides, so that its cards are never still and none is made a picture.
+        var row = stage.Screen.AddChild(new Node("Row"));
+        Node[] Deal() => [.. Enumerable.Range(0, Cards).Select(i => row.AddChild(Card(i)))];
+        using var kept = new KeptScreen(stage);
+        void Play(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                row.AnchoredPosition += new Vector2(1, 0);
+                kept.Frame();
+            }
+        }
+        // The first deal's cards, painted until their pictures are made at all their sizes, and gone, leave room in
+        // the notes for the next one's.
+        var first = Deal();
+        Play(5);
+        foreach (var card in first)
+            card.Destroy();
+        Play(60);
+        Deal();
+
+        var perCard = Garbage.BytesAFrame(Cards, () => Play(Frames));
+
+        // A note as an object of its own was some 40 B a card.
+        Assert.True(perCard <= 8, $"{perCard:0} bytes a card");
+    }
+
+    /// <summary>The <paramref name="i"/>th of a row of cards, each of its own size.</summary>
+    static Node Card(int i) => new Node("Card").At(-800 + i * 140, 0.3f).With(new Composite())
+        .Holding(Image.Of("Face", "Gameplay/Cards/Front").Sized(100 + i * 3, 140 + i * 4));
 
     /// <summary>
     /// A card at rest, off the pixel grid, whose see-through print reaches past its edge, and a see-through veil that
