@@ -15,6 +15,12 @@ sealed class Beneath : IDisposable
 
     public SKSurface? Picture { get; private set; }
 
+    /// <summary>
+    /// In memory, the picture's pixels as an image that reads them where they lie, as it is only ever drawn in memory:
+    /// a snapshot to copy it by, at every frame that the cover shows, was garbage.
+    /// </summary>
+    SKImage? pixels;
+
     /// <summary>Goes up each time the picture changes.</summary>
     public int Version { get; set; }
 
@@ -30,9 +36,20 @@ sealed class Beneath : IDisposable
             Picture = SKSurface.Create(chip, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
         else
         {
-            using var pixels = screen.PeekPixels();
-            Picture = SKSurface.Create(new SKImageInfo(size.Width, size.Height, pixels.ColorType, SKAlphaType.Premul));
+            using var shown = screen.PeekPixels();
+            Picture = SKSurface.Create(new SKImageInfo(size.Width, size.Height, shown.ColorType, SKAlphaType.Premul));
+            using var own = Picture.PeekPixels();
+            pixels = SKImage.FromPixels(own);
         }
+    }
+
+    /// <summary>Copies the view from the picture to <paramref name="to"/>, pixel for pixel.</summary>
+    public void CopyTo(SKSurface to, SKRectI view)
+    {
+        if (pixels is null)
+            Copy(Picture!, to, view);
+        else
+            Copy(pixels, to, view);
     }
 
     /// <summary>Copies the view from one picture to another, pixel for pixel.</summary>
@@ -40,6 +57,11 @@ sealed class Beneath : IDisposable
     {
         // A snapshot shares the pixels of a picture in memory, where drawing the surface itself copies them all first.
         using var pixels = from.Snapshot();
+        Copy(pixels, to, view);
+    }
+
+    static void Copy(SKImage pixels, SKSurface to, SKRectI view)
+    {
         var canvas = to.Canvas;
         canvas.Save();
         canvas.ClipRect(view);
@@ -49,8 +71,10 @@ sealed class Beneath : IDisposable
 
     public void Release()
     {
+        // The image first, as it reads the picture's pixels.
+        pixels?.Dispose();
         Picture?.Dispose();
-        Picture = null;
+        (pixels, Picture) = (null, null);
     }
 
     public void Dispose() => Release();

@@ -152,7 +152,7 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     {
         if (shown)
         {
-            Beneath.Copy(beneath.Picture!, surface, pixels);
+            beneath.CopyTo(surface, pixels);
             (damage, beneath.Damage) = (beneath.Damage, damage);
         }
 
@@ -194,8 +194,8 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
                 canvas.ClipRegion(changed);
             }
 
-            if (under?.Picture is { } picture)
-                Beneath.Copy(picture, brush.Surface, SKRectI.Round(brush.View));
+            if (under?.Picture is not null)
+                under.CopyTo(brush.Surface, SKRectI.Round(brush.View));
             // On the CPU, a clear beneath a backdrop that covers it all is a wasted pass over every changed pixel.
             else if (!damage.IsCovered || brush.Surface.Context is not null)
                 canvas.Clear(SKColors.Black);

@@ -301,6 +301,33 @@ public sealed class DrawingTests
         Assert.True(perCard <= 8, $"{perCard:0} bytes a card");
     }
 
+    // A popup's or a scene change's fade: what lies beneath it is copied up every frame.
+    [Fact]
+    public void Frames_beneath_a_fading_cover_copy_what_lies_beneath_without_garbage()
+    {
+        const int Frames = 20;
+        using var stage = new Stage();
+        stage.Screen.AddChild(Box(SKColors.SlateGray).Sized(1900, 1060));
+        var fade = new FadeGroup { IsCover = true };
+        stage.Root.AddChild(Canvas.Screen("Cover", 10, SortingLayer.Overlay))
+            .AddChild(new Node("Veil").Stretched().With(new Image { Colour = SKColors.Indigo }, fade));
+        using var kept = new KeptScreen(stage);
+        void Fade(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                fade.Alpha = 0.2f + 0.3f * (i % 2);
+                kept.Frame();
+            }
+        }
+        Fade(4);
+
+        var perFrame = Garbage.BytesAFrame(Frames, () => Fade(Frames));
+
+        // A snapshot of what lies beneath, to copy it by, was some 100 B a frame.
+        Assert.True(perFrame <= 16, $"{perFrame:0} bytes a frame");
+    }
+
     /// <summary>The <paramref name="i"/>th of a row of cards, each of its own size.</summary>
     static Node Card(int i) => new Node("Card").At(-800 + i * 140, 0.3f).With(new Composite())
         .Holding(Image.Of("Face", "Gameplay/Cards/Front").Sized(100 + i * 3, 140 + i * 4));
