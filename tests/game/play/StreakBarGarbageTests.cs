@@ -5,13 +5,11 @@ namespace Tessaroo.Game.Tests;
 [Collection(nameof(Garbage))]
 public class StreakBarGarbageTests
 {
-    const int Rounds = 8;
-    const int FramesARound = 90;
-
     // A box of the streak bar is filled at nearly every take and the boxes are emptied at every draw.
     [Fact]
     public void Filling_and_emptying_the_boxes_makes_no_garbage_once_each_box_and_suit_has_been_shown()
     {
+        const int Rounds = 8, FramesARound = 90;
         using var game = TestGame.OnDesk(open: "7H", desk: ["8S", "KC"]);
         var bar = (UIManager)game.Playing.UIManager;
         var length = ((PlayingManager)game.Playing).CurrentStreak;
