@@ -13,8 +13,11 @@ public sealed partial class GameManager
     readonly Sprite[] switchSprs = Assets.Sheet("Switch-cards-atlas2");
     readonly Sprite[] textComboSprs = Assets.Sheet("Cheer-text");
 
-    // Looked up by name once, as a box of the streak bar shows one at nearly every take.
+    // Looked up by name once, as a box of the streak bar shows one at nearly every take, and a card's face its suit
+    // and value whenever they are decided.
     readonly Sprite?[] comboSuitSprites = new Sprite?[SuitNames.Count];
+    readonly Sprite?[] suitSprites = new Sprite?[SuitNames.Count];
+    readonly Sprite?[] valueSprites = new Sprite?[SuitNames.Count * ValueNames.Count];
 
     public int CardValueCount => ValueNames.Count;
 
@@ -37,7 +40,8 @@ public sealed partial class GameManager
         Templates.Create("Gameplay/Cards/Jackpot", parent).Get<JackpotController>();
 
     public Sprite GetSpriteCardSetOne(CardValue value, CardSuit suit) =>
-        Assets.Sprite($"{Faces}/{(StreakRules.IsRed(suit) ? "red" : "black")}_{ValueNames[(int)value]}");
+        valueSprites[(int)suit * ValueNames.Count + (int)value] ??=
+            Assets.Sprite($"{Faces}/{(StreakRules.IsRed(suit) ? "red" : "black")}_{ValueNames[(int)value]}");
 
     /// <summary>Every value's figure, in both colours.</summary>
     public IEnumerable<Sprite> ValueSprites => Enum.GetValues<CardSuit>()
@@ -49,7 +53,8 @@ public sealed partial class GameManager
 
     public IReadOnlyList<Sprite> TextComboSprites => textComboSprs;
 
-    public Sprite GetSuitSprite(CardSuit suit) => Assets.Sprite($"{Faces}/{SuitNames[(int)suit].ToLowerInvariant()}");
+    public Sprite GetSuitSprite(CardSuit suit) =>
+        suitSprites[(int)suit] ??= Assets.Sprite($"{Faces}/{SuitNames[(int)suit].ToLowerInvariant()}");
 
     public Sprite GetComboSuitSprite(CardSuit suit) => comboSuitSprites[(int)suit] ??=
         Assets.Sprite($"mainscreen atlas/{SuitNames[(int)suit].ToLowerInvariant()}");
