@@ -22,6 +22,11 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
 
     public bool IsRasterising => brush.Rasters.IsBusy;
 
+    public long FramesPainted => brush.Rasters.Frames;
+
+    /// <summary>As <see cref="RasterCache.IsMaking"/>.</summary>
+    public bool IsMaking(long frames) => brush.Rasters.IsMaking(frames);
+
     public int PicturesMadeInFrame => brush.Rasters.MadeInFrame;
 
     /// <summary>Composites made into pictures in the last frame painted.</summary>

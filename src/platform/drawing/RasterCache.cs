@@ -34,7 +34,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     /// <summary>For each exact size asked this frame and the last, how many frames running it was.</summary>
     Dictionary<Key, int> exactRuns = [], exactRunsBefore = [];
     long frame;
-    long lastWaitingFrame = -1;
+    long lastWaitingFrame = -1, lastLackingFrame = -1;
 
     /// <summary>
     /// Whether every new picture is rasterised in the background, not only backdrops: while a new scene is still hidden,
@@ -51,6 +51,24 @@ public sealed class RasterCache(bool inBackground) : IDisposable
                     return true;
             return false;
         }
+    }
+
+    /// <summary>Frames painted so far.</summary>
+    public long Frames => frame;
+
+    /// <summary>
+    /// Whether a picture asked for in the first <paramref name="frames"/> frames is still being rasterised, or the last
+    /// frame had to leave out one with no size ready while others are; not the sizes that a picture which grows or
+    /// swells asks later, for which a size already made stands in.
+    /// </summary>
+    public bool IsMaking(long frames)
+    {
+        if (lastLackingFrame == frame - 1 && IsBusy)
+            return true;
+        foreach (var raster in rasters.Values)
+            if (!raster.IsDone && raster.Asked < frames)
+                return true;
+        return false;
     }
 
     /// <summary>Pictures rasterised so far in the frame's own time, as a picture first drawn at a new size is.</summary>
@@ -85,8 +103,13 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         lastWaitingFrame = frame;
         // Looked up each frame, as only a kept size is sure to be undisposed: one not asked for a while may be dropped.
         var shown = ReadyAtAnySize(sprite);
-        shown?.LastUsed = frame;
-        return shown is null ? null : Ready(shown);
+        if (shown is null)
+        {
+            lastLackingFrame = frame;
+            return null;
+        }
+        shown.LastUsed = frame;
+        return Ready(shown);
     }
 
     /// <summary>
@@ -164,7 +187,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         var source = Find(new Key(sprite, whole)) ?? Keep(new Key(sprite, whole), Start(sprite, whole, isShortLived));
         if (source.IsDone)
             return Ready(source);
-        lastWaitingFrame = frame;
+        (lastWaitingFrame, lastLackingFrame) = (frame, frame);
         return null;
     }
 
@@ -414,7 +437,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     Raster Keep(Key key, Raster raster)
     {
         kept[key.Source] = kept.GetValueOrDefault(key.Source) + 1;
-        raster.LastUsed = frame;
+        raster.LastUsed = raster.Asked = frame;
         return rasters[key] = raster;
     }
 
@@ -443,6 +466,9 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         public bool IsShortLived { get; }
 
         public long LastUsed { get; set; }
+
+        /// <summary>The frame it was first asked for in.</summary>
+        public long Asked { get; set; }
 
         public bool IsSent { get; set; }
 

@@ -27,15 +27,18 @@ public sealed class Scenes
     public void Load(string name) => requested = name;
 
     /// <summary>
-    /// Steps that load a scene, and end once it has started and its pictures are ready; what the last scene freed is
-    /// then handed back, while the change still hides the screen.
+    /// Steps that load a scene, and end once it has started and the pictures its first frame asked for are ready; what
+    /// the last scene freed is then handed back, while the change still hides the screen.
     /// </summary>
     public IEnumerator<Wait> LoadAsync(string name)
     {
         Load(name);
         yield return Wait.Until(() => requested is null);
         yield return Wait.Frame;
-        for (var waited = 0; engine.Painter.IsRasterising && waited < MostFramesWaitingForPictures; waited++)
+        // What its first frame asked for: a member that grows in or swells asks a new size now and then, which would keep
+        // the cover up, and a size already made stands in for it meanwhile.
+        var first = engine.Painter.FramesPainted;
+        for (var waited = 0; engine.Painter.IsMaking(first) && waited < MostFramesWaitingForPictures; waited++)
             yield return Wait.Frame;
         engine.ReturnFreedMemory?.Invoke();
     }
