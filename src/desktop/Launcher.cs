@@ -38,7 +38,7 @@ static class Launcher
                 DataFolder = dataFolder,
                 Log = log.Write,
                 RasteriseInBackground = true,
-                ReturnFreedMemory = FreedMemory.Return,
+                ReturnFreedMemory = NativeHeap.ReturnFreePages,
             });
             server.StartFor(engine, log);
             TessarooGame.Start(engine);

@@ -30,14 +30,18 @@ static partial class NativeHeap
     }
 
     /// <summary>
-    /// Hands the whole free pages inside the heaps back to the system. glibc gives back only what lies at a heap's top, so
-    /// the small blocks that pictures, outlines and shaping leave all over it were kept for good, and a long sitting grew
-    /// by what each scene had freed.
+    /// Hands the whole free pages inside the heaps back to the system, on a spare thread. glibc gives back only what
+    /// lies at a heap's top, so the small blocks that pictures, outlines and shaping leave all over it were kept for good,
+    /// and a long sitting grew by what each scene had freed.
     /// </summary>
+    public static void ReturnFreePages()
+    {
+        if (OperatingSystem.IsLinux())
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => Trim(), null);
+    }
+
     internal static void Trim()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
         try
         {
             TrimHeaps(0);

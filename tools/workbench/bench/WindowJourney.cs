@@ -26,7 +26,7 @@ sealed class WindowJourney : IDisposable
         game = new GameDriver(new GameSetup
         {
             RasteriseInBackground = true,
-            ReturnFreedMemory = FreedMemory.Return,
+            ReturnFreedMemory = NativeHeap.ReturnFreePages,
             Prepare = _ => HomeDriving.FinishTutorials(),
         });
         game.Host.IsAccelerated = window.IsAccelerated;
