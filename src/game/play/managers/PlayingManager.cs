@@ -19,17 +19,10 @@ public sealed partial class PlayingManager : BasePlayingManager
     /// <summary>The streaks counted for the quests. One that is undone and completed again counts once.</summary>
     int streaksCounted;
 
-    /// <summary>Rolled when first asked for, and then kept. Asked for at every take and draw: written out, as a roll
-    /// that reads the level's bounds would be a new delegate each time.</summary>
-    public int CurrentStreak
-    {
-        get
-        {
-            while (listStreaks.Count <= StreakIndex)
-                listStreaks.Add(CommonUtils.Random(minStreak, maxStreak + 1));
-            return listStreaks[StreakIndex];
-        }
-    }
+    // Asked for at every take and draw: its roll, which reads the level's bounds, is made into a delegate once.
+    Func<int>? rollStreak;
+
+    public int CurrentStreak => Remembered(listStreaks, StreakIndex, rollStreak ??= RollStreak);
 
     public int ListStreakInfosCount => listStreakInfos.Count;
 
@@ -146,6 +139,8 @@ public sealed partial class PlayingManager : BasePlayingManager
         QuestNotification.Instance.RequestDaily(DailyQuestKey.GET_STREAKS, 1);
         QuestUltils.WeeklyGetStreak();
     }
+
+    int RollStreak() => CommonUtils.Random(minStreak, maxStreak + 1);
 
     /// <summary>An entry that is rolled when first asked for, and then kept.</summary>
     static T Remembered<T>(List<T> rolls, int index, Func<T> roll)
