@@ -83,6 +83,25 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(how is "ends" or "played again", heldAtCompletion);
     }
 
+    // A kept tween is played anew at each use: what is left of its last play in the frame's order must not step it.
+    [Theory]
+    [InlineData("running")]
+    [InlineData("stopped")]
+    [InlineData("killed")]
+    [InlineData("ended")]
+    public void A_tween_played_again_takes_its_whole_time_from_its_new_start(string after)
+    {
+        var tween = Move().Play();
+        game.Run(after == "ended" ? 1.1f : 0.5f);
+        Action cut = after switch { "stopped" => tween.Stop, "killed" => node.DOKill, _ => () => { } };
+        cut();
+        tween.Play();
+        game.Run(0.5f);
+        Assert.Equal(5, X, tolerance: 0.2);
+        game.Run(0.6f);
+        Assert.Equal((10, after == "ended" ? 2 : 1), (X, completions));
+    }
+
     [Fact]
     public void A_tween_killed_by_another_on_its_last_frame_does_not_complete()
     {

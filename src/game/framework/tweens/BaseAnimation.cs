@@ -10,6 +10,9 @@ public abstract class BaseAnimation(Node owner)
     internal Action? OnCompleteMethod;
     internal TriggerEvent? OnTriggerMethod;
     internal Holds? holding;
+
+    // Counts the plays and let-gos, so that the frame's order knows its place of an earlier play as stale.
+    internal int play;
     Hold? hold;
     float elapsedTime;
     bool isCompleted = true;
