@@ -52,7 +52,7 @@ public static class AnimationSetters
             return tween;
         }
 
-        /// <summary>Applies the start frame now and steps from the next frame on. Stop a running tween first.</summary>
+        /// <summary>Applies the start frame now and steps from the next frame on. A running tween starts over.</summary>
         public T Play()
         {
             tween.Start();

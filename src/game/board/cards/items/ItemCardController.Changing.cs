@@ -7,6 +7,8 @@ public abstract partial class ItemCardController
     Animator skeAnimZip = null!;
     int openCount;
     int hiddenCount;
+    ChangeFloat? squashing, spinning;
+    int spinWay;
 
     /// <summary>Counts the moves of the open phase up from 0; negative while the card is hidden.</summary>
     public int ZipCount { get; private set; }
@@ -29,20 +31,29 @@ public abstract partial class ItemCardController
 
     protected virtual void RandomValue(bool isUndo) { }
 
-    protected void AnimateItem(Action<float> pose) =>
-        Node.DOAnimation().SetUpdateCallback(pose).SetDuration(Const.ItemAnimDuration).Play();
+    /// <summary>A pose of the item's parts after a move. Kept, and played again at the card's later moves.</summary>
+    protected ChangeFloat ItemPose(Action<float> pose) =>
+        Node.DOAnimation().SetUpdateCallback(pose).SetDuration(Const.ItemAnimDuration);
 
-    void ScaleMiddlePlay() => AnimateItem(time =>
+    void ScaleMiddlePlay() => (squashing ??= ItemPose(SquashMiddle)).Play();
+
+    void RotatePlay(int direction)
+    {
+        spinWay = direction;
+        (spinning ??= ItemPose(SpinItem)).Play();
+    }
+
+    void SquashMiddle(float time)
     {
         var squash = Const.ScaleMiddleDelta * playingMng.ScaleMiddleCurve.Evaluate(time);
         Middle?.LocalScale = new Vector3(1 + squash, 1 - squash, 1);
-    });
+    }
 
-    void RotatePlay(int direction) => AnimateItem(time =>
+    void SpinItem(float time)
     {
-        itemSpr.Node.LocalEulerAngles = new Vector3(0, 0, direction * Const.RandomRotateDelta * Rise(time));
-        itemSpr.Node.LocalScale = new Vector3(1 + direction * Const.ItemAnimScaleDelta * Arc(time));
-    });
+        itemSpr.Node.LocalEulerAngles = new Vector3(0, 0, spinWay * Const.RandomRotateDelta * Rise(time));
+        itemSpr.Node.LocalScale = new Vector3(1 + spinWay * Const.ItemAnimScaleDelta * Arc(time));
+    }
 
     void StartZipCount() => (openCount, hiddenCount) = (
         CommonUtils.Random(GameConfig.MinOpenCount, GameConfig.MaxOpenCount + 1),

@@ -11,6 +11,8 @@ public class NormalCardController : ItemCardController
     SpriteRenderer middleSprrdr = null!;
     SpriteRenderer smallSprrdr = null!;
     Vector3 orgItemPos;
+    ChangeFloat? jumping;
+    Vector3 jump;
     int indexTutorialCard;
 
     public CardValue Value { get; private set; }
@@ -72,13 +74,15 @@ public class NormalCardController : ItemCardController
         var isUp = IsValueUp != isUndo;
         Value = isUp ? Value.AddValue() : Value.MinusValue();
         SetSuitSprites();
-        var jump = new Vector3(0, isUp ? Const.ItemAnimPosDelta : -Const.ItemAnimPosDelta, 0) * CardParts.FaceUnit;
-        AnimateItem(time =>
-        {
-            var bounce = playingMng.ItemAnimCurve.Evaluate(time);
-            itemSpr.Node.LocalPosition = orgItemPos + jump * bounce;
-            itemSpr.Node.LocalScale = new Vector3(1 + Const.ItemAnimScaleDelta * bounce);
-        });
+        jump = new Vector3(0, isUp ? Const.ItemAnimPosDelta : -Const.ItemAnimPosDelta, 0) * CardParts.FaceUnit;
+        (jumping ??= ItemPose(Jump)).Play();
+    }
+
+    void Jump(float time)
+    {
+        var bounce = playingMng.ItemAnimCurve.Evaluate(time);
+        itemSpr.Node.LocalPosition = orgItemPos + jump * bounce;
+        itemSpr.Node.LocalScale = new Vector3(1 + Const.ItemAnimScaleDelta * bounce);
     }
 
     protected override void RandomValue(bool isUndo)
