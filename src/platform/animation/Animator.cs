@@ -3,9 +3,8 @@ namespace Tessaroo.Platform;
 /// <summary>Plays named clips on a node and its jointed parts, one clip at a time.</summary>
 public sealed class Animator(params AnimationClip[] clips) : Component
 {
-    readonly List<Node> parts = [];
-    readonly List<Pose> restPoses = [];
-    readonly List<string> partNames = [];
+    // Room for every part the clips name, taken with the animator: a part is found when it is first animated, in play.
+    readonly List<(string Name, Node Part, Pose RestPose)> bound = new(PartsNamed(clips));
     bool loop;
     float time;
     int plays;
@@ -88,22 +87,41 @@ public sealed class Animator(params AnimationClip[] clips) : Component
 
     void Apply(AnimationClip clip)
     {
-        foreach (var (part, curve, apply) in clip.Tracks)
+        foreach (var (name, curve, apply) in clip.Tracks)
         {
-            var index = Bind(part);
-            apply(parts[index], restPoses[index], curve.Evaluate(time));
+            var (_, part, rest) = bound[Bind(name)];
+            apply(part, rest, curve.Evaluate(time));
         }
+    }
+
+    static int PartsNamed(AnimationClip[] clips)
+    {
+        var count = 0;
+        for (var clip = 0; clip < clips.Length; clip++)
+            for (var track = 0; track < clips[clip].Tracks.Count; track++)
+                if (!NamedBefore(clips, clip, track))
+                    count++;
+        return count;
+    }
+
+    static bool NamedBefore(AnimationClip[] clips, int clip, int track)
+    {
+        var part = clips[clip].Tracks[track].Part;
+        for (var earlier = 0; earlier <= clip; earlier++)
+            for (var other = 0; other < (earlier < clip ? clips[earlier].Tracks.Count : track); other++)
+                if (clips[earlier].Tracks[other].Part == part)
+                    return true;
+        return false;
     }
 
     int Bind(string name)
     {
-        if (partNames.IndexOf(name) is >= 0 and var known)
-            return known;
+        for (var known = 0; known < bound.Count; known++)
+            if (bound[known].Name == name)
+                return known;
         var part = name == ""
             ? Node : Node.Descendant(name) ?? throw new ArgumentException($"\"{Node}\" has no part \"{name}\".");
-        partNames.Add(name);
-        parts.Add(part);
-        restPoses.Add(new Pose(part.AnchoredPosition, part.LocalRotation, part.LocalScale));
-        return parts.Count - 1;
+        bound.Add((name, part, new Pose(part.AnchoredPosition, part.LocalRotation, part.LocalScale)));
+        return bound.Count - 1;
     }
 }

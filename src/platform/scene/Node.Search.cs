@@ -2,6 +2,9 @@ namespace Tessaroo.Platform;
 
 public sealed partial class Node
 {
+    [ThreadStatic]
+    static Queue<Node>? searching;
+
     /// <summary>The component that this node is known to have.</summary>
     public T Get<T>() where T : class =>
         Find<T>() ?? throw new InvalidOperationException($"\"{this}\" has no {typeof(T).Name}.");
@@ -37,17 +40,30 @@ public sealed partial class Node
     /// <summary>The nearest one on this node or above it.</summary>
     public T? FindAbove<T>() where T : class => Find<T>() ?? Parent?.FindAbove<T>();
 
-    public Node? Child(string name) => children.Find(child => child.Name == name);
+    // Loops, as a search with a predicate would make its closure at every call.
+    public Node? Child(string name)
+    {
+        foreach (var child in children)
+            if (child.Name == name)
+                return child;
+        return null;
+    }
 
     /// <summary>The nearest node of that name below this one, level by level.</summary>
     public Node? Descendant(string name)
     {
-        var waiting = new Queue<Node>([this]);
+        // Kept, as each card's parts are looked up when they are first animated. The search calls out to nothing, so
+        // it is never entered twice at once on a thread.
+        var waiting = searching ??= new();
+        waiting.Enqueue(this);
         while (waiting.TryDequeue(out var node))
             foreach (var child in node.children)
             {
                 if (child.Name == name)
+                {
+                    waiting.Clear();
                     return child;
+                }
                 waiting.Enqueue(child);
             }
 

@@ -53,6 +53,41 @@ public sealed class AnimationTests
         Assert.Equal((0, "Rest", 11), (perPlay, animator.Clip!.Name, arm.AnchoredPosition.X));
     }
 
+    // Each card's zip is first played in play, when a card with it is taken or turned: its parts are found then.
+    [Fact]
+    public void A_first_play_finds_its_parts_without_garbage_and_moves_them_from_where_they_were()
+    {
+        const int Cards = 20;
+        using var stage = new Stage();
+        var zips = Enumerable.Range(0, Cards).Select(card =>
+        {
+            var zip = new Node("Zip", new Node("Left").At(-1, 0), new Node("Flap", new Node("Pull").At(card, 2)));
+            stage.Root.AddChild(new Node($"Card{card}", new Node("Face"), zip));
+            return zip.Add(new Animator(
+                new AnimationClip("Zip", 1).MoveX("Left", (0, 0), (1, -1)).MoveY("Pull", (0, 0), (1, 3)).Scale("", (0, 1)),
+                new AnimationClip("Open", 0).MoveX("Left", (0, 0.5f)).MoveX("Pull", (0, 0.25f)))
+            { IsManual = true });
+        }).ToList();
+        // The search keeps its room once it has walked a scene as wide.
+        _ = stage.Root.Descendant("None");
+
+        var perCard = Garbage.BytesAFrame(Cards, () =>
+        {
+            foreach (var zip in zips)
+            {
+                zip.Play("Open");
+                _ = zip.Node.Parent!.Child("Face");
+            }
+        });
+
+        Assert.Equal(0, perCard);
+        var pull = zips[^1].Node.Descendant("Pull")!;
+        Assert.Equal(new Vector2(Cards - 1 + 0.25f, 2), pull.AnchoredPosition);
+        zips[^1].Play("Zip");
+        zips[^1].Step(1);
+        Assert.Equal((-2, new Vector2(Cards - 1 + 0.25f, 5)), (zips[^1].Node.Child("Left")!.AnchoredPosition.X, pull.AnchoredPosition));
+    }
+
     [Fact]
     public void An_emitter_reports_once_when_its_last_particle_has_gone()
     {
