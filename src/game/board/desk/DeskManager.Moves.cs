@@ -4,6 +4,7 @@ namespace Tessaroo.Board;
 public sealed partial class DeskManager
 {
     Routine? afterMove;
+    readonly Stack<IdleStep> spareIdleSteps = [];
 
     /// <summary>The cards counted for the quests. One that is undone and taken again counts once.</summary>
     readonly HashSet<ItemCardController> countedForQuests = [];
@@ -44,18 +45,9 @@ public sealed partial class DeskManager
     }
 
     /// <summary>Replaces a step that is still waiting, so that a whole rope group counts as one move.</summary>
-    void AfterMove(Action step)
+    void AfterMove(DeskMove move)
     {
         afterMove?.Stop();
-        afterMove = playingMng.Run(WhenIdle());
-
-        // Looking at the end of each frame leaves no gap in which a tap could overtake the step.
-        IEnumerator<Wait> WhenIdle()
-        {
-            do
-                yield return Wait.EndOfFrame;
-            while (IsBusy);
-            step();
-        }
+        afterMove = playingMng.Run((spareIdleSteps.TryPop(out var spare) ? spare : new IdleStep(this)).After(move));
     }
 }

@@ -37,6 +37,9 @@ public sealed partial class DeskManager
         /// <summary>Takes back the rest of a group that the move took as one, once the taxi is back.</summary>
         public virtual void UndoGroup() { }
 
+        /// <summary>What a move that asked for it does once the desk has come to rest after it.</summary>
+        public virtual void AfterIdle(DeskManager desk) => desk.CheckSwitchCards(isUsingPowerUp: false);
+
         protected void Record(DeskManager desk, CardController card, CardController? related = null)
         {
             (Card, RelatedCard) = (card, related);

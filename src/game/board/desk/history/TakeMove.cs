@@ -21,15 +21,17 @@ public sealed partial class DeskManager
             var foundJackpot = desk.FaceUpBelowCards(card);
             if (!desk.CollectPassWallLocked(card, isRemove: false))
                 card.Collect();
-            desk.AfterMove(() =>
-            {
-                desk.ActivateAllItems(this);
-                desk.CheckSwitchCards(isUsingPowerUp: false);
-            });
+            desk.AfterMove(this);
             if (!foundJackpot && desk.FaceUpCards.Count > 0 && !desk.CheckInvalidCardsWithoutAnim())
                 desk.InstanceTutorial.TutorialBuyWildCard();
             if (counts)
                 desk.playingMng.QuestUltils.onCollectSuitCard(card.Suit);
+        }
+
+        public override void AfterIdle(DeskManager desk)
+        {
+            desk.ActivateAllItems(this);
+            base.AfterIdle(desk);
         }
 
         public override void Undo(DeskManager desk)

@@ -25,7 +25,7 @@ public sealed partial class DeskManager
             if (swept is not null)
                 desk.FaceUpBelowCards(swept);
             desk.FaceUpBelowCards(tornado);
-            desk.AfterMove(() => desk.CheckSwitchCards(isUsingPowerUp: false));
+            desk.AfterMove(this);
         }
 
         public override void Undo(DeskManager desk)

@@ -1,0 +1,48 @@
+using Tessaroo.Platform.Tests;
+
+namespace Tessaroo.Game.Tests;
+
+[Collection(nameof(Garbage))]
+public class TakeGarbageTests
+{
+    // What is left of a take and its undo is their records, the scoring and the save of the undo; the step after a take
+    // (its items, the taxi) once the desk is idle is kept for the next take.
+    const int MostBytesARound = 3400;
+
+    [Fact]
+    public void A_card_taken_and_given_back_by_taps_makes_no_more_garbage_than_its_records()
+    {
+        const int Rounds = 8, Frames = 60;
+        using var game = TestGame.OnDesk(open: "7H", desk: ["8S", "KC"], pile: ["2C", "3C"]);
+        var place = game.Card("8S").Node.Position.XY();
+        var opened = new List<string?>();
+        void Move(Vector2 at)
+        {
+            game.TapAt(at);
+            game.Step(Frames);
+            opened.Add(game.OpenCard);
+        }
+
+        Move(place);
+        var undo = GameDriver.MiddleOf(game.Find("BtnUndo"));
+        void Round()
+        {
+            DataManager.Instance.UndoNum++;
+            Move(undo);
+            Move(place);
+        }
+
+        Round();
+        var resting = Garbage.BytesAFrame(1, () => game.Step(2 * Frames * Rounds));
+        var moving = Garbage.BytesAFrame(1, () =>
+        {
+            for (var round = 0; round < Rounds; round++)
+                Round();
+        });
+
+        Assert.True(moving - resting <= MostBytesARound * Rounds, $"{(moving - resting) / Rounds:0} bytes a round");
+        // Taken, then given back and taken again at every round.
+        Assert.Equal(["8S", .. Enumerable.Range(0, 2 * (Rounds + 1)).Select(move => move % 2 == 0 ? "7H" : "8S")], opened);
+        Assert.Empty(game.Errors);
+    }
+}
