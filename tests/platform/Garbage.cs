@@ -27,4 +27,17 @@ static class Garbage
             GCSettings.LatencyMode = mode;
         }
     }
+
+    /// <summary>What each of <paramref name="rounds"/> runs of <paramref name="round"/> allocates beyond the same frames
+    /// stepped at rest by <paramref name="atRest"/>.</summary>
+    public static double BytesARound(int rounds, Action round, Action atRest)
+    {
+        var resting = BytesAFrame(1, atRest);
+        var busy = BytesAFrame(1, () =>
+        {
+            for (var i = 0; i < rounds; i++)
+                round();
+        });
+        return (busy - resting) / rounds;
+    }
 }

@@ -47,13 +47,8 @@ public class FlightGarbageTests
         }
 
         Round();
-        var resting = Garbage.BytesAFrame(1, () => game.Step(2 * FramesAWay * Rounds));
-        var flying = Garbage.BytesAFrame(1, () =>
-        {
-            for (var round = 0; round < Rounds; round++)
-                Round();
-        });
-        Assert.True(flying - resting <= mostBytesARound * Rounds, $"{(flying - resting) / Rounds:0} bytes a round");
+        var bytes = Garbage.BytesARound(Rounds, Round, () => game.Step(2 * FramesAWay * Rounds));
+        Assert.True(bytes <= mostBytesARound, $"{bytes:0} bytes a round");
         // Kept poses set off afresh: the card is back where it was.
         Assert.True(Vector3.Distance(place, card.Node.Position) < 1e-3f, $"{card.Node.Position} after {place}");
         Assert.True(Vector3.Distance(turn, card.Node.EulerAngles) < 1e-2f, $"{card.Node.EulerAngles} after {turn}");

@@ -29,14 +29,8 @@ public class ItemPoseGarbageTests
         }
 
         Round();
-        var resting = Garbage.BytesAFrame(1, () => game.Step(FramesAPose * 7 / 3 * Rounds));
-        var moving = Garbage.BytesAFrame(1, () =>
-        {
-            for (var round = 0; round < Rounds; round++)
-                Round();
-        });
-
-        Assert.True(moving - resting <= 0, $"{(moving - resting) / Rounds:0} bytes a round");
+        var bytes = Garbage.BytesARound(Rounds, Round, () => game.Step(FramesAPose * 7 / 3 * Rounds));
+        Assert.True(bytes <= 0, $"{bytes:0} bytes a round");
         Assert.Equal(rest, (item.LocalPosition, item.LocalScale, item.LocalEulerAngles, middle.LocalScale));
         Assert.Empty(game.Errors);
     }

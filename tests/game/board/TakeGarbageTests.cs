@@ -33,14 +33,8 @@ public class TakeGarbageTests
         }
 
         Round();
-        var resting = Garbage.BytesAFrame(1, () => game.Step(2 * Frames * Rounds));
-        var moving = Garbage.BytesAFrame(1, () =>
-        {
-            for (var round = 0; round < Rounds; round++)
-                Round();
-        });
-
-        Assert.True(moving - resting <= MostBytesARound * Rounds, $"{(moving - resting) / Rounds:0} bytes a round");
+        var bytes = Garbage.BytesARound(Rounds, Round, () => game.Step(2 * Frames * Rounds));
+        Assert.True(bytes <= MostBytesARound, $"{bytes:0} bytes a round");
         // Taken, then given back and taken again at every round.
         Assert.Equal(["8S", .. Enumerable.Range(0, 2 * (Rounds + 1)).Select(move => move % 2 == 0 ? "7H" : "8S")], opened);
         Assert.Empty(game.Errors);

@@ -21,14 +21,8 @@ public class TweenGarbageTests
         }
 
         Round();
-        var resting = Garbage.BytesAFrame(1, () => game.Step(FramesARound * Rounds));
-        var playing = Garbage.BytesAFrame(1, () =>
-        {
-            for (var round = 0; round < Rounds; round++)
-                Round();
-        });
-
-        Assert.True(playing - resting <= 0, $"{(playing - resting) / Rounds:0} bytes a round");
+        var bytes = Garbage.BytesARound(Rounds, Round, () => game.Step(FramesARound * Rounds));
+        Assert.True(bytes <= 0, $"{bytes:0} bytes a round");
         Assert.Equal((10, Rounds + 1), (node.Position.X, moves));
     }
 }
