@@ -6,8 +6,8 @@ namespace Tessaroo.Game.Tests;
 public class TakeGarbageTests
 {
     // What is left of a take and its undo is their records, the scoring and the save of the undo; the step after a take
-    // (its items, the taxi) once the desk is idle is kept for the next take.
-    const int MostBytesARound = 3400;
+    // (its items, the taxi) once the desk is idle is kept for the next take, and a desk without a taxi spends nothing on it.
+    const int MostBytesARound = 3200;
 
     [Fact]
     public void A_card_taken_and_given_back_by_taps_makes_no_more_garbage_than_its_records()

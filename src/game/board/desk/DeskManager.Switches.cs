@@ -27,8 +27,7 @@ public sealed partial class DeskManager
             return;
         }
         switchCount = isUsingPowerUp ? 0 : Math.Max(0, switchCount - 1);
-        var candidates = CardsInPlay().FindAll(card => card.Item == CardItem.SWITCH && card != previous);
-        if (switchCount > 0 || candidates.Count == 0)
+        if (switchCount > 0 || StopsOtherThan(previous) is not { Count: > 0 } candidates)
             return;
         var next = candidates[CommonUtils.Random(0, candidates.Count)];
         (CurSwitchCard, switchCount) = (next, MovesPerTaxiStop);
@@ -38,14 +37,19 @@ public sealed partial class DeskManager
         InstanceTutorial.SwitchCard(this, next, candidates);
     }
 
+    // Looked for in a method of its own, as its closure would otherwise be made at every move, taxi or not.
+    List<ItemCardController> StopsOtherThan(ItemCardController? previous) =>
+        CardsInPlay().FindAll(card => card.Item == CardItem.SWITCH && card != previous);
+
     void UndoCheckSwitchCards(SwitchInfo? switchInfo)
     {
         if (switchInfo is null || switchInfo.Card is { } card && !ListSwitchCards.Contains(card))
             return;
         var previous = CurSwitchCard;
         (CurSwitchCard, switchCount) = switchInfo;
-        foreach (var switchCard in ListSwitchCards.Where(FaceUpCards.Contains))
-            switchCard.OnCheckObstacleAndFaceCard();
+        foreach (var switchCard in ListSwitchCards)
+            if (FaceUpCards.Contains(switchCard))
+                switchCard.OnCheckObstacleAndFaceCard();
         if (previous != CurSwitchCard)
             taxi.Reverse(previous, CurSwitchCard);
     }
