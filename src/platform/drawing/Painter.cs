@@ -284,7 +284,9 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
         }
         UseClip(ref clip, null, unclipped);
         brush.Canvas.SetMatrix(SKMatrix.CreateTranslation(area.Left, area.Top));
-        brush.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, copy);
+        // Its pixels may reach past it, as they may have held a larger picture before.
+        var shown = SKRect.Create(area.Width, area.Height);
+        brush.Canvas.DrawImage(picture, shown, shown, SKSamplingOptions.Default, copy);
         return true;
     }
 

@@ -7,9 +7,9 @@ namespace Tessaroo.Platform;
 /// The pictures of composites as they look, by their first drawable, each made the second time it is painted alike, and
 /// dropped when it changes, is destroyed (with the scene it belonged to), has not been painted for a while, or the least
 /// used once they outgrow the budget, which grows with the view, as their pixels are the screen's. A picture's pixels
-/// are kept when it changes, to be painted over when it is made again at the same size (as a card that came to rest
-/// elsewhere), and kept a while once it is dropped or made at another size, for the next picture of their size, so that
-/// making one again makes no garbage.
+/// are kept when it changes, to be painted over when it is made again at a size they hold (as a card that came to rest
+/// elsewhere), and kept a while once it is dropped or made at a size they do not, for the next picture they hold, so
+/// that making one again makes no garbage.
 /// </summary>
 sealed class Stills : IDisposable
 {
@@ -17,13 +17,13 @@ sealed class Stills : IDisposable
     const double BudgetPerPixel = (16 << 20) / (1280.0 * 720);
     const int Life = 600, Sweep = 60;
 
+    /// <summary>In pixels a side, how much larger than a picture the pixels that hold it may be.</summary>
+    const int Slack = 16;
+
     readonly Dictionary<Component, Still> stills = [];
     readonly List<KeyValuePair<Component, Still>> unused = [];
 
-    /// <summary>
-    /// Pixels that no picture holds now, for the next picture of their size: a card comes to rest a pixel wider or
-    /// narrower as it lies across the pixel grid, and another card of the same size takes them up.
-    /// </summary>
+    /// <summary>Pixels that no picture holds now, for the next picture that they hold.</summary>
     readonly List<Pixels> spare = [];
     readonly SKPixmap peeked = new();
     long frame, bytes, spareBytes, budget;
@@ -50,11 +50,14 @@ sealed class Stills : IDisposable
         return isStill;
     }
 
-    /// <summary>A clear canvas of <paramref name="size"/> to paint the composite's picture on.</summary>
+    /// <summary>
+    /// A clear canvas, at least of <paramref name="size"/>, to paint the composite's picture on from its top left; the
+    /// picture is to be shown only that far.
+    /// </summary>
     public SKCanvas Start(Component first, SKSizeI size)
     {
         ref var still = ref CollectionsMarshal.GetValueRefOrNullRef(stills, first);
-        if (still.Pixels?.Size != size)
+        if (still.Pixels is not { } held || !Holds(held.Size, size))
         {
             Drop(ref still);
             still.Pixels = TakeSpare(size) ?? new Pixels(size, peeked);
@@ -112,19 +115,29 @@ sealed class Stills : IDisposable
         (still.Pixels, still.IsMade) = (null, false);
     }
 
+    /// <summary>Of the spare pixels that hold the size, the fewest, and of those the last left.</summary>
     Pixels? TakeSpare(SKSizeI size)
     {
+        var best = -1;
         for (var i = spare.Count - 1; i >= 0; i--)
-            if (spare[i].Size == size)
-            {
-                var pixels = spare[i];
-                spare.RemoveAt(i);
-                spareBytes -= pixels.Bytes;
-                return pixels;
-            }
-
-        return null;
+            if (Holds(spare[i].Size, size) && (best < 0 || spare[i].Bytes < spare[best].Bytes))
+                best = i;
+        if (best < 0)
+            return null;
+        var pixels = spare[best];
+        spare.RemoveAt(best);
+        spareBytes -= pixels.Bytes;
+        return pixels;
     }
+
+    /// <summary>
+    /// Whether pixels of a size may hold a picture of another: a card comes to rest a few pixels smaller or larger at
+    /// each step of a deal, as it lies across the pixel grid or as the desk lays it out, and pixels of its own for each
+    /// size would leave their wrappers to the collector.
+    /// </summary>
+    static bool Holds(SKSizeI pixels, SKSizeI size) =>
+        pixels.Width >= size.Width && pixels.Height >= size.Height
+        && pixels.Width - size.Width <= Slack && pixels.Height - size.Height <= Slack;
 
     /// <summary>
     /// Frees the spare pixels, those left unused longest first, while they take more than <paramref name="room"/> bytes

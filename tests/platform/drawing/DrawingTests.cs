@@ -301,6 +301,65 @@ public sealed class DrawingTests
         Assert.True(perCard <= 8, $"{perCard:0} bytes a card");
     }
 
+    // Each deal's cards come to rest a few pixels smaller or larger than the last deal's did.
+    [Fact]
+    public void Cards_that_come_to_rest_smaller_than_others_did_take_up_their_pixels_without_garbage()
+    {
+        const int Cards = 12;
+        using var stage = new Stage();
+        var (row, veil) = Desk(stage);
+        using var kept = new KeptScreen(stage);
+        var made = 0;
+        void Play(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                veil.AnchoredPosition += new Vector2(0, 1);
+                kept.Frame();
+                made += stage.Engine.CompositesMadeInFrame;
+            }
+        }
+        var first = Deal(row, reach: 12);
+        Play(8);
+        foreach (var card in first)
+            card.Destroy();
+        Play(60);
+        Deal(row, reach: 3);
+        Play(1);
+        made = 0;
+
+        var perCard = Garbage.BytesAFrame(Cards, () => Play(8));
+
+        // Pixels of their own for each were some 370 B a card.
+        Assert.Equal(Cards, made);
+        Assert.True(perCard <= 64, $"{perCard:0} bytes a card");
+        // Shown as the same cards are from pixels of their own size.
+        using var other = new Stage();
+        var (otherRow, otherVeil) = Desk(other);
+        Deal(otherRow, reach: 3);
+        using var fresh = new KeptScreen(other);
+        for (var i = 8; i >= 0; i--)
+        {
+            otherVeil.AnchoredPosition = veil.AnchoredPosition - new Vector2(0, i);
+            fresh.Frame();
+        }
+        using var shown = kept.Snapshot();
+        using var wanted = fresh.Snapshot();
+        Assert.Equal(0, Differences(shown, wanted).Count);
+
+        // The veil crosses the row, so that its cards are painted every frame.
+        static (Node Row, Node Veil) Desk(Stage stage)
+        {
+            stage.Screen.AddChild(Box(SKColors.SlateGray).Sized(1900, 1060));
+            return (stage.Screen.AddChild(new Node("Row")),
+                stage.Screen.AddChild(Box(Colour.Hex("#1b1464").WithAlpha(0.5f)).Sized(1900, 400)));
+        }
+
+        // A tag that reaches past its card makes the card's picture larger by as much.
+        static Node[] Deal(Node row, int reach) => [.. Enumerable.Range(0, Cards).Select(i => row.AddChild(Card(i)
+            .Holding(Box(Colour.Hex("#e8702a")).Sized(30, 30).At(50 + 1.5f * i + reach, 70 + 2 * i + reach))))];
+    }
+
     // A popup's or a scene change's fade: what lies beneath it is copied up every frame.
     [Fact]
     public void Frames_beneath_a_fading_cover_copy_what_lies_beneath_without_garbage()
