@@ -28,6 +28,9 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
     readonly List<KeyValuePair<Key, Raster>> unused = [];
     readonly Scratch scratch = new();
+
+    // A text is rasterised in the frame, with these: paints of its own for each would be garbage.
+    readonly SKPaint letters = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round }, veil = new();
     readonly ConcurrentDictionary<uint, byte> opaque = [], clearEdged = [];
     HashSet<Key> tintsAsked = [], tintsAskedBefore = [];
 
@@ -265,12 +268,12 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     public SKImage Text(TextLayout layout, float scale, int visibleCharacters)
     {
         var key = new Key(layout, Pixels(layout.Bounds.Size, scale), visibleCharacters, layout.Version);
-        return Ready(Find(key) ?? Keep(key, new Raster(Paint(key.Size, (layout, key), static (canvas, it) =>
+        return Ready(Find(key) ?? Keep(key, new Raster(Paint(key.Size, (layout, key, letters, veil), static (canvas, it) =>
         {
-            var (layout, key) = it;
+            var (layout, key, letters, veil) = it;
             canvas.Scale(key.Size.Width / layout.Bounds.Width, key.Size.Height / layout.Bounds.Height);
             canvas.Translate(-layout.Bounds.Left, -layout.Bounds.Top);
-            layout.Paint(canvas, key.Variant);
+            layout.Paint(canvas, letters, veil, key.Variant);
         }), isShortLived: true)));
     }
 
@@ -321,6 +324,8 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         rasters.Clear();
         kept.Clear();
         scratch.Dispose();
+        letters.Dispose();
+        veil.Dispose();
     }
 
     internal static SKImage Render(SKSizeI size, Action<SKCanvas> draw) =>

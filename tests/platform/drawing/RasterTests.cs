@@ -7,7 +7,7 @@ public sealed class RasterTests
 {
     // A card shown at a new size, or a count set anew, is rasterised in the frame.
     [Fact]
-    public void A_picture_or_text_rasterised_again_makes_little_garbage_and_shows_as_drawn_on_a_surface()
+    public void A_picture_or_text_rasterised_again_makes_little_garbage_and_a_text_shows_as_drawn_on_a_surface()
     {
         const int Sizes = 40;
         using var rasters = new RasterCache(inBackground: false);
@@ -28,6 +28,26 @@ public sealed class RasterTests
         // on, a closure to draw it, a task to hold it and a pixmap to look at its pixels made some 370 bytes more, a
         // bitmap to copy its pixels to some 80 more.
         Assert.True(perPicture <= 490, $"{perPicture:0} bytes a picture");
+
+        // A text, outlined and shadowed as counts are, at a new scale each.
+        var outlined = new TextStyle
+        {
+            Size = 40,
+            OutlineColour = SKColors.Navy,
+            OutlineWidth = 4,
+            ShadowColour = SKColors.Black.WithAlpha(0x80),
+            ShadowOffset = -3,
+        };
+        var count = Assets.Typesetter.Lay("1234", outlined, new SKSize(300, 80));
+        void Set(int from, int sizes)
+        {
+            for (var step = from; step < from + sizes; step++)
+                Assert.NotNull(rasters.Text(count, 1 + step / 100f, int.MaxValue));
+        }
+        Set(0, 2 * Sizes);
+        var perText = Garbage.BytesAFrame(Sizes, () => Set(2 * Sizes, Sizes));
+        // Two paints of its own to paint it with were some 180 bytes more.
+        Assert.True(perText <= 200, $"{perText:0} bytes a text");
         var laid = rasters.Text(text, 1, int.MaxValue);
         using var surface = SKSurface.Create(new SKImageInfo(laid.Width, laid.Height));
         surface.Canvas.Scale(laid.Width / text.Bounds.Width, laid.Height / text.Bounds.Height);
