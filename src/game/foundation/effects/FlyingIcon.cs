@@ -1,16 +1,41 @@
 namespace Tessaroo.Foundation;
 
 /// <summary>A reward in flight. It returns to the pool once it has landed and its trail of sparkles has gone.</summary>
+/// <remarks>Its tweens and its path are kept with it, as the pool hands the icon out again for each reward.</remarks>
 public sealed class FlyingIcon : Component
 {
     public const string Star = Folder + "STAR";
     const string Folder = "Effects/Flying/";
     const string Picture = "psRender";
 
-    public static string TemplateOf(RewardKey key) => Folder + key;
+    static readonly Dictionary<RewardKey, string> Templates =
+        Enum.GetValues<RewardKey>().ToDictionary(key => key, key => Folder + key);
+
+    Vector3[] way = [];
+    SimpleMoveBezier? flight;
+    SimpleScale? popping;
+    Action<Action?, bool>? landed;
+    Action? complete;
+    bool isFirst;
+
+    public static string TemplateOf(RewardKey key) => Templates[key];
 
     public static Node Build(Sprite sprite, float size = 96) => new Node("FlyingIcon", Kit.Icon(Picture, sprite, size))
         .With(new ParticleEmitter(Trail(size)), new ParticleSystemCallback(), new FlyingIcon());
+
+    /// <summary>
+    /// Along a Bézier curve of three or four world points; it lands at the end, then hands <paramref name="complete"/>
+    /// and <paramref name="isFirst"/> to <paramref name="landed"/>, which the sender keeps rather than a closure a flight.
+    /// </summary>
+    public void Fly(ReadOnlySpan<Vector3> path, float seconds, Curve curve,
+        Action<Action?, bool> landed, Action? complete = null, bool isFirst = false)
+    {
+        if (way.Length != path.Length)
+            (way, flight) = (new Vector3[path.Length], null);
+        path.CopyTo(way);
+        (this.landed, this.complete, this.isFirst) = (landed, complete, isFirst);
+        (flight ??= Node.DOMoveBezier(way).OnComplete(Arrive)).SetDuration(seconds).SetCurve(curve).Play();
+    }
 
     public void Land()
     {
@@ -22,7 +47,15 @@ public sealed class FlyingIcon : Component
     {
         var picture = this.FindDeepChilds(Picture);
         picture.onActive();
-        picture.DOScale(0, 1).SetCurve(PresetCurves.OutMiddleBounce).SetDuration(0.25f).Play();
+        (popping ??= picture.DOScale(0, 1).SetCurve(PresetCurves.OutMiddleBounce).SetDuration(0.25f)).Play();
+    }
+
+    void Arrive()
+    {
+        Land();
+        var (then, done) = (landed, complete);
+        (landed, complete) = (null, null);
+        then?.Invoke(done, isFirst);
     }
 
     [Template(Star)]

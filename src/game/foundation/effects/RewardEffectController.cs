@@ -13,6 +13,8 @@ public sealed class RewardEffectController : Component
     const int GoldenTickets = 6;
 
     readonly Queue<IEnumerator<Wait>> queueEffect = new();
+    // Made once: each icon hands its completion back to them as it lands.
+    Action<Action?, bool>? reported, landedRightAway;
     bool isRunning;
     bool isStopped;
 
@@ -41,19 +43,22 @@ public sealed class RewardEffectController : Component
         Run(Flight(template, 1, path, PresetCurves.InEase, onCompleted, 0));
 
     /// <summary>One icon at once. For a reward that does not fly nothing happens, not even the completion.</summary>
-    public void RunEffectRightAway(RewardKey key, float duration, Action? complete, Vector3[] path)
+    public void RunEffectRightAway(RewardKey key, float duration, Action? complete, params ReadOnlySpan<Vector3> path)
     {
         if (IsCurrency(key) || key is POWER_UP_BLOWN_AWAY or POWER_UP_HUGE_STORM or POWER_UP_BURNING_FLAME)
             FlyRightAway(key, duration, path, complete, soundComplete: true);
     }
 
     /// <summary>Several icons at once, which start scattered within <paramref name="radius"/> world units.</summary>
-    public void RunEffectRightAway(RewardKey key, float duration, Action? complete, int amount, Vector2 radius, Vector3[] path)
+    public void RunEffectRightAway(
+        RewardKey key, float duration, Action? complete, int amount, Vector2 radius, params ReadOnlySpan<Vector3> path)
     {
+        Span<Vector3> scattered = stackalloc Vector3[path.Length];
+        path.CopyTo(scattered);
         for (var i = 0; i < amount && IsCurrency(key); i++)
         {
-            var start = path[0] + Scatter((int)(radius.X * 100), (int)(radius.Y * 100)).WithZ() / 100;
-            FlyRightAway(key, duration, [start, .. path[1..]], i == 0 ? complete : null, soundComplete: i == 0);
+            scattered[0] = path[0] + Scatter((int)(radius.X * 100), (int)(radius.Y * 100)).WithZ() / 100;
+            FlyRightAway(key, duration, scattered, i == 0 ? complete : null, soundComplete: i == 0);
         }
     }
 
@@ -70,12 +75,9 @@ public sealed class RewardEffectController : Component
 
     static Vector2 Scatter(int x, int y) => new(CommonUtils.Random(-x, x), CommonUtils.Random(-y, y));
 
-    static void Fly(Node icon, Vector3[] path, float duration, Curve curve, Action? landed) =>
-        icon.DOMoveBezier(path).SetDuration(duration).SetCurve(curve).OnComplete(() =>
-        {
-            icon.Find<FlyingIcon>()?.Land();
-            landed?.Invoke();
-        }).Play();
+    static void Fly(Node icon, ReadOnlySpan<Vector3> path, float duration, Curve curve,
+        Action<Action?, bool> landed, Action? complete, bool isFirst) =>
+        icon.Get<FlyingIcon>().Fly(path, duration, curve, landed, complete, isFirst);
 
     void Enqueue(IEnumerator<Wait> flight)
     {
@@ -105,7 +107,7 @@ public sealed class RewardEffectController : Component
             var icon = Pool.Spawn(template, Node, path[0].WithZ());
             icon.AnchoredPosition += Scatter(radiusPoints, radiusPoints);
             Vector3[] way = [icon.Position, .. path.Skip(1).Select(point => point.WithZ())];
-            Fly(icon, way, FlightSeconds, curve, i == 0 ? () => Report(complete) : null);
+            Fly(icon, way, FlightSeconds, curve, reported ??= Report, complete, isFirst: i == 0);
             yield return Wait.Frame;
         }
         yield return Wait.Seconds(SecondsBetweenFlights);
@@ -113,8 +115,11 @@ public sealed class RewardEffectController : Component
         Deployment();
     }
 
-    void Report(Action? complete)
+    /// <summary>The first icon of a queued flight reports it.</summary>
+    void Report(Action? complete, bool isFirst)
     {
+        if (!isFirst)
+            return;
         if (isStopped)
         {
             Log.Info("Stopped Effect");
@@ -124,18 +129,22 @@ public sealed class RewardEffectController : Component
         PresetAudios.PlayCollectItem();
     }
 
-    void FlyRightAway(RewardKey key, float duration, Vector3[] path, Action? complete, bool soundComplete)
+    void FlyRightAway(RewardKey key, float duration, ReadOnlySpan<Vector3> path, Action? complete, bool soundComplete)
     {
         isRunning = true;
-        Fly(Pool.Spawn(FlyingIcon.TemplateOf(key), Node, path[0]), path, duration, PresetCurves.InEase, () =>
-        {
-            complete?.Invoke();
-            if (soundComplete)
-                PresetAudios.PlayCollectItem();
-            isRunning = false;
-            // A flight that was queued meanwhile has nothing else to start it.
-            if (queueEffect.Count > 0)
-                Deployment();
-        });
+        var icon = Pool.Spawn(FlyingIcon.TemplateOf(key), Node, path[0]);
+        Fly(icon, path, duration, PresetCurves.InEase, landedRightAway ??= LandedRightAway, complete, soundComplete);
+    }
+
+    /// <summary>Only the first of a group sounds.</summary>
+    void LandedRightAway(Action? complete, bool isFirst)
+    {
+        complete?.Invoke();
+        if (isFirst)
+            PresetAudios.PlayCollectItem();
+        isRunning = false;
+        // A flight that was queued meanwhile has nothing else to start it.
+        if (queueEffect.Count > 0)
+            Deployment();
     }
 }
