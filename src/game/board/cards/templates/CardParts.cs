@@ -18,6 +18,25 @@ static class CardParts
     const float ZipOpening = 0.63f;
     const float ZipLength = 1.29f;
     const float LockHeight = 0.8f;
+    const int ChevronCount = 4;
+    const float ChevronReach = 0.22f;
+
+    // Shared by every card, as a clip keeps nothing of a play: each card built, a desk's fifty and the pile's, made them.
+    static readonly AnimationClip[] BadgeClips =
+    [
+        new AnimationClip("Tick", 0.3f).Scale("", (0, 1), (0.1f, 1.25f), (0.3f, 1)),
+        new AnimationClip("Throb", 0.6f, loop: true)
+            .Scale("", (0, 1), (0.12f, 1.3f), (0.3f, 1.08f), (0.4f, 1.18f), (0.6f, 1)),
+    ];
+
+    static readonly AnimationClip[] ZipClips =
+    [
+        Zipping("Zip", 0.5f, flaps: [(0, 1), (0.22f, 0)], pull: [(0.18f, 1), (0.5f, 0)]),
+        Zipping("Unzip", 0.5f, flaps: [(0.25f, 0), (0.5f, 1)], pull: [(0, 0), (0.3f, 1)]),
+        Zipping("Open", 0, flaps: [(0, 1)], pull: [(0, 1)]),
+    ];
+
+    static readonly AnimationClip[] ChevronClips = [Streaming("Up", 1, "#3fbf4f"), Streaming("Down", -1, "#f2605c")];
 
     public static Node Picture(string name, string? picture, int order) => new Node(name)
         .With(new SpriteRenderer(picture is null ? null : Assets.Sprite($"Gameplay/Cards/{picture}")) { SortingOrder = order });
@@ -49,10 +68,7 @@ static class CardParts
     static Node Badge() =>
         Picture("Item", null, OnItem).At(0.49f, 0.78f)
             .Holding(Number("TxtCountdown", 36, Colour.Hex("#14122e"), Topmost).Hidden())
-            .With(new Animator(
-                new AnimationClip("Tick", 0.3f).Scale("", (0, 1), (0.1f, 1.25f), (0.3f, 1)),
-                new AnimationClip("Throb", 0.6f, loop: true)
-                    .Scale("", (0, 1), (0.12f, 1.3f), (0.3f, 1.08f), (0.4f, 1.18f), (0.6f, 1))));
+            .With(new Animator(BadgeClips));
 
     static Node Padlock(float x) =>
         Picture("LockSuit", null, OnItem).At(x, 0.02f).Holding(
@@ -65,10 +81,7 @@ static class CardParts
                 Picture("Left", "Zip-Half", ItemLevel).At(-0.37f, 0),
                 Picture("Right", "Zip-Half", ItemLevel).At(0.37f, 0.02f).Turned(180),
                 Picture("Pull", "Zip-Pull", OnItem).At(0, 0.66f))
-            .With(new Animator(
-                Zipping("Zip", 0.5f, flaps: [(0, 1), (0.22f, 0)], pull: [(0.18f, 1), (0.5f, 0)]),
-                Zipping("Unzip", 0.5f, flaps: [(0.25f, 0), (0.5f, 1)], pull: [(0, 0), (0.3f, 1)]),
-                Zipping("Open", 0, flaps: [(0, 1)], pull: [(0, 1)])));
+            .With(new Animator(ZipClips));
 
     /// <summary>The keys say how far open each part is, from 0 to 1.</summary>
     static AnimationClip Zipping(string name, float length, CurveKey[] flaps, CurveKey[] pull)
@@ -83,27 +96,24 @@ static class CardParts
     }
 
     /// <summary>Arrowheads that stream past the suit, the way the card counts.</summary>
-    static Node Chevrons()
-    {
-        const int count = 4;
-        const float reach = 0.22f;
-        return new Node("SpecialAnim").At(0, -0.66f)
-            .Holding(Enumerable.Range(0, count).Select(i => Picture($"Chevron{i}", "Chevron", Underlay).Scaled(0.5f)))
-            .With(new Animator(Streaming("Up", 1, "#3fbf4f"), Streaming("Down", -1, "#f2605c")));
+    static Node Chevrons() =>
+        new Node("SpecialAnim").At(0, -0.66f)
+            .Holding(Enumerable.Range(0, ChevronCount).Select(i => Picture($"Chevron{i}", "Chevron", Underlay).Scaled(0.5f)))
+            .With(new Animator(ChevronClips));
 
-        static AnimationClip Streaming(string name, int way, string colour)
+    static AnimationClip Streaming(string name, int way, string colour)
+    {
+        var tint = Colour.Hex(colour);
+        return new AnimationClip(name, 1.4f, loop: true).Track("", Curve.Straight((0, 0), (1.4f, 1)), (node, time) =>
         {
-            var tint = Colour.Hex(colour);
-            return new AnimationClip(name, 1.4f, loop: true).Track("", Curve.Straight((0, 0), (1.4f, 1)), (node, time) =>
+            for (var i = 0; i < ChevronCount; i++)
             {
-                for (var i = 0; i < count; i++)
-                {
-                    var (chevron, phase) = (node.Children[i], (time + i / 2 * 0.5f) % 1);
-                    chevron.AnchoredPosition = new Vector2(i % 2 == 0 ? -0.47f : 0.47f, way * float.Lerp(-reach, reach, phase));
-                    chevron.LocalEulerAngles = new Vector3(0, 0, way > 0 ? 0 : 180);
-                    chevron.Get<Drawable>().Colour = tint.WithAlpha(MathF.Sin(phase * MathF.PI));
-                }
-            });
-        }
+                var (chevron, phase) = (node.Children[i], (time + i / 2 * 0.5f) % 1);
+                var height = way * float.Lerp(-ChevronReach, ChevronReach, phase);
+                chevron.AnchoredPosition = new Vector2(i % 2 == 0 ? -0.47f : 0.47f, height);
+                chevron.LocalEulerAngles = new Vector3(0, 0, way > 0 ? 0 : 180);
+                chevron.Get<Drawable>().Colour = tint.WithAlpha(MathF.Sin(phase * MathF.PI));
+            }
+        });
     }
 }
