@@ -196,6 +196,35 @@ public sealed class DrawingTests
         Assert.True(Differences(still, blank).Count > 2000, "The count shows.");
     }
 
+    // A banner shows each quest's words in turn, and the same quest's again later.
+    [Fact]
+    public void A_label_that_shows_its_last_texts_again_lays_each_out_once()
+    {
+        string[] texts = ["Daily quest: Win 3 levels", "Daily quest: Collect 12 Aces", "Weekly quest: Win 4 levels in a row"];
+        using var stage = new Stage();
+        var label = new Label(new TextStyle { Size = 30, Wrap = true });
+        var node = stage.Screen.AddChild(new Node("Detail").Sized(510, 72).With(label));
+        using var kept = new KeptScreen(stage);
+        void Show(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                label.Text = texts[i / 5 % texts.Length];
+                kept.Frame();
+            }
+        }
+        Show(15);
+
+        var perFrame = Garbage.BytesAFrame(60, () => Show(60));
+
+        // Laid out anew at each change, some 17 KB each.
+        Assert.True(perFrame <= 64, $"{perFrame:0.#} bytes a frame");
+        var wide = label.Layout;
+        node.Size = new Vector2(300, 72);
+        Assert.NotSame(wide, label.Layout);
+        Assert.True(label.Layout.Size.Width <= 300, "Laid out again in a narrower box.");
+    }
+
     [Fact]
     public void A_card_that_changes_and_comes_to_rest_again_and_again_makes_no_garbage_and_shows_as_painted_whole()
     {
