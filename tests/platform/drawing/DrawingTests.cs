@@ -265,6 +265,19 @@ public sealed class DrawingTests
         static Vector2 PlaceAt(int frame) => new(frame / 12 % 2 == 0 ? -100.3f : -101.3f, 20.6f);
     }
 
+    /// <summary>Moves the veil down a pixel a frame, for some frames, and counts the pictures made meanwhile.</summary>
+    static int SweepVeil(Stage stage, KeptScreen kept, Node veil, int frames)
+    {
+        var made = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            veil.AnchoredPosition += new Vector2(0, 1);
+            kept.Frame();
+            made += stage.Engine.CompositesMadeInFrame;
+        }
+        return made;
+    }
+
     // A fresh desk: every card is made one picture once it lies still, each at its own size.
     [Fact]
     public void Cards_that_come_to_rest_for_the_first_time_are_made_pictures_without_a_surface_each()
@@ -277,15 +290,7 @@ public sealed class DrawingTests
         var veil = stage.Screen.AddChild(Box(Colour.Hex("#1b1464").WithAlpha(0.5f)).Sized(1900, 400));
         using var kept = new KeptScreen(stage);
         var made = 0;
-        void Play(int frames)
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                veil.AnchoredPosition += new Vector2(0, 1);
-                kept.Frame();
-                made += stage.Engine.CompositesMadeInFrame;
-            }
-        }
+        void Play(int frames) => made += SweepVeil(stage, kept, veil, frames);
         Play(1);
 
         var perCard = Garbage.BytesAFrame(Cards, () => Play(8));
@@ -339,15 +344,7 @@ public sealed class DrawingTests
         var (row, veil) = Desk(stage);
         using var kept = new KeptScreen(stage);
         var made = 0;
-        void Play(int frames)
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                veil.AnchoredPosition += new Vector2(0, 1);
-                kept.Frame();
-                made += stage.Engine.CompositesMadeInFrame;
-            }
-        }
+        void Play(int frames) => made += SweepVeil(stage, kept, veil, frames);
         var first = Deal(row, reach: 12);
         Play(8);
         foreach (var card in first)
