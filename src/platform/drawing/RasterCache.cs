@@ -98,8 +98,9 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         var key = new Key(sprite, Pixels(new SKSize(sprite.Size.X, sprite.Size.Y), scale * stepped));
         var raster = Find(key);
 
-        // One backdrop at a time, or dragging the window's edge would start one for every size it passes.
-        if (raster is null && !(sprite.IsBackdrop && IsBusy))
+        // One size of a backdrop at a time, or dragging the window's edge would start one for every size it passes;
+        // another backdrop, as a stage's postcard beside the one on the screen, is no reason to wait.
+        if (raster is null && !(sprite.IsBackdrop && IsMakingAnySize(sprite)))
             raster = Keep(key, Start(sprite, key.Size, isShortLived: false, ReadyAtAnySize(sprite) is not null));
         if (raster is { IsDone: true })
             return Ready(raster);
@@ -419,6 +420,14 @@ public sealed class RasterCache(bool inBackground) : IDisposable
             return new Raster(Task.Run(() => Rasterise(sprite, size, inFrame: false)), isShortLived);
         MadeInFrame++;
         return new Raster(Rasterise(sprite, size, inFrame: true), isShortLived);
+    }
+
+    bool IsMakingAnySize(Sprite sprite)
+    {
+        foreach (var (key, raster) in rasters)
+            if (key.Source == sprite && !raster.IsDone)
+                return true;
+        return false;
     }
 
     /// <summary>Of its sizes that are ready, the one last used; asked for each picture made and each frame one is awaited.</summary>

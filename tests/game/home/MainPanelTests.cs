@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tessaroo.Home;
 
 namespace Tessaroo.Game.Tests;
@@ -106,5 +107,61 @@ public sealed class MainPanelTests
         var tutorial = TutorialHome.Instance;
         Assert.True(tutorial.IsStageMarked && tutorial.IsDone(TutorialKey.FIRST_TIME_PLAY));
         Assert.False(tutorial.IsSpinMarked || tutorial.IsSlotMachineMarked || tutorial.IsQuestMarked);
+    }
+
+    // Each postcard is a stage's whole backdrop, read when new: made while Home's cover is still up, it shows in the first
+    // frame that the panel grows in with it, not some frames after.
+    [Fact]
+    public void The_journey_s_postcards_are_made_before_Home_s_cover_lifts()
+    {
+        var handedBack = false;
+        using var game = new GameSetup { RasteriseInBackground = true, ReturnFreedMemory = () => handedBack = true }.AtHome(stage: 2);
+        // All but the postcards are made once, so that the next visit's first frame finds the rest of Home ready.
+        foreach (var postcard in Postcards)
+            game.Find(postcard).SetActive(false);
+        RenderOnceMade(game).Dispose();
+        handedBack = false;
+        MySceneManager.Instance.LoadScene("Home");
+        for (var frame = 0; !handedBack; frame++)
+        {
+            Assert.True(frame < 300, "Home's load never ended.");
+            game.Step();
+            game.Render().Dispose();
+        }
+
+        // The panel as it will be once grown, without the cover that still hides it.
+        game.Find("FadingImage").SetActive(false);
+        var panel = game.Home().panelMain.Panel;
+        foreach (var member in panel.Children)
+            member.LocalScale = Vector3.One;
+        using var grown = game.Render();
+        using var settled = RenderOnceMade(game);
+
+        using var early = grown.PeekPixels();
+        using var late = settled.PeekPixels();
+        string[] unready = [.. Postcards.Where(postcard => PixelOf(game, panel.FindDeepChilds(postcard)) is var (x, y)
+            && early.GetPixelColor(x, y) != late.GetPixelColor(x, y))];
+        Assert.True(unready.Length == 0, $"Not ready as the cover lifted: {string.Join(", ", unready)}.");
+    }
+
+    static readonly string[] Postcards = ["imgCurrentBackground", "imgTargetBackground"];
+
+    /// <summary>The same frame again, once all it asks for is made.</summary>
+    static SKImage RenderOnceMade(GameDriver game)
+    {
+        for (var waited = 0; game.Engine.IsRasterising || waited == 0; waited++)
+        {
+            Assert.True(waited < 500, "Home's pictures were never made.");
+            game.Render().Dispose();
+            Thread.Sleep(10);
+        }
+        return game.Render();
+    }
+
+    static (int X, int Y) PixelOf(GameDriver game, Node node)
+    {
+        var canvas = GameDriver.MiddleOf(node) / game.Engine.Camera.CanvasScale;
+        const float PixelsPerUnit = 1280 / Canvas.Width;
+        return ((int)(640 + canvas.X * PixelsPerUnit), (int)(360 - canvas.Y * PixelsPerUnit));
     }
 }

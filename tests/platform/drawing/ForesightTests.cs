@@ -7,6 +7,13 @@ public sealed class ForesightTests
 {
     static readonly SKImageInfo Size = new(480, 270);
 
+    static readonly Sprite[] Postcards = [.. new[] { SKColors.Red, SKColors.Green }.Select((colour, i) =>
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)Canvas.Width, (int)Canvas.Height));
+        surface.Canvas.Clear(colour);
+        return new Sprite($"Stage {i}", surface.Snapshot());
+    })];
+
     /// <summary>Each makes a scene with something to show later, asks for it to be foreseen, and then shows it.</summary>
     public static TheoryData<string> Cases => [.. Later.Keys];
 
@@ -33,6 +40,16 @@ public sealed class ForesightTests
                 card.Position = default;
                 face.SetActive(true);
             };
+        },
+        // As Home's journey strip: two stages' whole backdrops drawn small and turned, in a panel that grows in from nothing.
+        ["two postcards of whole backdrops in a panel grown from nothing"] = (stage, foresee) =>
+        {
+            var panel = stage.Screen.AddChild(new Node("Panel", [.. Postcards.Select((postcard, i) =>
+                new Node($"Postcard {i}").Sized(192, 108).At(240 * i - 120, 0).Turned(5 - 10 * i).With(new Image(postcard)))]).Scaled(0));
+            if (foresee)
+                foreach (var image in panel.AllInTree<Image>())
+                    stage.Engine.Scenes.Foresee(image, image.Sprite!);
+            return () => panel.LocalScale = Vector3.One;
         },
     };
 

@@ -49,8 +49,11 @@ public sealed partial class PanelMain
     /// <summary>Shows the two postcards between which the plane is on its way.</summary>
     public void ShowJourney(Sprite current, Sprite next)
     {
-        Part("imgCurrentBackground").Get<Image>().Sprite = current;
-        Part("imgTargetBackground").Get<Image>().Sprite = next;
+        var (from, to) = (Part("imgCurrentBackground").Get<Image>(), Part("imgTargetBackground").Get<Image>());
+        (from.Sprite, to.Sprite) = (current, next);
+        // Each is a stage's whole backdrop, read when new: made behind Home's cover, not as the panel grows in under it.
+        Engine.Current.Scenes.Foresee(from, current);
+        Engine.Current.Scenes.Foresee(to, next);
         Text("tmpStage").SetString(Data.Stage + 1);
     }
 
