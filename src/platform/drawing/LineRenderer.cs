@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -10,6 +11,7 @@ public sealed class LineRenderer : Drawable
     const float Still = 1e-3f;
 
     readonly List<Vector3> traced = [];
+    readonly SKPathBuilder builder = new();
     readonly SKPath path = new();
 
     public List<Vector3> Points { get; } = [];
@@ -17,7 +19,11 @@ public sealed class LineRenderer : Drawable
     /// <summary>Drawn one over another: an outline, a core and a dashed twist make a rope.</summary>
     public LineStroke[] Strokes { get; init; } = [];
 
-    protected internal override void OnDestroyed() => path.Dispose();
+    protected internal override void OnDestroyed()
+    {
+        path.Dispose();
+        builder.Dispose();
+    }
 
     internal override void Draw(Brush brush)
     {
@@ -26,13 +32,10 @@ public sealed class LineRenderer : Drawable
         var points = CollectionsMarshal.AsSpan(Points);
         if (!IsTraced(points))
         {
-            // Refilled rather than replaced, though a refill after a draw still makes a path builder's worth of garbage.
-#pragma warning disable CS0618
-            path.Rewind();
-            path.MoveTo(points[0].X, -points[0].Y);
+            builder.MoveTo(points[0].X, -points[0].Y);
             foreach (var point in points)
-                path.LineTo(point.X, -point.Y);
-#pragma warning restore CS0618
+                builder.LineTo(point.X, -point.Y);
+            Refill(path, builder);
             traced.Clear();
             traced.AddRange(points);
         }
@@ -43,6 +46,14 @@ public sealed class LineRenderer : Drawable
         foreach (var stroke in Strokes)
             brush.DrawStroke(path, stroke);
     }
+
+    /// <summary>
+    /// Moves the builder's lines into the path, leaving the builder empty. A path filled by its own calls makes a builder
+    /// of its own after every draw, some 80 bytes of garbage, and a builder's copy of its lines makes a new path: only
+    /// this, which the path does within, hands lines over without either.
+    /// </summary>
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "ReplaceFromBuilder")]
+    static extern void Refill(SKPath path, SKPathBuilder builder);
 
     // A rope at rest still jitters by a millionth of a unit: far below a pixel, and not worth a new path and a repaint.
     bool IsTraced(ReadOnlySpan<Vector3> points)

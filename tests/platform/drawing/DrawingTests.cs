@@ -196,6 +196,41 @@ public sealed class DrawingTests
         Assert.True(Differences(still, blank).Count > 2000, "The count shows.");
     }
 
+    [Fact]
+    public void A_rope_that_sways_every_frame_makes_no_garbage_and_looks_as_one_drawn_anew()
+    {
+        using var stage = new Stage();
+        var rope = RopeOn(stage);
+        using var kept = new KeptScreen(stage);
+        void Sway(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                rope.Points[1] += new Vector3(0.004f, -0.003f, 0);
+                kept.Frame();
+            }
+        }
+
+        Sway(10);
+        var perFrame = Garbage.BytesAFrame(100, () => Sway(100));
+        // A path refilled by its own calls made a builder of its own after each draw, some 80 bytes a frame.
+        Assert.True(perFrame <= 16, $"{perFrame:0.#} bytes a frame");
+
+        using var swayed = kept.Snapshot();
+        using var other = new Stage();
+        var drawn = RopeOn(other);
+        drawn.Points[1] = rope.Points[1];
+        using var always = SKSurface.Create(KeptScreen.Size);
+        other.Engine.Draw(always, KeptScreen.Size.Rect);
+        using var shown = always.Snapshot();
+        // Its edges, antialiased within what was repainted, come out a shade apart; a line left behind would show whole.
+        Assert.InRange(Differences(swayed, shown).Largest, 0, 40);
+        drawn.Points.Clear();
+        other.Engine.Draw(always, KeptScreen.Size.Rect);
+        using var blank = always.Snapshot();
+        Assert.True(Differences(shown, blank).Count > 2000, "The rope shows.");
+    }
+
     // A banner shows each quest's words in turn, and the same quest's again later.
     [Fact]
     public void A_label_that_shows_its_last_texts_again_lays_each_out_once()
@@ -428,6 +463,15 @@ public sealed class DrawingTests
             .With(new Composite()).Holding(Image.Of("Face", "Gameplay/Cards/Front").Sized(220, 300), print));
         var veil = stage.Screen.AddChild(Box(Colour.Hex("#1b1464").WithAlpha(0.5f)).Sized(150, 900));
         return (print.Get<Image>(), veil);
+    }
+
+    /// <summary>A dashed rope of three points across the middle of the view.</summary>
+    static LineRenderer RopeOn(Stage stage)
+    {
+        var rope = new LineRenderer { Strokes = [new LineStroke(SKColors.Brown, 0.2f), new LineStroke(SKColors.Wheat, 0.1f, 0.1f)] };
+        rope.Points.AddRange([new Vector3(-2, 0, 0), new Vector3(0, -0.5f, 0), new Vector3(2, 0, 0)]);
+        stage.Root.AddChild(new Node("Rope").With(rope));
+        return rope;
     }
 
     static Label CountOn(Stage stage, TextStyle style)
