@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -31,7 +30,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
     // A text is rasterised in the frame, with these: paints of its own for each would be garbage.
     readonly SKPaint letters = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round }, veil = new();
-    readonly ConcurrentDictionary<uint, byte> opaque = [], clearEdged = [];
+    readonly PictureMarks opaque = new(), clearEdged = new();
     HashSet<Key> tintsAsked = [], tintsAskedBefore = [];
 
     /// <summary>For each exact size asked this frame and the last, how many frames running it was.</summary>
@@ -196,7 +195,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     }
 
     /// <summary>Whether a raster is a backdrop without a see-through pixel, which may be copied rather than blended.</summary>
-    public bool IsOpaque(SKImage image) => opaque.ContainsKey(image.UniqueId);
+    public bool IsOpaque(SKImage image) => opaque.Has(image);
 
     /// <summary>Notes what painting a new picture may leave out: blending, if it is an opaque backdrop; antialiasing, if its rim is clear.</summary>
     public void Learn(SKImage image, bool isBackdrop)
@@ -204,16 +203,16 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         if (isBackdrop && HasNoSeeThrough(image))
             KeepAsOpaque(image);
         else if (HasClearRim(image))
-            clearEdged.TryAdd(image.UniqueId, 0);
+            clearEdged.Add(image);
     }
 
-    void KeepAsOpaque(SKImage image) => opaque.TryAdd(image.UniqueId, 0);
+    void KeepAsOpaque(SKImage image) => opaque.Add(image);
 
     /// <summary>
     /// Whether a raster's outermost pixels are all see-through, so that smoothing alone fades its edges and antialiasing
     /// them, which costs much on the CPU for a turned picture, would change next to nothing.
     /// </summary>
-    public bool HasClearEdges(SKImage image) => clearEdged.ContainsKey(image.UniqueId);
+    public bool HasClearEdges(SKImage image) => clearEdged.Has(image);
 
     /// <summary>
     /// An opaque picture with its colours multiplied by <paramref name="colour"/>, as a colour filter paints it but at a
@@ -247,7 +246,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         var halved = Shrink(image, size);
         // Halving smears the pixels next to a clear rim into it, too faintly for antialiasing its edges to show.
         if (HasClearEdges(image))
-            clearEdged.TryAdd(halved.UniqueId, 0);
+            clearEdged.Add(halved);
         else
             Learn(halved, isBackdrop: false);
         // Kept as long as a picture, for sparks come in bursts seconds apart; small, and dropped when the budget is full.
@@ -349,8 +348,8 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     {
         if (!raster.IsMade)
             return;
-        opaque.TryRemove(raster.Image.UniqueId, out _);
-        clearEdged.TryRemove(raster.Image.UniqueId, out _);
+        opaque.Remove(raster.Image);
+        clearEdged.Remove(raster.Image);
         raster.Image.Dispose();
     }
 

@@ -26,8 +26,8 @@ public sealed class RasterTests
 
         // What is left is the picture's wrapper and the cache's own bookkeeping of it; a canvas of its own to be painted
         // on, a closure to draw it, a task to hold it and a pixmap to look at its pixels made some 370 bytes more, a
-        // bitmap to copy its pixels to some 80 more.
-        Assert.True(perPicture <= 490, $"{perPicture:0} bytes a picture");
+        // bitmap to copy its pixels to some 80 more, and a mark of its clear rim as an object of its own some 40 more.
+        Assert.True(perPicture <= 440, $"{perPicture:0} bytes a picture");
 
         // A text, outlined and shadowed as counts are, at a new scale each.
         var outlined = new TextStyle
