@@ -12,19 +12,37 @@ public sealed class Typesetter(string fontFolder, Func<string, SKPicture?> inlin
     // The shaper shares its fonts and buffers across the process.
     static readonly Lock Shaping = new();
 
+    /// <summary>
+    /// Texts laid out last, for a label that shows one of them again, as each scene's quest banner does with each quest's
+    /// words: laying out a text that is not plain leaves some 17 KB to the collector.
+    /// </summary>
+    const int Recalled = 32;
+
     readonly FontSet fonts = FontSet.In(fontFolder);
     readonly OneLine oneLine = new(FontSet.In(fontFolder));
+    readonly (string Markup, TextStyle Style, SKSize Box, TextLayout Layout)?[] recent =
+        new (string, TextStyle, SKSize, TextLayout)?[Recalled];
+    int nextRecent;
 
-    /// <summary>A side of the box that is infinite takes the size of the text.</summary>
+    /// <summary>A side of the box that is infinite takes the size of the text. Not to be set again, as it may be shared.</summary>
     public TextLayout Lay(string markup, TextStyle style, SKSize box)
     {
+        lock (Shaping)
+            foreach (var known in recent)
+                if (known is { } it && it.Markup == markup && it.Style == style && it.Box == box)
+                    return it.Layout;
         var letters = MarkupReader.Read(markup, style);
         if (letters.Count == 0 || style.Size <= 0)
             return new TextLayout([], [], style, SKSize.Empty, overflows: false);
         var sprites = letters.Select(letter => letter.Sprite).OfType<string>().Distinct()
             .ToDictionary(name => name, inlineSprite);
         lock (Shaping)
-            return Fit(letters.ConvertAll(Drawable), sprites, style, box);
+        {
+            var laid = Fit(letters.ConvertAll(Drawable), sprites, style, box);
+            recent[nextRecent] = (markup, style, box, laid);
+            nextRecent = (nextRecent + 1) % Recalled;
+            return laid;
+        }
     }
 
     /// <summary>

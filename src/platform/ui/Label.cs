@@ -18,13 +18,6 @@ public class Label : Drawable
     // A plain text is set again into this one layout, so that a changing number makes no garbage.
     TextLayout? kept;
 
-    /// <summary>
-    /// The last texts laid out anew, for a label that shows one of them again, as a banner does each quest's: laying out
-    /// a text that is not plain leaves some 17 KB to the collector.
-    /// </summary>
-    readonly (Setting Setting, TextLayout Layout)?[] recent = new (Setting, TextLayout)?[Recalled];
-    int nextRecent;
-    const int Recalled = 4;
     (long Frame, Setting Wanted) drawn;
     long changed = -StillFrames;
 
@@ -56,7 +49,7 @@ public class Label : Drawable
                 var (style, box) = (ColouredStyle(wanted.Colour), new SKSize(wanted.Size.X, wanted.Size.Y));
                 layout = Assets.Typesetter.TrySetAgain(kept ??= new TextLayout(), Text, style, box)
                     ? kept
-                    : Recall(wanted) ?? Remember(wanted, Assets.Typesetter.Lay(Text, style, box));
+                    : Assets.Typesetter.Lay(Text, style, box);
             }
             laidOut = wanted;
             return layout;
@@ -90,21 +83,6 @@ public class Label : Drawable
             drawn = (Time.Frame, laidOut);
         }
         return Time.Frame - changed < StillFrames;
-    }
-
-    TextLayout? Recall(Setting wanted)
-    {
-        foreach (var known in recent)
-            if (known?.Setting == wanted)
-                return known.Value.Layout;
-        return null;
-    }
-
-    TextLayout Remember(Setting setting, TextLayout laid)
-    {
-        recent[nextRecent] = (setting, laid);
-        nextRecent = (nextRecent + 1) % Recalled;
-        return laid;
     }
 
     TextStyle ColouredStyle(SKColor colour)

@@ -231,9 +231,9 @@ public sealed class DrawingTests
         Assert.True(Differences(shown, blank).Count > 2000, "The rope shows.");
     }
 
-    // A banner shows each quest's words in turn, and the same quest's again later.
+    // A banner shows each quest's words in turn, and the same quest's again later, and the next scene's banner too.
     [Fact]
-    public void A_label_that_shows_its_last_texts_again_lays_each_out_once()
+    public void A_label_that_shows_the_last_texts_again_lays_each_out_once()
     {
         string[] texts = ["Daily quest: Win 3 levels", "Daily quest: Collect 12 Aces", "Weekly quest: Win 4 levels in a row"];
         using var stage = new Stage();
@@ -254,6 +254,11 @@ public sealed class DrawingTests
 
         // Laid out anew at each change, some 17 KB each.
         Assert.True(perFrame <= 64, $"{perFrame:0.#} bytes a frame");
+        using var next = new Stage();
+        var banner = new Label(label.Style) { Text = texts[1] };
+        next.Screen.AddChild(new Node("Detail").Sized(510, 72).With(banner));
+        var laying = Garbage.BytesAFrame(1, () => _ = banner.Layout);
+        Assert.True(laying <= 1024, $"{laying:0} bytes to lay out a text shown before");
         var wide = label.Layout;
         node.Size = new Vector2(300, 72);
         Assert.NotSame(wide, label.Layout);
