@@ -17,6 +17,9 @@ public sealed class QuestBanner : Component
     Label tmpProgress = null!;
     Slider sldProgress = null!;
 
+    // The count written, so that a fill writes its text once a number and not at every frame.
+    int? shownCount;
+
     public static Node Build() => Canvas.Screen("QuestBanner", Order, SortingLayer.Overlay).With(new QuestBanner()).Holding(
         Kit.Picture("QuestNotify", "UI/Kit/Bubble", 0, Height).Anchored(Anchor.Top).Hidden().With(new FadeGroup()).Holding(
             new Node("Window").Stretched(14, 0, 14, 0).With(new Clip()).Holding(
@@ -45,6 +48,7 @@ public sealed class QuestBanner : Component
         var detail = info.quest.detail.GetLocalizeText(info.quest.Require);
         this.FindDeepChilds<Label>("tmpDetailQuest").SetString("{0}: {1}", info.title.GetLocalizeText(), detail);
         sldProgress.MaxValue = info.quest.Require;
+        shownCount = null;
         onSlide(info.earlyValue);
         PanelNotification.onActive();
         Slide(Above, InView, 0, 1, () => Resize(0, Width).OnComplete(() => Fill(info)).Play());
@@ -69,8 +73,12 @@ public sealed class QuestBanner : Component
     void onSlide(float value)
     {
         sldProgress.Value = value;
+        var count = (int)Math.Min(value, sldProgress.MaxValue);
+        if (count == shownCount)
+            return;
+        shownCount = count;
         if (value < sldProgress.MaxValue)
-            tmpProgress.SetString("{0}/{1}", (int)value, sldProgress.MaxValue);
+            tmpProgress.Text = string.Create(AppLang.Numbers, $"{count}/{(int)sldProgress.MaxValue}");
         else
             tmpProgress.SetLocalizeText("text_completed");
     }
