@@ -36,6 +36,6 @@ public sealed class CountingLabel
     void Show(int value)
     {
         shown = value;
-        label.Text = string.Format(AppLang.Numbers, format, value);
+        label.Text = CountTexts.Of(format, value);
     }
 }
