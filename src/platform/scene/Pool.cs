@@ -25,17 +25,38 @@ public sealed class Pool
     public static void Despawn(Node node)
     {
         node.SetActive(false);
-        if (!Current.inUse.Remove(node, out var template))
-            return;
-        if (!Current.idle.TryGetValue(template, out var waiting))
-            Current.idle[template] = waiting = new();
-        waiting.Push(node);
+        if (Current.inUse.Remove(node, out var template))
+            Current.Idle(template).Push(node);
+    }
+
+    /// <summary>
+    /// Makes idle instances of the template under <paramref name="parent"/> until <paramref name="count"/> wait, while a
+    /// scene loads: each is shown once, so that its parts are created and take their room, and hidden. Spawning them in
+    /// play then builds nothing.
+    /// </summary>
+    public static void Prepare(string template, Node parent, int count)
+    {
+        var waiting = Current.Idle(template);
+        while (waiting.Count < count)
+        {
+            var node = parent.AddChild(Templates.Build(template).Hidden());
+            node.SetActive(true);
+            node.SetActive(false);
+            waiting.Push(node);
+        }
     }
 
     public static void ReleaseAll()
     {
         Current.idle.Clear();
         Current.inUse.Clear();
+    }
+
+    Stack<Node> Idle(string template)
+    {
+        if (!idle.TryGetValue(template, out var waiting))
+            idle[template] = waiting = new();
+        return waiting;
     }
 
     Node? TakeIdle(string template)

@@ -39,6 +39,7 @@ public sealed partial class DeskManager
         else if (InstanceTutorial.IsPassed2ndPlay
             && KeUtil.Random(0, 100) >= GameConfig.JackpotRatio && Data.Stage >= GameConfig.MinStageJackpot)
             HideJackpot()?.SetCoin();
+        PrepareEffects();
     }
 
     /// <summary>

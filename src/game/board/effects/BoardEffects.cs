@@ -6,12 +6,16 @@ static class BoardEffects
     /// <summary>Above every card, even one that a power-up holds up.</summary>
     public const int Order = 2000;
 
+    public const string SparkleFX = "Gameplay/Effects/SparkleFX";
+    public const string IceFX = "Gameplay/Effects/IceParticle";
+    public const string TornadoFX = "Gameplay/Effects/TornadoFX";
+
     public static readonly Colour FlameGlow = new(1, 0.6f, 0);
     public static readonly Curve Swelling = new(new CurveKey(0, 0.3f, OutTangent: 2), (1, 1));
     static readonly Curve Shrinking = new((0.2f, 1), (1, 0));
 
     public static void Sparkle(Vector3 position) =>
-        Pool.Spawn("Gameplay/Effects/SparkleFX", Engine.Current.Scenes.Root, position);
+        Pool.Spawn(SparkleFX, Engine.Current.Scenes.Root, position);
 
     public static Node Picture(string name, string picture, int order, Colour? colour = null) =>
         new Node(name).With(new SpriteRenderer(Art(picture)[0]) { SortingOrder = order, Colour = colour ?? Colour.White });
@@ -52,11 +56,11 @@ static class BoardEffects
         SizeOverLife = Shrinking,
     };
 
-    [Template("Gameplay/Effects/SparkleFX")]
+    [Template(SparkleFX)]
     static Node SparkleTemplate() =>
         Emitter("SparkleFX", Sparks(18, "#ffffff", "#ffe680", "#ffc24a")).Holding(Flash("Ring", 2.6f, 0.4f, "#fff3b0")).Pooled();
 
-    [Template("Gameplay/Effects/IceParticle")]
+    [Template(IceFX)]
     static Node Ice() =>
         Emitter("IceParticle", new()
         {
@@ -72,7 +76,7 @@ static class BoardEffects
             Spin = (-400, 400),
         }).Holding(Flash("Ring", 3.4f, 0.35f, "#d8f4ff"), Emitter("Glints", Sparks(14, "#ffffff", "#bfeaff"))).Pooled();
 
-    [Template("Gameplay/Effects/TornadoFX")]
+    [Template(TornadoFX)]
     static Node Tornado()
     {
         const int rings = 7;

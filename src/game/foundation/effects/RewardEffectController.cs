@@ -42,6 +42,9 @@ public sealed class RewardEffectController : Component
     public void RunOtherEffect(string template, Vector2[] path, Action? onCompleted) =>
         Run(Flight(template, 1, path, PresetCurves.InEase, onCompleted, 0));
 
+    /// <summary>Makes icons of the reward while the scene loads, until <paramref name="count"/> wait to fly.</summary>
+    public void Prepare(RewardKey key, int count) => Pool.Prepare(FlyingIcon.TemplateOf(key), Node, count);
+
     /// <summary>One icon at once. For a reward that does not fly nothing happens, not even the completion.</summary>
     public void RunEffectRightAway(RewardKey key, float duration, Action? complete, params ReadOnlySpan<Vector3> path)
     {

@@ -50,13 +50,13 @@ public abstract partial class BasePlayingManager
     {
         onLightBackground();
         AudioUtilities.PlaySound(clipTornado, 1);
-        Pool.Spawn("Gameplay/Effects/TornadoFX", Node, position);
+        Pool.Spawn(BoardEffects.TornadoFX, Node, position);
     }
 
     public void IceOnBreaked(Vector3 position)
     {
         AudioUtilities.PlaySound(clipIceBreak, 1);
-        Pool.Spawn("Gameplay/Effects/IceParticle", Node, position);
+        Pool.Spawn(BoardEffects.IceFX, Node, position);
     }
 
     public void onDarkBackground() => TintBackground(PlayScene.DarkBackdrop);
