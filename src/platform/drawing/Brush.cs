@@ -155,7 +155,8 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
             DrawSprite(sprite, target, borderScale);
             return;
         }
-        if (IsOutOfSight(target) || rasters.Slices(sprite, RasterScale, target.Size, borderScale) is not ({ } source, var size))
+        if (IsOutOfSight(target)
+            || rasters.Slices(sprite, RasterScale, target.Size, borderScale) is not ({ } source, var whole, var size))
             return;
         if (IsTracing)
         {
@@ -165,7 +166,7 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
         UseTintedPaint();
         // Neighbouring slices share an edge, which antialiasing would show as a seam.
         paint.IsAntialias = false;
-        NineSlice.Draw(Canvas, source, sprite, size, target, paint);
+        NineSlice.Draw(Canvas, source, whole, sprite, size, target, paint);
         paint.IsAntialias = true;
     }
 

@@ -6,17 +6,19 @@ namespace Tessaroo.Platform;
 static class NineSlice
 {
     /// <summary>
-    /// Draws the slices as a picture of <paramref name="size"/> pixels composed from them would show in
+    /// Draws the slices of the whole picture, <paramref name="whole"/> pixels in the top left corner of
+    /// <paramref name="source"/>, as a picture of <paramref name="size"/> pixels composed from them would show in
     /// <paramref name="target"/>.
     /// </summary>
-    public static void Draw(SKCanvas canvas, SKImage source, Sprite sprite, SKSizeI size, SKRect target, SKPaint? paint)
+    public static void Draw(SKCanvas canvas, SKImage source, SKSizeI whole, Sprite sprite, SKSizeI size, SKRect target,
+        SKPaint? paint)
     {
         var slice = sprite.Slice!.Value;
-        var scale = new Vector2(source.Width, source.Height) / sprite.Size;
+        var scale = new Vector2(whole.Width, whole.Height) / sprite.Size;
         var across = new Target(target.Width / size.Width, target.Left);
         var down = new Target(target.Height / size.Height, target.Top);
-        var columns = Axis.Cut(source.Width, size.Width, slice.Left * scale.X, slice.Right * scale.X, slice.Tiled);
-        var rows = Axis.Cut(source.Height, size.Height, slice.Top * scale.Y, slice.Bottom * scale.Y, slice.Tiled);
+        var columns = Axis.Cut(whole.Width, size.Width, slice.Left * scale.X, slice.Right * scale.X, slice.Tiled);
+        var rows = Axis.Cut(whole.Height, size.Height, slice.Top * scale.Y, slice.Bottom * scale.Y, slice.Tiled);
         for (var i = 0; i < columns.Count; i++)
         {
             var column = columns[i];

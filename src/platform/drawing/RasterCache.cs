@@ -27,6 +27,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
     readonly List<KeyValuePair<Key, Raster>> unused = [];
     readonly Scratch scratch = new();
+    readonly Squeezes squeezes = new();
 
     // A text is rasterised in the frame, with these: paints of its own for each would be garbage.
     readonly SKPaint letters = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round }, veil = new();
@@ -165,16 +166,24 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     }
 
     SKImage Compose(SKImage source, Sprite sprite, SKSizeI size) => Paint(size, (source, sprite, size),
-        static (canvas, it) => NineSlice.Draw(canvas, it.source, it.sprite, it.size, SKRect.Create(it.size), paint: null));
+        static (canvas, it) => NineSlice.Draw(canvas, it.source, new SKSizeI(it.source.Width, it.source.Height), it.sprite,
+            it.size, SKRect.Create(it.size), paint: null));
 
     /// <summary>
-    /// For a nine-slice whose size moves: the whole picture it is cut from, null while that is being rasterised, and
-    /// the size in pixels of the slices put together.
+    /// For a nine-slice whose size moves: the whole picture it is cut from, null while that is being rasterised, the
+    /// size in pixels of the whole in the picture's top left corner, and the size in pixels of the slices put together.
     /// </summary>
-    public (SKImage? Source, SKSizeI Size) Slices(Sprite sprite, float scale, SKSize target, float borderScale)
+    public (SKImage? Source, SKSizeI Whole, SKSizeI Size) Slices(Sprite sprite, float scale, SKSize target, float borderScale)
     {
         var (whole, size, isShortLived) = Slicing(sprite, scale, target, borderScale);
-        return (SliceSource(sprite, whole, isShortLived), size);
+        // Squeezed into a new size at almost every frame; a graphics chip is sent a picture once, as it is.
+        if (isShortLived && Send is null)
+        {
+            if (squeezes.Paint(sprite, whole, out var squeezed))
+                MadeInFrame++;
+            return (squeezed, whole, size);
+        }
+        return (SliceSource(sprite, whole, isShortLived), whole, size);
     }
 
     static (SKSizeI Whole, SKSizeI Size, bool IsShortLived) Slicing(Sprite sprite, float scale, SKSize target, float borderScale)
@@ -292,6 +301,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         tintsAsked.Clear();
         (exactRuns, exactRunsBefore) = (exactRunsBefore, exactRuns);
         exactRuns.Clear();
+        squeezes.EndFrame();
         if (AllInBackground && !IsBusy)
             AllInBackground = false;
         if (++frame % ShortLife != 0)
@@ -324,6 +334,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         rasters.Clear();
         kept.Clear();
         scratch.Dispose();
+        squeezes.Dispose();
         letters.Dispose();
         veil.Dispose();
     }

@@ -120,17 +120,20 @@ public sealed class DrawingTests
         Assert.NotEqual(SKColors.Black, stage.ColourAt(0, 0));
     }
 
-    [Fact]
-    public void A_bar_that_grows_every_frame_makes_no_garbage_and_looks_as_it_will_once_it_stops()
+    // A bar narrower than its two rounded ends, 60 units, squeezes them to fit.
+    [Theory]
+    [InlineData(300, 1.3f)]
+    [InlineData(10, 0.4f)]
+    public void A_bar_that_grows_every_frame_makes_no_garbage_and_looks_as_it_will_once_it_stops(float width, float step)
     {
         using var stage = new Stage();
-        var bar = stage.Screen.AddChild(Image.Of("Bar", "UI/Kit/FillGold").Sized(300, 60).At(-100, 0));
+        var bar = stage.Screen.AddChild(Image.Of("Bar", "UI/Kit/FillGold").Sized(width, 60).At(-100, 0));
         using var kept = new KeptScreen(stage);
         void Grow(int frames)
         {
             for (var i = 0; i < frames; i++)
             {
-                bar.SizeDelta += new Vector2(1.3f, 0);
+                bar.SizeDelta += new Vector2(step, 0);
                 kept.Frame();
             }
         }
@@ -142,8 +145,9 @@ public sealed class DrawingTests
         using var moving = kept.Snapshot();
         kept.Frame();
         using var still = kept.Snapshot();
-        // Only the ends' outer edges, which are not antialiased while the bar grows.
-        Assert.InRange(Differences(moving, still).Count, 0, 200);
+        // Only the ends' outer edges, which are not antialiased while the bar grows: at most a column of 40 pixels
+        // each, four channels a pixel.
+        Assert.InRange(Differences(moving, still).Count, 0, 2 * 40 * 4);
         Assert.NotEqual(SKColors.Black, stage.ColourAt(-100, 0));
     }
 

@@ -1,0 +1,120 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tessaroo.Platform;
+
+/// <summary>
+/// The whole pictures of nine-slices drawn narrower or lower than their ends, which shrink to fit: a bar that grows from
+/// nothing asks for its picture at a new size every frame, and a raster of each left its wrappers and the cache's
+/// bookkeeping to the collector. Each picture has one kept bitmap, painted over at each new size from its top left
+/// corner, and a picture that reads it where it lies; so on the CPU only, where nothing of a picture is kept between
+/// draws.
+/// </summary>
+sealed class Squeezes : IDisposable
+{
+    const int Life = 30;
+
+    readonly Dictionary<Sprite, Squeezed> kept = [];
+    readonly List<Sprite> unused = [];
+    long frame;
+
+    /// <summary>
+    /// The picture painted at <paramref name="size"/> pixels in the top left corner of the one returned, whose pixels
+    /// just past it repeat its edges, as smoothing past the edge of a picture of that size would.
+    /// </summary>
+    /// <returns>Whether it was painted anew.</returns>
+    public bool Paint(Sprite sprite, SKSizeI size, out SKImage picture)
+    {
+        ref var squeezed = ref CollectionsMarshal.GetValueRefOrAddDefault(kept, sprite, out _);
+        if (squeezed is null || !squeezed.Holds(size))
+        {
+            var room = squeezed?.Room ?? default;
+            squeezed?.Dispose();
+            squeezed = new Squeezed(new SKSizeI(Doubled(size.Width + 1, room.Width), Doubled(size.Height + 1, room.Height)));
+        }
+
+        squeezed.LastUsed = frame;
+        picture = squeezed.Picture;
+        if (squeezed.Shows == size)
+            return false;
+        squeezed.Paint(sprite, size);
+        return true;
+    }
+
+    public void EndFrame()
+    {
+        if (++frame % Life != 0)
+            return;
+        foreach (var (sprite, squeezed) in kept)
+            if (squeezed.LastUsed < frame - Life)
+                unused.Add(sprite);
+        foreach (var sprite in unused)
+        {
+            kept[sprite].Dispose();
+            kept.Remove(sprite);
+        }
+
+        unused.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var squeezed in kept.Values)
+            squeezed.Dispose();
+        kept.Clear();
+    }
+
+    // Grown by doublings, so that a bar growing a pixel a frame grows its bitmap seldom.
+    static int Doubled(int wanted, int had) => Math.Max(wanted, Math.Min(2 * had, 2 * wanted));
+
+    sealed class Squeezed : IDisposable
+    {
+        readonly SKBitmap pixels;
+        readonly SKCanvas canvas;
+
+        public Squeezed(SKSizeI room)
+        {
+            Room = room;
+            pixels = new SKBitmap(new SKImageInfo(room.Width, room.Height));
+            canvas = new SKCanvas(pixels);
+            Picture = SKImage.FromPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+        }
+
+        public SKSizeI Room { get; }
+        public SKImage Picture { get; }
+        public SKSizeI Shows { get; private set; }
+        public long LastUsed { get; set; }
+
+        public bool Holds(SKSizeI size) => size.Width < Room.Width && size.Height < Room.Height;
+
+        public void Paint(Sprite sprite, SKSizeI size)
+        {
+            Shows = size;
+            var bare = canvas.Save();
+            canvas.ClipRect(SKRect.Create(size.Width + 1, size.Height + 1));
+            canvas.Clear();
+            canvas.ClipRect(SKRect.Create(size.Width, size.Height));
+            canvas.Scale(size.Width / sprite.Size.X, size.Height / sprite.Size.Y);
+            canvas.DrawPicture(sprite.Picture);
+            canvas.RestoreToCount(bare);
+            RepeatEdges(size);
+        }
+
+        void RepeatEdges(SKSizeI size)
+        {
+            var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+            var stride = pixels.RowBytes / 4;
+            for (var row = 0; row < size.Height; row++)
+                all[row * stride + size.Width] = all[row * stride + size.Width - 1];
+            all.Slice((size.Height - 1) * stride, size.Width + 1).CopyTo(all[(size.Height * stride)..]);
+        }
+
+        // The picture and the canvas first, as they read the bitmap's pixels.
+        public void Dispose()
+        {
+            Picture.Dispose();
+            canvas.Dispose();
+            pixels.Dispose();
+        }
+    }
+}
