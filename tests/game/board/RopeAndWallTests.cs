@@ -34,6 +34,23 @@ public class RopeAndWallTests
         Assert.All(game.Desk.DeskCards.OfType<RopeCardController>(), card => Assert.Equal(2, card.ListRopeSegments.Count));
     }
 
+    // Building a rope as the desk opens, in play, left some 4 KB to the collector.
+    [Fact]
+    public void Ropes_are_made_while_the_level_loads_and_hold_nothing_until_the_desk_opens()
+    {
+        var level = TestGame.Layout("ROPE", "ROPE", "ROPE", "KC");
+        level.AllCards()[0].listRopeIndexes.AddRange([1, 2]);
+        using var game = GameDriver.Dealing(level);
+        var made = game.Engine.Scenes.All<RopeController>().ToList();
+        Assert.Equal(2, made.Count);
+        Assert.All(made, rope => Assert.Empty(rope.Node.Get<LineRenderer>().Points));
+
+        game.SettleDesk();
+        Assert.Equal(made, game.Engine.Scenes.All<RopeController>());
+        Assert.All(made, rope => Assert.NotEmpty(rope.Node.Get<LineRenderer>().Points));
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void A_wall_falls_to_cards_of_its_suits_and_comes_back_with_an_undo()
     {

@@ -10,6 +10,7 @@ public sealed partial class DeskManager
     readonly List<CardController> layoutCards = [];
     LevelConfig level = new();
     JackpotController? jackpot;
+    readonly Queue<RopeController> untiedRopes = [];
 
     public void GenerateMap(LevelConfig levelConfig)
     {
@@ -19,6 +20,7 @@ public sealed partial class DeskManager
         for (var index = 0; index < layoutCards.Count; index++)
             playingMng.Run(DealDeskCard(index));
         BuildWalls();
+        MakeRopes();
         if (!InstanceTutorial.IsPassed1stPlay && Data.GameMode == GameMode.CLASSIC)
             PresetTutorialValues();
         if (layoutCards.Any(card => GetOrgCardPos(card).X > WidestFixedLayoutX))
@@ -127,6 +129,17 @@ public sealed partial class DeskManager
         }
     }
 
+    /// <summary>
+    /// The ropes, made while the level loads and tied once the desk opens: until then a rope holds no points, and
+    /// shows nothing.
+    /// </summary>
+    void MakeRopes()
+    {
+        foreach (var data in level.AllCards())
+            foreach (var _ in data.listRopeIndexes)
+                untiedRopes.Enqueue(Templates.Create("Gameplay/Effects/RopeBridge", Desk).Get<RopeController>());
+    }
+
     void InitRopes()
     {
         foreach (var (index, data) in level.AllCards().Index())
@@ -138,7 +151,7 @@ public sealed partial class DeskManager
 
     void Tie(RopeCardController first, RopeCardController second)
     {
-        var rope = Templates.Create("Gameplay/Effects/RopeBridge", Desk).Get<RopeController>();
+        var rope = untiedRopes.Dequeue();
         foreach (var (end, otherEnd) in new[] { (first, second), (second, first) })
         {
             end.AddRopeDraw(rope).AddPairRope(otherEnd);
