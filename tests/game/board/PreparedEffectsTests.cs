@@ -21,6 +21,26 @@ public class PreparedEffectsTests
         Assert.Empty(game.Errors);
     }
 
+    // A card built in play leaves some 8 KB to the collector.
+    [Fact]
+    public void The_cards_of_a_streak_s_reward_are_built_while_the_level_loads_and_dealt_from_them()
+    {
+        const int Most = GameConfig.SameSuitMultiReward;
+        using var game = TestGame.OnDesk(open: "7H", desk: ["3C"]);
+        var built = game.Desk.DrawArea.Children.Where(node => !node.IsActive && node.Find<CardController>() is not null).ToList();
+        Assert.Equal(2 * Most, built.Count);
+
+        game.Desk.SpawnRewardNormalCards(Most, Vector3.Zero);
+        game.Desk.SpawnRewardWildCard(Most, Vector3.Zero);
+        game.SettleDesk();
+
+        var dealt = game.Desk.DrawCards.Select(card => card.Node).Intersect(built).ToList();
+        Assert.Equal(2 * Most, dealt.Count);
+        Assert.All(dealt, node => Assert.True(node.IsActiveInTree));
+        Assert.Equal(Most, game.Desk.DrawCards.Count(card => card.Type == CardType.WILD));
+        Assert.Empty(game.Errors);
+    }
+
     static HashSet<Node> Effects(GameDriver game) =>
     [
         .. game.Engine.Scenes.All<Component>().Select(part => part.Node)

@@ -1,6 +1,6 @@
 namespace Tessaroo.Board;
 
-// The effects that a desk sets off, made while the level loads: the pool is emptied at every change of scene.
+// What a desk sets off and pays in play, made while the level loads: the pool is emptied at every change of scene.
 public sealed partial class DeskManager
 {
     /// <summary>Coins taken one after another are in the air together.</summary>
@@ -9,8 +9,8 @@ public sealed partial class DeskManager
     const int JackpotCoins = 8;
 
     /// <summary>
-    /// One of each effect that the desk's cards and walls can set off, and the icons of what a streak pays, so that none
-    /// is built in play.
+    /// One of each effect that the desk's cards and walls can set off, and the icons and cards of what a streak pays, so
+    /// that none is built in play.
     /// </summary>
     void PrepareEffects()
     {
@@ -25,5 +25,7 @@ public sealed partial class DeskManager
         foreach (var key in (ReadOnlySpan<RewardKey>)[RewardKey.TRAVEL_TICKET, RewardKey.GOLDEN_TICKET, RewardKey.FUEL])
             icons.Prepare(key, 1);
         icons.Prepare(RewardKey.COIN, jackpot is null ? CoinsInTheAir : JackpotCoins);
+        normalRewards.Prepare();
+        wildRewards.Prepare();
     }
 }

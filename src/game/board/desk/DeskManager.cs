@@ -98,9 +98,9 @@ public sealed partial class DeskManager
     /// <summary>Lets a desk that is wider than the view slide to its remaining cards.</summary>
     public void CheckDeskMoving() => deskMoving?.Move(DeskCards);
 
-    internal CardController CreateCard(Node parent, Vector3 position, CardTag tag, CardType type, int layer)
+    internal CardController CreateCard(Node parent, Vector3 position, CardTag tag, CardType type, int layer, Node? built = null)
     {
-        var card = GameManager.Instance.InstantiateCard(parent, position, type);
+        var card = GameManager.Instance.InstantiateCard(parent, position, type, built);
         card.Init(playingMng, tag, type, layer);
         card.DisableCollider();
         return card;

@@ -12,7 +12,16 @@ sealed class StreakRewardCards(DeskManager desk, CardType type)
 
     /// <summary>Every reward ever given, each with its cards sorted by position.</summary>
     readonly List<List<RewardCardInfo>> rewards = [];
+    // Built while the level loads and hidden: a card built in play leaves some 8 KB to the collector.
+    readonly Stack<Node> built = [];
     int given;
+
+    /// <summary>Builds the cards of a reward to come, as many as one streak can pay.</summary>
+    public void Prepare()
+    {
+        while (built.Count < GameConfig.SameSuitMultiReward)
+            built.Push(desk.DrawArea.AddChild(GameManager.BuildCard(type).Hidden()));
+    }
 
     public void Give(int count, Vector3 from)
     {
@@ -45,6 +54,7 @@ sealed class StreakRewardCards(DeskManager desk, CardType type)
         var position = CommonUtils.Random(0, desk.DrawCardsCount + reward.Count + 1);
         var later = reward.FindAll(info => info.DrawPosition >= position);
         later.ForEach(info => info.DrawPosition++);
-        reward.Insert(reward.Count - later.Count, new(desk.CreateCard(desk.DrawArea, from, CardTag.DRAWING, type, 0), position));
+        var card = desk.CreateCard(desk.DrawArea, from, CardTag.DRAWING, type, 0, built.TryPop(out var made) ? made : null);
+        reward.Insert(reward.Count - later.Count, new(card, position));
     }
 }

@@ -29,12 +29,16 @@ public sealed partial class GameManager
 
     public Sprite ItemDownSprite => Assets.Sprite($"{Items}/item-down");
 
-    public CardController InstantiateCard(Node parent, Vector3 position, CardType type)
+    /// <param name="built">A card of the type built beforehand and hidden, shown rather than one built anew.</param>
+    public CardController InstantiateCard(Node parent, Vector3 position, CardType type, Node? built = null)
     {
-        var card = Templates.Create($"Gameplay/Cards/{TemplateOf(type)}", parent);
+        var card = parent.AddChild(built ?? BuildCard(type));
+        card.SetActive(true);
         card.Position = position;
         return card.Get<CardController>();
     }
+
+    public static Node BuildCard(CardType type) => Templates.Build($"Gameplay/Cards/{TemplateOf(type)}");
 
     public JackpotController InstantiateJackpot(Node parent) =>
         Templates.Create("Gameplay/Cards/Jackpot", parent).Get<JackpotController>();
