@@ -41,6 +41,18 @@ public sealed partial class DeskManager
         }
     }
 
+    /// <summary>
+    /// Room on the stack for twice the cards dealt, for those that streaks and the shop add: the stack and the sets of
+    /// buried cards grew through every size in play.
+    /// </summary>
+    void MakeRoomOnStack()
+    {
+        var cards = 2 * (DeskCards.Count + DrawCards.Count);
+        ListCollectedCards.EnsureCapacity(cards);
+        buriedCards.EnsureCapacity(cards);
+        stillBuried.EnsureCapacity(cards);
+    }
+
     /// <summary>A card that has landed square on the stack, and so covers all that lies beneath it.</summary>
     bool LiesOnStack(CardController card) => !card.IsMoving
         && Vector2.DistanceSquared(card.Node.Position.XY(), CollectAreaPosition.XY()) < RestTolerance * RestTolerance;
