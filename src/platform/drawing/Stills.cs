@@ -17,7 +17,10 @@ sealed class Stills : IDisposable
     const double BudgetPerPixel = (16 << 20) / (1280.0 * 720);
     const int Life = 600, Sweep = 60;
 
-    /// <summary>In pixels a side, how much larger than a picture the pixels that hold it may be.</summary>
+    /// <summary>
+    /// In pixels a side, how much larger than a picture the pixels that hold it may be, if no more than half as large
+    /// again.
+    /// </summary>
     const int Slack = 16;
 
     readonly Dictionary<Component, Still> stills = [];
@@ -65,8 +68,12 @@ sealed class Stills : IDisposable
             FreeSpares(room: budget - bytes);
         }
 
+        // Only as far as it is shown, which may be far short of its pixels.
         var canvas = still.Pixels.Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(size.Width, size.Height));
         canvas.Clear();
+        canvas.Restore();
         return canvas;
     }
 
@@ -132,12 +139,14 @@ sealed class Stills : IDisposable
 
     /// <summary>
     /// Whether pixels of a size may hold a picture of another: a card comes to rest a few pixels smaller or larger at
-    /// each step of a deal, as it lies across the pixel grid or as the desk lays it out, and pixels of its own for each
-    /// size would leave their wrappers to the collector.
+    /// each step of a deal, as it lies across the pixel grid or as the desk lays it out, a level's cards may be a
+    /// quarter smaller than the last level's, and pixels of their own for each size would leave their wrappers to the
+    /// collector.
     /// </summary>
     static bool Holds(SKSizeI pixels, SKSizeI size) =>
         pixels.Width >= size.Width && pixels.Height >= size.Height
-        && pixels.Width - size.Width <= Slack && pixels.Height - size.Height <= Slack;
+        && pixels.Width - size.Width <= Math.Max(Slack, size.Width / 2)
+        && pixels.Height - size.Height <= Math.Max(Slack, size.Height / 2);
 
     /// <summary>
     /// Frees the spare pixels, those left unused longest first, while they take more than <paramref name="room"/> bytes

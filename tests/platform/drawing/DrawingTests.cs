@@ -379,9 +379,12 @@ public sealed class DrawingTests
         Assert.True(perCard <= 8, $"{perCard:0} bytes a card");
     }
 
-    // Each deal's cards come to rest a few pixels smaller or larger than the last deal's did.
-    [Fact]
-    public void Cards_that_come_to_rest_smaller_than_others_did_take_up_their_pixels_without_garbage()
+    // Each deal's cards come to rest a few pixels smaller or larger than the last deal's did, and a level's cards may be
+    // a quarter smaller than the last level's: here their pictures are some 40 pixels smaller a side.
+    [Theory]
+    [InlineData(12)]
+    [InlineData(60)]
+    public void Cards_that_come_to_rest_smaller_than_others_did_take_up_their_pixels_without_garbage(int reach)
     {
         const int Cards = 12;
         using var stage = new Stage();
@@ -389,7 +392,7 @@ public sealed class DrawingTests
         using var kept = new KeptScreen(stage);
         var made = 0;
         void Play(int frames) => made += SweepVeil(stage, kept, veil, frames);
-        var first = Deal(row, reach: 12);
+        var first = Deal(row, reach);
         Play(8);
         foreach (var card in first)
             card.Destroy();
