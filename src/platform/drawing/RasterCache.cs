@@ -179,7 +179,8 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         // Squeezed into a new size at almost every frame; a graphics chip is sent a picture once, as it is.
         if (isShortLived && Send is null)
         {
-            if (squeezes.Paint(sprite, whole, out var squeezed))
+            var unsqueezed = Pixels(new SKSize(sprite.Size.X, sprite.Size.Y), scale * borderScale);
+            if (squeezes.Paint(sprite, whole, unsqueezed, out var squeezed))
                 MadeInFrame++;
             return (squeezed, whole, size);
         }

@@ -12,7 +12,8 @@ namespace Tessaroo.Platform;
 /// </summary>
 sealed class Squeezes : IDisposable
 {
-    const int Life = 30;
+    /// <summary>A minute at 60 frames a second: a bar squeezes its ends for a few frames whenever it fills from nothing.</summary>
+    const int Life = 3600;
 
     readonly Dictionary<Sprite, Squeezed> kept = [];
     readonly List<Sprite> unused = [];
@@ -22,15 +23,16 @@ sealed class Squeezes : IDisposable
     /// The picture painted at <paramref name="size"/> pixels in the top left corner of the one returned, whose pixels
     /// just past it repeat its edges, as smoothing past the edge of a picture of that size would.
     /// </summary>
+    /// <param name="unsqueezed">Its size with its ends whole, which no squeezed size outgrows.</param>
     /// <returns>Whether it was painted anew.</returns>
-    public bool Paint(Sprite sprite, SKSizeI size, out SKImage picture)
+    public bool Paint(Sprite sprite, SKSizeI size, SKSizeI unsqueezed, out SKImage picture)
     {
         ref var squeezed = ref CollectionsMarshal.GetValueRefOrAddDefault(kept, sprite, out _);
         if (squeezed is null || !squeezed.Holds(size))
         {
-            var room = squeezed?.Room ?? default;
             squeezed?.Dispose();
-            squeezed = new Squeezed(new SKSizeI(Doubled(size.Width + 1, room.Width), Doubled(size.Height + 1, room.Height)));
+            squeezed = new Squeezed(new SKSizeI(Math.Max(size.Width, unsqueezed.Width) + 1,
+                Math.Max(size.Height, unsqueezed.Height) + 1));
         }
 
         squeezed.LastUsed = frame;
@@ -63,9 +65,6 @@ sealed class Squeezes : IDisposable
             squeezed.Dispose();
         kept.Clear();
     }
-
-    // Grown by doublings, so that a bar growing a pixel a frame grows its bitmap seldom.
-    static int Doubled(int wanted, int had) => Math.Max(wanted, Math.Min(2 * had, 2 * wanted));
 
     sealed class Squeezed : IDisposable
     {

@@ -151,6 +151,29 @@ public sealed class DrawingTests
         Assert.NotEqual(SKColors.Black, stage.ColourAt(-100, 0));
     }
 
+    // A quest's bar fills from nothing now and then, a few frames at a time, squeezing its ends while narrower than them.
+    [Fact]
+    public void A_bar_that_fills_from_nothing_again_and_again_makes_no_garbage()
+    {
+        using var stage = new Stage();
+        var bar = stage.Screen.AddChild(Image.Of("Bar", "UI/Kit/FillGold").Sized(10, 60).At(-100, 0));
+        using var kept = new KeptScreen(stage);
+        void Fill(int times)
+        {
+            for (var frame = 0; frame < 40 * times; frame++)
+            {
+                bar.SizeDelta = new Vector2(10 + 4 * Math.Min(frame % 40, 3), 60);
+                kept.Frame();
+            }
+        }
+        Fill(2);
+
+        var perFill = Garbage.BytesAFrame(4, () => Fill(4));
+
+        // Its squeezed picture, kept for only half a second, was made again at each fill, some 390 bytes.
+        Assert.True(perFill <= 64, $"{perFill:0} bytes a fill");
+    }
+
     [Fact]
     public void A_label_that_counts_every_frame_makes_no_garbage_and_looks_as_it_will_once_it_stops()
     {
