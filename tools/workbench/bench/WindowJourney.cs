@@ -64,12 +64,15 @@ sealed class WindowJourney : IDisposable
         window.Dispose();
     }
 
-    /// <summary>Garbage that has not been collected yet is not held.</summary>
+    /// <summary>
+    /// Garbage that has not been collected yet is not held, nor is room the collector has freed and hands back to the
+    /// system in its own time, which otherwise counts 5 to 30 MB by when the last collection fell.
+    /// </summary>
     public static double ResidentMegabytes()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
         return process.WorkingSet64 / (double)(1 << 20);
     }
