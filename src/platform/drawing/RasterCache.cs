@@ -13,6 +13,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     const long Budget = 32 << 20;
     const int ShortLife = 30;
     const int StepsPerDoubling = 4;
+    const int MostSpareRasters = 64;
 
     /// <summary>
     /// Frames running that a picture is asked for at a new exact size before it is made at it: a banner that scales
@@ -26,6 +27,9 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     readonly Dictionary<object, int> kept = [];
 
     readonly List<KeyValuePair<Key, Raster>> unused = [];
+
+    /// <summary>Rasters dropped, to hold the next ones: each picture made in play, as a text that settles, left one.</summary>
+    readonly Stack<Raster> spareRasters = new();
     readonly Scratch scratch = new();
     readonly Squeezes squeezes = new();
 
@@ -161,7 +165,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         if (Find(key) is { } known)
             return Ready(known);
         return SliceSource(sprite, whole, isShortLived) is { } source
-            ? Ready(Keep(key, new Raster(Compose(source, sprite, size), isShortLived: true)))
+            ? Ready(Keep(key, NewRaster(Compose(source, sprite, size), isShortLived: true)))
             : null;
     }
 
@@ -240,7 +244,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
             return null;
         var tinted = Tint(image, colour, key.Size);
         KeepAsOpaque(tinted);
-        return Keep(key, new Raster(tinted, isShortLived: true)).Image;
+        return Keep(key, NewRaster(tinted, isShortLived: true)).Image;
     }
 
     /// <summary>
@@ -260,7 +264,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         else
             Learn(halved, isBackdrop: false);
         // Kept as long as a picture, for sparks come in bursts seconds apart; small, and dropped when the budget is full.
-        return Keep(key, new Raster(halved, isShortLived: false)).Image;
+        return Keep(key, NewRaster(halved, isShortLived: false)).Image;
     }
 
     SKImage Shrink(SKImage image, SKSizeI size) => Paint(size, (image, size),
@@ -278,7 +282,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     public SKImage Text(TextLayout layout, float scale, int visibleCharacters)
     {
         var key = new Key(layout, Pixels(layout.Bounds.Size, scale), visibleCharacters, layout.Version);
-        return Ready(Find(key) ?? Keep(key, new Raster(Paint(key.Size, (layout, key, letters, veil), static (canvas, it) =>
+        return Ready(Find(key) ?? Keep(key, NewRaster(Paint(key.Size, (layout, key, letters, veil), static (canvas, it) =>
         {
             var (layout, key, letters, veil) = it;
             canvas.Scale(key.Size.Width / layout.Bounds.Width, key.Size.Height / layout.Bounds.Height);
@@ -358,12 +362,21 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
     void Release(Raster raster)
     {
-        if (!raster.IsMade)
-            return;
-        opaque.Remove(raster.Image);
-        clearEdged.Remove(raster.Image);
-        raster.Image.Dispose();
+        if (raster.IsMade)
+        {
+            opaque.Remove(raster.Image);
+            clearEdged.Remove(raster.Image);
+            raster.Image.Dispose();
+        }
+        if (spareRasters.Count < MostSpareRasters)
+            spareRasters.Push(raster.Hold(null, null, isShortLived: false));
     }
+
+    Raster NewRaster(SKImage image, bool isShortLived) => SpareRaster().Hold(image, null, isShortLived);
+
+    Raster NewRaster(Task<SKImage> pending, bool isShortLived) => SpareRaster().Hold(null, pending, isShortLived);
+
+    Raster SpareRaster() => spareRasters.TryPop(out var raster) ? raster : new Raster();
 
     static SKSizeI Pixels(SKSize size, float scale) =>
         new(Math.Max(1, (int)MathF.Round(size.Width * scale)), Math.Max(1, (int)MathF.Round(size.Height * scale)));
@@ -428,9 +441,9 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     Raster Start(Sprite sprite, SKSizeI size, bool isShortLived, bool isStandingIn = false)
     {
         if (inBackground && (sprite.IsBackdrop || AllInBackground || isStandingIn))
-            return new Raster(Task.Run(() => Rasterise(sprite, size, inFrame: false)), isShortLived);
+            return NewRaster(Task.Run(() => Rasterise(sprite, size, inFrame: false)), isShortLived);
         MadeInFrame++;
-        return new Raster(Rasterise(sprite, size, inFrame: true), isShortLived);
+        return NewRaster(Rasterise(sprite, size, inFrame: true), isShortLived);
     }
 
     bool IsMakingAnySize(Sprite sprite)
@@ -480,15 +493,17 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     /// <summary>Texts and stretched frames change often and are cheap to make again, so they are short-lived.</summary>
     sealed class Raster
     {
-        readonly Task<SKImage>? pending;
+        Task<SKImage>? pending;
         SKImage? image;
 
-        public Raster(SKImage image, bool isShortLived) => (this.image, IsShortLived) = (image, isShortLived);
+        /// <param name="pending">Its picture being made in the background, if it is not made yet.</param>
+        public Raster Hold(SKImage? image, Task<SKImage>? pending, bool isShortLived)
+        {
+            (this.image, this.pending, IsShortLived, IsSent) = (image, pending, isShortLived, false);
+            return this;
+        }
 
-        /// <summary>One being made in the background.</summary>
-        public Raster(Task<SKImage> pending, bool isShortLived) => (this.pending, IsShortLived) = (pending, isShortLived);
-
-        public bool IsShortLived { get; }
+        public bool IsShortLived { get; private set; }
 
         public long LastUsed { get; set; }
 

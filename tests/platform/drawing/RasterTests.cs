@@ -39,15 +39,20 @@ public sealed class RasterTests
             ShadowOffset = -3,
         };
         var count = Assets.Typesetter.Lay("1234", outlined, new SKSize(300, 80));
+        // One a frame, as the last ones are let go.
         void Set(int from, int sizes)
         {
             for (var step = from; step < from + sizes; step++)
+            {
                 Assert.NotNull(rasters.Text(count, 1 + step / 100f, int.MaxValue));
+                rasters.EndFrame();
+            }
         }
         Set(0, 2 * Sizes);
         var perText = Garbage.BytesAFrame(Sizes, () => Set(2 * Sizes, Sizes));
-        // Two paints of its own to paint it with were some 180 bytes more.
-        Assert.True(perText <= 200, $"{perText:0} bytes a text");
+        // Two paints of its own to paint it with were some 180 bytes more, a new entry in the cache rather than one let
+        // go some 56 more.
+        Assert.True(perText <= 120, $"{perText:0} bytes a text");
         var laid = rasters.Text(text, 1, int.MaxValue);
         using var surface = SKSurface.Create(new SKImageInfo(laid.Width, laid.Height));
         surface.Canvas.Scale(laid.Width / text.Bounds.Width, laid.Height / text.Bounds.Height);
