@@ -7,7 +7,7 @@ public class CountGarbageTests
 {
     // The level's coins count up at every take, through the same small numbers at every level.
     [Fact]
-    public void Counting_again_through_small_numbers_makes_no_garbage()
+    public void Counting_again_through_small_numbers_makes_no_garbage_to_start_or_to_count()
     {
         const int Frames = 70;
         using var game = GameDriver.Started();
@@ -16,9 +16,12 @@ public class CountGarbageTests
         double Count()
         {
             counter.JumpTo(0);
-            // A new number at nearly every frame.
-            counter.CountTo(900, 1);
-            return Garbage.BytesAFrame(Frames, () => game.Step(Frames));
+            return Garbage.BytesAFrame(Frames, () =>
+            {
+                // A new number at nearly every frame.
+                counter.CountTo(900, 1);
+                game.Step(Frames);
+            });
         }
 
         Count();

@@ -3,9 +3,6 @@ namespace Tessaroo.Foundation;
 // Crediting rewards, and counting a shown number up to its new value.
 public sealed partial class DataManager
 {
-    const int SmallChange = 20;
-    const float SecondsPerSmallStep = 0.05f;
-
     /// <summary>Credits coins, tickets, skills and fuel. Other kinds are left to the caller and give (0, 0).</summary>
     public (int oldValue, int newValue) ReceiveRewardedByKey(RewardKey key, int amount)
     {
@@ -30,27 +27,9 @@ public sealed partial class DataManager
     public Routine AscendingReward(Component host, int oldValue, int newValue, Action<int>? callback, float duration) =>
         host.Run(AscendingTask(oldValue, newValue, callback, duration));
 
-    /// <summary>
-    /// Reports each value on the way once, in the frame it is reached, ending on the new one. Equal values report nothing.
-    /// </summary>
-    public IEnumerator<Wait> AscendingTask(int oldValue, int newValue, Action<int>? callback, float duration)
-    {
-        // In doubles: a float cannot tell a large balance from its neighbours, and would never arrive.
-        double current = oldValue;
-        var delta = Math.Abs(newValue - current);
-        if (delta <= SmallChange)
-            duration = (float)delta * SecondsPerSmallStep;
-        int? reported = null;
-        while (current != newValue)
-        {
-            var step = duration > 0 ? delta / duration * Time.Delta : delta;
-            current = Math.Abs(newValue - current) <= step ? newValue : current + Math.CopySign(step, newValue - current);
-            // A count slower than the frames would report a number again, and its label would write the same text again.
-            if ((int)current != reported)
-                callback?.Invoke((int)(reported = (int)current));
-            yield return Wait.Frame;
-        }
-    }
+    /// <inheritdoc cref="Ascent"/>
+    public IEnumerator<Wait> AscendingTask(int oldValue, int newValue, Action<int>? callback, float duration) =>
+        new Ascent().Restart(oldValue, newValue, callback, duration);
 
     /// <summary>Deposits up to the bank's cap and returns what fitted. A value of 0 empties the bank.</summary>
     public int SetPiggyCoin(int value)
