@@ -54,4 +54,23 @@ public class FlightGarbageTests
         Assert.True(Vector3.Distance(turn, card.Node.EulerAngles) < 1e-2f, $"{card.Node.EulerAngles} after {turn}");
         Assert.Empty(game.Errors);
     }
+
+    // Each desk card is taken once, so its first move of each kind is the one that counts.
+    [Fact]
+    public void A_card_s_first_moves_of_a_few_kinds_find_their_room_made_with_the_card()
+    {
+        using var game = TestGame.OnDesk(open: "7H", desk: ["8S", "KC"]);
+        var card = game.Card("8S");
+        var moves = new KeyedMoves(card, game.Playing);
+        MovingKey[] keys = [new(MovingType.COLLECT_NORMAL), new(MovingType.OUT_OF_DESK), new(MovingType.BREAK_ICE, card)];
+
+        var bytes = Garbage.BytesAFrame(1, () =>
+        {
+            foreach (var key in keys)
+                moves.SetMovingTime(key, 0.5f);
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.All(keys, key => Assert.Equal(0.5f, moves.GetMovingTime(key)));
+    }
 }

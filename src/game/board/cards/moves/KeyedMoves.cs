@@ -7,8 +7,11 @@ public readonly record struct MovingKey(MovingType MovingType, CardController? R
 /// <param name="host">Outlives the card's showing, so a card that is hidden on its way still arrives.</param>
 sealed class KeyedMoves(CardController card, Component host)
 {
-    readonly Dictionary<MovingKey, float> dictMovingTime = [];
-    readonly Dictionary<MovingKey, Flight> dictTask = [];
+    // A card makes few kinds of move: room for them is made with the card, not at its first move in play.
+    const int FewKeys = 3;
+
+    readonly Dictionary<MovingKey, float> dictMovingTime = new(FewKeys);
+    readonly Dictionary<MovingKey, Flight> dictTask = new(FewKeys);
     readonly List<MovingKey> finishing = [];
 
     public MovingKey LastMovingKey { get; private set; }
