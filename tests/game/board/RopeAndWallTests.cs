@@ -34,7 +34,7 @@ public class RopeAndWallTests
         Assert.All(game.Desk.DeskCards.OfType<RopeCardController>(), card => Assert.Equal(2, card.ListRopeSegments.Count));
     }
 
-    // Building a rope as the desk opens, in play, left some 4 KB to the collector.
+    // Building a rope as the desk opens, in play, and growing its chain left some 4 KB to the collector.
     [Fact]
     public void Ropes_are_made_while_the_level_loads_and_hold_nothing_until_the_desk_opens()
     {
@@ -44,10 +44,13 @@ public class RopeAndWallTests
         var made = game.Engine.Scenes.All<RopeController>().ToList();
         Assert.Equal(2, made.Count);
         Assert.All(made, rope => Assert.Empty(rope.Node.Get<LineRenderer>().Points));
+        var room = made.ConvertAll(rope => rope.Node.Get<LineRenderer>().Points.Capacity);
 
         game.SettleDesk();
         Assert.Equal(made, game.Engine.Scenes.All<RopeController>());
         Assert.All(made, rope => Assert.NotEmpty(rope.Node.Get<LineRenderer>().Points));
+        // Tied in the room made for them.
+        Assert.Equal(room, made.ConvertAll(rope => rope.Node.Get<LineRenderer>().Points.Capacity));
         Assert.Empty(game.Errors);
     }
 

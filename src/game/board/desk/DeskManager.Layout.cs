@@ -131,14 +131,15 @@ public sealed partial class DeskManager
     }
 
     /// <summary>
-    /// The ropes, made while the level loads and tied once the desk opens: until then a rope holds no points, and
-    /// shows nothing.
+    /// The ropes, made while the level loads with room for their chains, and tied once the desk opens: until then a rope
+    /// holds no points, and shows nothing.
     /// </summary>
     void MakeRopes()
     {
-        foreach (var data in level.AllCards())
-            foreach (var _ in data.listRopeIndexes)
-                untiedRopes.Enqueue(Templates.Create("Gameplay/Effects/RopeBridge", Desk).Get<RopeController>());
+        foreach (var (index, data) in level.AllCards().Index())
+            foreach (var partner in data.listRopeIndexes)
+                untiedRopes.Enqueue(Templates.Create("Gameplay/Effects/RopeBridge", Desk).Get<RopeController>()
+                    .MakeRoom(Vector2.Distance(GetOrgCardPos(layoutCards[index]), GetOrgCardPos(layoutCards[partner]))));
     }
 
     void InitRopes()

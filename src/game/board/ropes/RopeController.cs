@@ -36,6 +36,15 @@ public sealed class RopeController(LineRenderer lineRenderer) : Component
         return new Node("RopeBridge").With(line, new RopeController(line));
     }
 
+    /// <summary>Room for the chain between cards this far apart and a little more, made before it is tied.</summary>
+    public RopeController MakeRoom(float length)
+    {
+        var points = (int)(length / RopeSegLen) + 2 * Slack;
+        ropeSegments.EnsureCapacity(points);
+        lineRenderer.Points.EnsureCapacity(points);
+        return this;
+    }
+
     public RopeController SetPoints(RopeCardController firstRope, RopeCardController secondRope)
     {
         (this.firstRope, this.secondRope) = (firstRope, secondRope);
