@@ -6,11 +6,24 @@ public sealed class DataQuest
     public Quest[] DailyQuest = [];
     public Quest[] WeeklyQuest = [];
 
-    public Quest this[DailyQuestKey key] => Find(DailyQuest, key);
+    // Asked for at every take and streak: each quest is found by its key once, rather than by a new text of the key for
+    // every quest compared, a box and a closure at every ask.
+    Dictionary<DailyQuestKey, Quest>? daily;
+    Dictionary<WeeklyQuestKey, Quest>? weekly;
 
-    public Quest this[WeeklyQuestKey key] => Find(WeeklyQuest, key);
+    public Quest this[DailyQuestKey key] => (daily ??= ByKey<DailyQuestKey>(DailyQuest))[key];
 
-    static Quest Find(Quest[] quests, Enum key) => quests.First(quest => quest.key == key.ToString());
+    public Quest this[WeeklyQuestKey key] => (weekly ??= ByKey<WeeklyQuestKey>(WeeklyQuest))[key];
+
+    /// <summary>The first quest of each key.</summary>
+    static Dictionary<T, Quest> ByKey<T>(Quest[] quests) where T : struct, Enum
+    {
+        var found = new Dictionary<T, Quest>();
+        foreach (var quest in quests)
+            if (Enum.TryParse<T>(quest.key, out var key) && Enum.IsDefined(key))
+                found.TryAdd(key, quest);
+        return found;
+    }
 }
 
 /// <summary>One quest. Its progress is stored under <c>key</c>, the number of its claims under <c>receivedKey</c>.</summary>
