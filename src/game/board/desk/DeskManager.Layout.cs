@@ -36,7 +36,7 @@ public sealed partial class DeskManager
         // The first open card comes from the pile, so a level cannot start without one.
         InstantiateDrawCards(Math.Max(1, drawCount), allowSound: false);
         ForeseeFaces();
-        MakeRoomOnStack();
+        MakeRoomForTakes();
         if (Data.Stage == 0 && Data.Coin < FirstStageJackpotBelowCoins)
             HideJackpot()?.SetPrioritizedCoin();
         else if (InstanceTutorial.IsPassed2ndPlay

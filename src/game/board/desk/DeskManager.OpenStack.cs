@@ -42,15 +42,16 @@ public sealed partial class DeskManager
     }
 
     /// <summary>
-    /// Room on the stack for twice the cards dealt, for those that streaks and the shop add: the stack and the sets of
-    /// buried cards grew through every size in play.
+    /// Room for twice the cards dealt, for those that streaks and the shop add: the stack, the sets of buried cards and
+    /// the set of takes counted for quests grew through every size in play.
     /// </summary>
-    void MakeRoomOnStack()
+    void MakeRoomForTakes()
     {
         var cards = 2 * (DeskCards.Count + DrawCards.Count);
         ListCollectedCards.EnsureCapacity(cards);
         buriedCards.EnsureCapacity(cards);
         stillBuried.EnsureCapacity(cards);
+        countedForQuests.EnsureCapacity(cards);
     }
 
     /// <summary>A card that has landed square on the stack, and so covers all that lies beneath it.</summary>
