@@ -164,14 +164,13 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         var key = new Key(sprite, size, whole.Width);
         if (Find(key) is { } known)
             return Ready(known);
-        return SliceSource(sprite, whole, isShortLived) is { } source
-            ? Ready(Keep(key, NewRaster(Compose(source, sprite, size), isShortLived: true)))
+        return (isShortLived ? Squeezed(sprite, scale, borderScale, whole) : SliceSource(sprite, whole, isShortLived)) is { } source
+            ? Ready(Keep(key, NewRaster(Compose(source, whole, sprite, size), isShortLived: true)))
             : null;
     }
 
-    SKImage Compose(SKImage source, Sprite sprite, SKSizeI size) => Paint(size, (source, sprite, size),
-        static (canvas, it) => NineSlice.Draw(canvas, it.source, new SKSizeI(it.source.Width, it.source.Height), it.sprite,
-            it.size, SKRect.Create(it.size), paint: null));
+    SKImage Compose(SKImage source, SKSizeI whole, Sprite sprite, SKSizeI size) => Paint(size, (source, whole, sprite, size),
+        static (canvas, it) => NineSlice.Draw(canvas, it.source, it.whole, it.sprite, it.size, SKRect.Create(it.size), paint: null));
 
     /// <summary>
     /// For a nine-slice whose size moves: the whole picture it is cut from, null while that is being rasterised, the
@@ -180,15 +179,18 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     public (SKImage? Source, SKSizeI Whole, SKSizeI Size) Slices(Sprite sprite, float scale, SKSize target, float borderScale)
     {
         var (whole, size, isShortLived) = Slicing(sprite, scale, target, borderScale);
-        // Squeezed into a new size at almost every frame; a graphics chip is sent a picture once, as it is.
-        if (isShortLived && Send is null)
-        {
-            var unsqueezed = Pixels(new SKSize(sprite.Size.X, sprite.Size.Y), scale * borderScale);
-            if (squeezes.Paint(sprite, whole, unsqueezed, out var squeezed))
-                MadeInFrame++;
-            return (squeezed, whole, size);
-        }
-        return (SliceSource(sprite, whole, isShortLived), whole, size);
+        // A graphics chip is sent a picture once, as it is then.
+        return (isShortLived && Send is null ? Squeezed(sprite, scale, borderScale, whole) : SliceSource(sprite, whole, isShortLived),
+            whole, size);
+    }
+
+    /// <summary>The whole picture of a nine-slice squeezed to fit, <paramref name="whole"/> pixels in the top left corner.</summary>
+    SKImage Squeezed(Sprite sprite, float scale, float borderScale, SKSizeI whole)
+    {
+        var unsqueezed = Pixels(new SKSize(sprite.Size.X, sprite.Size.Y), scale * borderScale);
+        if (squeezes.Paint(sprite, whole, unsqueezed, out var squeezed))
+            MadeInFrame++;
+        return squeezed;
     }
 
     static (SKSizeI Whole, SKSizeI Size, bool IsShortLived) Slicing(Sprite sprite, float scale, SKSize target, float borderScale)

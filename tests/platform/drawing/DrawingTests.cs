@@ -151,27 +151,33 @@ public sealed class DrawingTests
         Assert.NotEqual(SKColors.Black, stage.ColourAt(-100, 0));
     }
 
-    // A quest's bar fills from nothing now and then, a few frames at a time, squeezing its ends while narrower than them.
-    [Fact]
-    public void A_bar_that_fills_from_nothing_again_and_again_makes_no_garbage()
+    // A quest's bar, narrower than its ends at first, fills from nothing now and then, a few frames at a time; or it shows
+    // a little more done at each step, and rests between steps. Its squeezed picture, kept for only half a second, was
+    // made again at each fill, some 390 bytes; at each step its whole was squeezed into a raster of its own, before the
+    // slices were put together from it, some 550 bytes beside its picture at the new width and the cache's note of it.
+    [Theory]
+    [InlineData(true, 64)]
+    [InlineData(false, 400)]
+    public void A_bar_narrower_than_its_ends_that_moves_now_and_then_makes_little_garbage(bool fromNothing, int most)
     {
         using var stage = new Stage();
         var bar = stage.Screen.AddChild(Image.Of("Bar", "UI/Kit/FillGold").Sized(10, 60).At(-100, 0));
         using var kept = new KeptScreen(stage);
-        void Fill(int times)
+        void Play(int rounds)
         {
-            for (var frame = 0; frame < 40 * times; frame++)
-            {
-                bar.SizeDelta = new Vector2(10 + 4 * Math.Min(frame % 40, 3), 60);
-                kept.Frame();
-            }
+            for (var round = 0; round < rounds; round++)
+                for (var frame = 0; frame < (fromNothing ? 40 : 3); frame++)
+                {
+                    bar.SizeDelta = fromNothing ? new Vector2(10 + 4 * Math.Min(frame, 3), 60)
+                        : bar.SizeDelta + new Vector2(frame == 0 ? 1.5f : 0, 0);
+                    kept.Frame();
+                }
         }
-        Fill(2);
+        Play(5);
 
-        var perFill = Garbage.BytesAFrame(4, () => Fill(4));
+        var perRound = Garbage.BytesAFrame(20, () => Play(20));
 
-        // Its squeezed picture, kept for only half a second, was made again at each fill, some 390 bytes.
-        Assert.True(perFill <= 64, $"{perFill:0} bytes a fill");
+        Assert.True(perRound <= most, $"{perRound:0} bytes a fill or step");
     }
 
     [Fact]
