@@ -42,12 +42,14 @@ public sealed partial class DeskManager
     }
 
     /// <summary>
-    /// Room for twice the cards dealt, for those that streaks and the shop add: the stack, the sets of buried cards and
-    /// the set of takes counted for quests grew through every size in play.
+    /// Room for twice the cards dealt, for those that streaks and the shop add: the stack, the sets of buried cards, the
+    /// set of takes counted for quests, the history of moves and the face-up cards grew through every size in play.
     /// </summary>
     void MakeRoomForTakes()
     {
         var cards = 2 * (DeskCards.Count + DrawCards.Count);
+        FaceUpCards.EnsureCapacity(DeskCards.Count);
+        stackMoveHistories.EnsureCapacity(cards);
         ListCollectedCards.EnsureCapacity(cards);
         buriedCards.EnsureCapacity(cards);
         stillBuried.EnsureCapacity(cards);
