@@ -5,7 +5,15 @@ namespace Tessaroo.Platform;
 /// <summary>Paints a picture as if it lay so many times over itself, at the cost of painting it once.</summary>
 public sealed class Layered : Material
 {
+    const int MostFaded = 512;
+
     static readonly Dictionary<int, SKColorFilter> Filters = [];
+
+    /// <summary>
+    /// By layers, alpha and tint, for a picture painted see-through or tinted: a card that fades made them anew, with
+    /// an array, at every frame. Its tints are the brushes' own, each kept for a colour.
+    /// </summary>
+    static readonly Dictionary<(int Layers, byte Alpha, SKColorFilter? Tint), SKColorFilter> Faded = [];
 
     public int Layers { get; set; } = 1;
 
@@ -20,15 +28,27 @@ public sealed class Layered : Material
             return;
         }
 
-        // The paint's alpha belongs to every layer, so it goes in before the layers are added up.
-        using var fade = SKColorFilter.CreateColorMatrix(
-            [1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, paint.Color.Alpha / 255f, 0]);
-        using var tinted = paint.ColorFilter is { } tint ? SKColorFilter.CreateCompose(fade, tint) : null;
-        using var layered = SKColorFilter.CreateCompose(Filter(Layers), tinted ?? fade);
+        paint.ColorFilter = FadedFilter(Layers, paint.Color.Alpha, paint.ColorFilter);
         paint.Color = paint.Color.WithAlpha(byte.MaxValue);
-        paint.ColorFilter = layered;
         canvas.DrawImage(image, target, sampling, paint);
         paint.ColorFilter = null;
+    }
+
+    static SKColorFilter FadedFilter(int layers, byte alpha, SKColorFilter? tint)
+    {
+        lock (Faded)
+        {
+            if (Faded.TryGetValue((layers, alpha, tint), out var known))
+                return known;
+            // Let go rather than disposed, as another game's paint may have one in hand.
+            if (Faded.Count == MostFaded)
+                Faded.Clear();
+            // The paint's alpha belongs to every layer, so it goes in before the layers are added up.
+            using var fade = SKColorFilter.CreateColorMatrix(
+                [1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, alpha / 255f, 0]);
+            using var tinted = tint is not null ? SKColorFilter.CreateCompose(fade, tint) : null;
+            return Faded[(layers, alpha, tint)] = SKColorFilter.CreateCompose(Filter(layers), tinted ?? fade);
+        }
     }
 
     // Each layer lets through a share of what lies beneath; so many let through that share raised to their number.

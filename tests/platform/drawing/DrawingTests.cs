@@ -82,6 +82,30 @@ public sealed class DrawingTests
         Assert.Equal(SKColors.Black, stage.ColourAt(-300, 0));
     }
 
+    // A card painted as the cards buried beneath it, as it fades in and out.
+    [Fact]
+    public void A_layered_picture_that_fades_again_and_again_makes_no_garbage()
+    {
+        using var stage = new Stage();
+        var image = stage.Screen.AddChild(Sprite(Colour.White)).Get<Image>();
+        image.Material = new Layered { Layers = 5 };
+        using var kept = new KeptScreen(stage);
+        void Fade(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                image.Colour = Colour.White.WithAlpha(0.2f + 0.1f * (i % 5));
+                kept.Frame();
+            }
+        }
+        Fade(10);
+
+        var perFrame = Garbage.BytesAFrame(50, () => Fade(50));
+
+        // Its filters, made anew at each frame with an array for one of them, were some 230 bytes.
+        Assert.True(perFrame <= 16, $"{perFrame:0} bytes a frame");
+    }
+
     [Fact]
     public void The_blur_keeps_its_still_until_it_is_shown_anew()
     {
