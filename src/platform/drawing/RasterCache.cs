@@ -21,10 +21,13 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     /// </summary>
     const int HoldFrames = 4;
 
-    readonly Dictionary<Key, Raster> rasters = [];
+    /// <summary>Room for some 550 pictures that a sitting holds at once, so that its first levels grow no tables.</summary>
+    const int Room = 1024;
+
+    readonly Dictionary<Key, Raster> rasters = new(Room);
 
     /// <summary>How many rasters each source has, so that one shown for the first time is known as such.</summary>
-    readonly Dictionary<object, int> kept = [];
+    readonly Dictionary<object, int> kept = new(Room / 2);
 
     readonly List<KeyValuePair<Key, Raster>> unused = [];
 

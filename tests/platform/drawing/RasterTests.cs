@@ -28,6 +28,16 @@ public sealed class RasterTests
         // on, a closure to draw it, a task to hold it and a pixmap to look at its pixels made some 370 bytes more, a
         // bitmap to copy its pixels to some 80 more, and a mark of its clear rim as an object of its own some 40 more.
         Assert.True(perPicture <= 440, $"{perPicture:0} bytes a picture");
+        // A sitting's first few hundred pictures, as Home's and the first levels' are, a pixel wider each, cost no more:
+        // the cache's tables grew through every size on the way, some 90 bytes a picture.
+        using var fresh = new RasterCache(inBackground: false);
+        Sprite coin = "UI/Kit/Circle";
+        var first = Garbage.BytesAFrame(400, () =>
+        {
+            for (var width = 20; width < 420; width++)
+                Assert.NotNull(fresh.Picture(coin, width / coin.Size.X, new SKSize(coin.Size.X, coin.Size.Y)));
+        });
+        Assert.True(first <= 440, $"{first:0} bytes a first picture");
 
         // A text, outlined and shadowed as counts are, at a new scale each.
         var outlined = new TextStyle
