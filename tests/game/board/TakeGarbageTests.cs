@@ -39,4 +39,24 @@ public class TakeGarbageTests
         Assert.Equal(["8S", .. Enumerable.Range(0, 2 * (Rounds + 1)).Select(move => move % 2 == 0 ? "7H" : "8S")], opened);
         Assert.Empty(game.Errors);
     }
+
+    // Asked after every take, to offer a wild card when nothing is left to play.
+    [Fact]
+    public void Asking_whether_a_face_up_card_is_playable_makes_no_garbage()
+    {
+        using var game = TestGame.OnDesk(open: "7H", desk: ["KC", "2S", "8S"]);
+        var desk = game.Desk;
+        var found = desk.CheckInvalidCardsWithoutAnim();
+
+        var bytes = Garbage.BytesAFrame(1, () =>
+        {
+            for (var i = 0; i < 100; i++)
+                found &= desk.CheckInvalidCardsWithoutAnim();
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.True(found);
+        game.Play("8S");
+        Assert.False(desk.CheckInvalidCardsWithoutAnim());
+    }
 }

@@ -6,6 +6,8 @@ public sealed partial class DeskManager
     /// <summary>The tornado that waits for the player to pick its target.</summary>
     public TornadoCardController? TornadoCard { get; set; }
 
+    Predicate<ItemCardController>? isPlayable;
+
     public void OnUpdate()
     {
         var pointer = Pointer.Current;
@@ -68,7 +70,10 @@ public sealed partial class DeskManager
             : card.ZipCount >= 0 && card != CurSwitchCard && card.CheckCanCollect(open);
     }
 
-    public bool CheckInvalidCardsWithoutAnim() => FaceUpCards.Exists(GetPlayableCard);
+    public bool CheckInvalidCardsWithoutAnim() => FaceUpCards.Exists(IsPlayable);
+
+    // Asked of the face-up cards after every take and draw: made into a delegate once.
+    Predicate<ItemCardController> IsPlayable => isPlayable ??= GetPlayableCard;
 
     /// <summary>The face-up cards that are neither beyond the edge of the view nor behind a wall.</summary>
     List<ItemCardController> CardsInPlay() => FaceUpCards.FindAll(card => !card.IsOutOfDesk);

@@ -13,7 +13,7 @@ public sealed partial class DeskManager
                 return;
             scoreBefore = desk.playingMng.SaveScore();
             desk.playingMng.ResetComboInStreak();
-            var missed = desk.FaceUpCards.FindAll(desk.GetPlayableCard);
+            var missed = desk.FaceUpCards.FindAll(desk.IsPlayable);
             var advanced = desk.OpenCard is null ? [] : desk.AdvanceItems();
             missed.ForEach(card => card.PlayInvalidCard());
             Record(desk, desk.playingMng.DrawCard());
