@@ -59,4 +59,31 @@ public class TakeGarbageTests
         game.Play("8S");
         Assert.False(desk.CheckInvalidCardsWithoutAnim());
     }
+
+    // Every tap puts off the hint for a player who hesitates.
+    [Fact]
+    public void Putting_off_the_hint_makes_no_garbage_and_the_hint_comes_after_a_while_without_a_tap()
+    {
+        using var game = TestGame.OnDesk(open: "7H", desk: ["8S", "KC"], pile: ["2C", "3C"]);
+        var desk = game.Desk;
+        void Tap()
+        {
+            desk.OnSuggestCard();
+            game.Step();
+        }
+
+        Tap();
+        var bytes = Garbage.BytesARound(100, Tap, () => game.Step(100));
+
+        Assert.True(bytes <= 0, $"{bytes:0.0} bytes a tap");
+        var (hinted, other) = (game.Card("8S").Node, game.Card("KC").Node);
+        var (largest, otherLargest) = (0f, 0f);
+        for (var frame = 0; frame < 7 / GameDriver.FrameSeconds; frame++)
+        {
+            game.Step();
+            (largest, otherLargest) = (Math.Max(largest, hinted.LocalScale.X), Math.Max(otherLargest, other.LocalScale.X));
+        }
+        Assert.True(largest > 1.01f, $"{largest}");
+        Assert.Equal(1, otherLargest, 1e-3f);
+    }
 }

@@ -6,11 +6,12 @@ public sealed partial class DeskManager
     const float HintDelay = 5;
 
     Routine? routineSuggestCard;
+    Suggestion? suggestion;
 
     public void OnSuggestCard()
     {
         routineSuggestCard?.Stop();
-        routineSuggestCard = playingMng.Run(Suggest());
+        routineSuggestCard = playingMng.Run((suggestion ??= new(this)).Restart());
     }
 
     /// <summary>A playable card that fits the streak, or else the top of the pile, with its place in the world.</summary>
@@ -49,12 +50,6 @@ public sealed partial class DeskManager
             InstanceTutorial.OnHelp(this, false, 1, CardSuit.HEART);
     }
 
-    IEnumerator<Wait> Suggest()
-    {
-        yield return Wait.Seconds(HintDelay);
-        yield return Wait.Until(IsFirstDrawDone);
-        FindFitCard(1, CardSuit.HEART);
-    }
 
     static void Recommend(CardController card)
     {
