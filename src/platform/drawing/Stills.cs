@@ -18,8 +18,8 @@ sealed class Stills : IDisposable
     const int Life = 600, Sweep = 60;
 
     /// <summary>
-    /// In pixels a side, how much larger than a picture the pixels that hold it may be, if no more than half as large
-    /// again.
+    /// In pixels a side, the room that new pixels have to grow, and how much larger than half as large again as a
+    /// picture the pixels that hold it may be.
     /// </summary>
     const int Slack = 16;
 
@@ -63,7 +63,8 @@ sealed class Stills : IDisposable
         if (still.Pixels is not { } held || !Holds(held.Size, size))
         {
             Drop(ref still);
-            still.Pixels = TakeSpare(size) ?? new Pixels(size, peeked);
+            // With room to grow, as the next level's cards may come to rest a few pixels larger than these.
+            still.Pixels = TakeSpare(size) ?? new Pixels(new SKSizeI(size.Width + Slack, size.Height + Slack), peeked);
             bytes += still.Pixels.Bytes;
             FreeSpares(room: budget - bytes);
         }
@@ -145,8 +146,7 @@ sealed class Stills : IDisposable
     /// </summary>
     static bool Holds(SKSizeI pixels, SKSizeI size) =>
         pixels.Width >= size.Width && pixels.Height >= size.Height
-        && pixels.Width - size.Width <= Math.Max(Slack, size.Width / 2)
-        && pixels.Height - size.Height <= Math.Max(Slack, size.Height / 2);
+        && pixels.Width - size.Width <= Slack + size.Width / 2 && pixels.Height - size.Height <= Slack + size.Height / 2;
 
     /// <summary>
     /// Frees the spare pixels, those left unused longest first, while they take more than <paramref name="room"/> bytes

@@ -433,11 +433,13 @@ public sealed class DrawingTests
     }
 
     // Each deal's cards come to rest a few pixels smaller or larger than the last deal's did, and a level's cards may be
-    // a quarter smaller than the last level's: here their pictures are some 40 pixels smaller a side.
+    // a quarter smaller than the last level's: a reach of 60 makes the first deal's pictures some 40 pixels larger a side.
     [Theory]
-    [InlineData(12)]
-    [InlineData(60)]
-    public void Cards_that_come_to_rest_smaller_than_others_did_take_up_their_pixels_without_garbage(int reach)
+    [InlineData(12, 3)]
+    [InlineData(60, 3)]
+    [InlineData(3, 12)]
+    public void Cards_that_come_to_rest_smaller_or_larger_than_others_did_take_up_their_pixels_without_garbage(int reach,
+        int then)
     {
         const int Cards = 12;
         using var stage = new Stage();
@@ -450,7 +452,7 @@ public sealed class DrawingTests
         foreach (var card in first)
             card.Destroy();
         Play(60);
-        Deal(row, reach: 3);
+        Deal(row, then);
         Play(1);
         made = 0;
 
@@ -462,7 +464,7 @@ public sealed class DrawingTests
         // Shown as the same cards are from pixels of their own size.
         using var other = new Stage();
         var (otherRow, otherVeil) = Desk(other);
-        Deal(otherRow, reach: 3);
+        Deal(otherRow, then);
         using var fresh = new KeptScreen(other);
         for (var i = 8; i >= 0; i--)
         {
