@@ -80,7 +80,7 @@ public sealed partial class DeskManager
         }
         if (card.Item == CardItem.HIDDEN)
             playingMng.Run(card.WaitFrontActive());
-        card.FaceUp(card.RunSpecialAnim);
+        card.FaceUpWithItem();
     }
 
     void PairPicture(PictureCardController card)

@@ -16,8 +16,14 @@ public abstract partial class ItemCardController
     /// <summary>The picture that squashes when the card's value changes.</summary>
     protected virtual Node? Middle => null;
 
+    // Made once: a card is turned up each time it is uncovered.
+    Action? runSpecialAnim;
+
     /// <summary>Starts what the item shows for as long as the card lies face up.</summary>
     public virtual void RunSpecialAnim() { }
+
+    /// <summary>Turns up, then starts what the item shows.</summary>
+    public void FaceUpWithItem() => FaceUp(runSpecialAnim ??= RunSpecialAnim);
 
     public IEnumerator<Wait> WaitFrontActive()
     {
