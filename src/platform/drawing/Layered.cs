@@ -51,18 +51,20 @@ public sealed class Layered : Material
         }
     }
 
-    // Each layer lets through a share of what lies beneath; so many let through that share raised to their number.
     static SKColorFilter Filter(int layers)
     {
         lock (Filters)
-        {
-            if (Filters.TryGetValue(layers, out var filter))
-                return filter;
-            var alphas = Enumerable.Range(0, 256)
-                .Select(alpha => (byte)MathF.Round(255 * (1 - MathF.Pow(1 - alpha / 255f, layers))))
-                .ToArray();
-            byte[] same = [.. Enumerable.Range(0, 256).Select(value => (byte)value)];
-            return Filters[layers] = SKColorFilter.CreateTable(alphas, same, same, same);
-        }
+            return Filters.TryGetValue(layers, out var filter) ? filter : Filters[layers] = Table(layers);
+    }
+
+    // Each layer lets through a share of what lies beneath; so many let through that share raised to their number. Apart,
+    // as its closure over the layers would be made at every call of the method that holds it.
+    static SKColorFilter Table(int layers)
+    {
+        var alphas = Enumerable.Range(0, 256)
+            .Select(alpha => (byte)MathF.Round(255 * (1 - MathF.Pow(1 - alpha / 255f, layers))))
+            .ToArray();
+        byte[] same = [.. Enumerable.Range(0, 256).Select(value => (byte)value)];
+        return SKColorFilter.CreateTable(alphas, same, same, same);
     }
 }

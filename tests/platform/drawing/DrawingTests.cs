@@ -82,28 +82,34 @@ public sealed class DrawingTests
         Assert.Equal(SKColors.Black, stage.ColourAt(-300, 0));
     }
 
-    // A card painted as the cards buried beneath it, as it fades in and out.
-    [Fact]
-    public void A_layered_picture_that_fades_again_and_again_makes_no_garbage()
+    // A card painted as the cards buried beneath it, as it fades in and out, or moves whole.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_layered_picture_that_fades_or_moves_again_and_again_makes_no_garbage(bool fades)
     {
         using var stage = new Stage();
         var image = stage.Screen.AddChild(Sprite(Colour.White)).Get<Image>();
         image.Material = new Layered { Layers = 5 };
         using var kept = new KeptScreen(stage);
-        void Fade(int frames)
+        void Play(int frames)
         {
             for (var i = 0; i < frames; i++)
             {
-                image.Colour = Colour.White.WithAlpha(0.2f + 0.1f * (i % 5));
+                if (fades)
+                    image.Colour = Colour.White.WithAlpha(0.2f + 0.1f * (i % 5));
+                else
+                    image.Node.AnchoredPosition = new Vector2(i % 5, 0);
                 kept.Frame();
             }
         }
-        Fade(10);
+        Play(10);
 
-        var perFrame = Garbage.BytesAFrame(50, () => Fade(50));
+        var perFrame = Garbage.BytesAFrame(50, () => Play(50));
 
-        // Its filters, made anew at each frame with an array for one of them, were some 230 bytes.
-        Assert.True(perFrame <= 16, $"{perFrame:0} bytes a frame");
+        // Its filters, made anew at each frame with an array for one of them, were some 230 bytes; the closure of the
+        // table that a whole one is painted with, made at every look for it, 24.
+        Assert.True(perFrame <= 8, $"{perFrame:0} bytes a frame");
     }
 
     [Fact]
