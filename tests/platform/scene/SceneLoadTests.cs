@@ -36,6 +36,8 @@ public sealed class SceneLoadTests
             using var pixels = surface.PeekPixels();
             if (shown is null && pixels.GetPixelColor(20, 20) == Sky)
                 shown = frame;
+            // At the window's pace: unpaced frames on a busy machine ran out the load's wait before the backdrop was made.
+            Thread.Sleep(16);
         }
 
         Assert.NotNull(shown);
