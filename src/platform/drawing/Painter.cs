@@ -20,6 +20,9 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     Warmup? warmup;
     bool isWarm;
 
+    /// <summary>What lay beneath the cover in the last frame was hidden, and none of its pictures were being made.</summary>
+    bool quietBeneath;
+
     public bool IsRasterising => brush.Rasters.IsBusy;
 
     public long FramesPainted => brush.Rasters.Frames;
@@ -98,6 +101,8 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
     {
         var pixels = SKRectI.Round(view);
         var isNew = anew || !beneath.Fits(pixels);
+        var wasQuiet = quietBeneath;
+        quietBeneath = false;
         if (isNew)
         {
             beneath.Start(surface, pixels);
@@ -114,11 +119,14 @@ sealed class Painter(bool rasteriseInBackground) : IDisposable
 
         brush.BeginFrame(beneath.Picture!, view, camera);
 
-        // Painting it waits until it can be seen, but the pictures it will need are made meanwhile; the notes are dropped.
+        // Painting it waits while its pictures are made, and a frame more, so that the frame that builds a scene does not
+        // paint it too; then it is painted unseen, and the cover's first frame of lifting has only what changed to paint.
         if (hidden && !isNew)
         {
             Trace(unseen, entries);
-            return false;
+            quietBeneath = !brush.Rasters.IsBusy;
+            if (!(quietBeneath && wasQuiet))
+                return false;
         }
 
         if (Repaint(beneath.Damage, entries, pixels, whole: isNew && !shown, holds: true, under: null).Count > 0)
