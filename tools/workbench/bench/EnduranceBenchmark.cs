@@ -19,8 +19,6 @@ sealed class EnduranceBenchmark : IBenchmark
             journey.PlayLevel();
             resident.Add(WindowJourney.ResidentMegabytes());
         }
-        return [("rss_growth_mb", Median(resident[^Sampled..]) - Median(resident[Settled]))];
+        return [("rss_growth_mb", Percentiles.Of(resident[^Sampled..], 50) - Percentiles.Of(resident[Settled], 50))];
     }
-
-    static double Median(List<double> figures) => figures.Order().ElementAt(figures.Count / 2);
 }

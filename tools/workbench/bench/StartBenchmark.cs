@@ -9,7 +9,7 @@ sealed class StartBenchmark : IBenchmark
     const int Starts = 5;
 
     public IEnumerable<(string Name, double Value)> Measure() =>
-        [("first_frame_ms", Enumerable.Range(0, Starts).Select(_ => Milliseconds()).Order().ElementAt(Starts / 2))];
+        [("first_frame_ms", Percentiles.Of(Enumerable.Range(0, Starts).Select(_ => Milliseconds()), 50))];
 
     static double Milliseconds()
     {

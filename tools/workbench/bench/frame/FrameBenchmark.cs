@@ -36,17 +36,17 @@ sealed class FrameBenchmark : IBenchmark
         var ratios = rounds.Select(round => round.Engine.Milliseconds / round.Bare.Milliseconds).ToList();
         return path.Name(
         [
-            ("empty_frame_ms", Percentile(rounds.Select(round => round.Empty.Milliseconds), 50)),
-            ("bare_frame_ms", Percentile(rounds.Select(round => round.Bare.Milliseconds), 50)),
-            ("engine_frame_ms", Percentile(rounds.Select(round => round.Engine.Milliseconds), 50)),
-            ("engine_bare_ratio", Percentile(ratios, 50)),
-            ("engine_bare_ratio_p25", Percentile(ratios, 25)),
-            ("engine_bare_ratio_p75", Percentile(ratios, 75)),
+            ("empty_frame_ms", Percentiles.Of(rounds.Select(round => round.Empty.Milliseconds), 50)),
+            ("bare_frame_ms", Percentiles.Of(rounds.Select(round => round.Bare.Milliseconds), 50)),
+            ("engine_frame_ms", Percentiles.Of(rounds.Select(round => round.Engine.Milliseconds), 50)),
+            ("engine_bare_ratio", Percentiles.Of(ratios, 50)),
+            ("engine_bare_ratio_p25", Percentiles.Of(ratios, 25)),
+            ("engine_bare_ratio_p75", Percentiles.Of(ratios, 75)),
             ("empty_cpu_ms", rounds.Average(round => round.Empty.CpuMilliseconds)),
             ("bare_cpu_ms", rounds.Average(round => round.Bare.CpuMilliseconds)),
             ("engine_cpu_ms", rounds.Average(round => round.Engine.CpuMilliseconds)),
-            ("level_frame_ms", Percentile(played.Select(frame => frame.Milliseconds), 50)),
-            ("level_frame_p99_ms", Percentile(played.Select(frame => frame.Milliseconds), 99)),
+            ("level_frame_ms", Percentiles.Of(played.Select(frame => frame.Milliseconds), 50)),
+            ("level_frame_p99_ms", Percentiles.Of(played.Select(frame => frame.Milliseconds), 99)),
             ("level_cpu_ms", played.Average(frame => frame.CpuMilliseconds)),
             ("level_pictures_made_in_frame", madeInFrame),
         ]);
@@ -70,11 +70,5 @@ sealed class FrameBenchmark : IBenchmark
         };
         new SensiblePlayer(game).PlayLevel();
         return (frames[LoadFrames..], game.Engine.PicturesMadeInFrame - madeDuringLoad);
-    }
-
-    static double Percentile(IEnumerable<double> values, int percent)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[(sorted.Count - 1) * percent / 100];
     }
 }
