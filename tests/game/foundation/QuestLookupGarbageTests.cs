@@ -23,4 +23,16 @@ public class QuestLookupGarbageTests
         Assert.Equal(("COLLECT_RED_CARD", "COLLECT_KING_CARD"), (red.key, king.key));
         Assert.All(Enum.GetValues<DailyQuestKey>(), key => Assert.Equal($"{key}", quests[key].key));
     }
+
+    // A table's key is a quest's name as it stands: a number or a padded name is another quest's.
+    [Fact]
+    public void A_quest_is_found_only_by_its_key_s_very_name()
+    {
+        var quests = new DataQuest
+        {
+            DailyQuest = [new Quest { key = "2" }, new Quest { key = " COLLECT_RED_CARD" }, new Quest { key = "COLLECT_RED_CARD" }],
+        };
+
+        Assert.Same(quests.DailyQuest[2], quests[DailyQuestKey.COLLECT_RED_CARD]);
+    }
 }

@@ -15,13 +15,13 @@ public sealed class DataQuest
 
     public Quest this[WeeklyQuestKey key] => (weekly ??= ByKey<WeeklyQuestKey>(WeeklyQuest))[key];
 
-    /// <summary>The first quest of each key.</summary>
+    /// <summary>The first quest whose key is the key's name.</summary>
     static Dictionary<T, Quest> ByKey<T>(Quest[] quests) where T : struct, Enum
     {
         var found = new Dictionary<T, Quest>();
-        foreach (var quest in quests)
-            if (Enum.TryParse<T>(quest.key, out var key) && Enum.IsDefined(key))
-                found.TryAdd(key, quest);
+        foreach (var key in Enum.GetValues<T>())
+            if (Array.Find(quests, quest => quest.key == key.ToString()) is { } quest)
+                found[key] = quest;
         return found;
     }
 }
