@@ -3,8 +3,11 @@ namespace Tessaroo.Platform;
 /// <summary>Plays named clips on a node and its jointed parts, one clip at a time.</summary>
 public sealed class Animator(params AnimationClip[] clips) : Component
 {
-    // Room for every part the clips name, taken with the animator: a part is found when it is first animated, in play.
-    readonly List<(string Name, Node Part, Pose RestPose)> bound = new(PartsNamed(clips));
+    // Room for every track, taken with the animator: a part is found when it is first animated, in play. Lists of nodes
+    // apart, as a copy of the animator takes the copies of the nodes in its lists.
+    readonly List<Node> parts = new(TrackCount(clips));
+    readonly List<Pose> restPoses = new(TrackCount(clips));
+    readonly List<string> partNames = new(TrackCount(clips));
     bool loop;
     float time;
     int plays;
@@ -89,39 +92,28 @@ public sealed class Animator(params AnimationClip[] clips) : Component
     {
         foreach (var (name, curve, apply) in clip.Tracks)
         {
-            var (_, part, rest) = bound[Bind(name)];
-            apply(part, rest, curve.Evaluate(time));
+            var index = Bind(name);
+            apply(parts[index], restPoses[index], curve.Evaluate(time));
         }
     }
 
-    static int PartsNamed(AnimationClip[] clips)
+    static int TrackCount(AnimationClip[] clips)
     {
         var count = 0;
-        for (var clip = 0; clip < clips.Length; clip++)
-            for (var track = 0; track < clips[clip].Tracks.Count; track++)
-                if (!NamedBefore(clips, clip, track))
-                    count++;
+        foreach (var clip in clips)
+            count += clip.Tracks.Count;
         return count;
-    }
-
-    static bool NamedBefore(AnimationClip[] clips, int clip, int track)
-    {
-        var part = clips[clip].Tracks[track].Part;
-        for (var earlier = 0; earlier <= clip; earlier++)
-            for (var other = 0; other < (earlier < clip ? clips[earlier].Tracks.Count : track); other++)
-                if (clips[earlier].Tracks[other].Part == part)
-                    return true;
-        return false;
     }
 
     int Bind(string name)
     {
-        for (var known = 0; known < bound.Count; known++)
-            if (bound[known].Name == name)
-                return known;
+        if (partNames.IndexOf(name) is >= 0 and var known)
+            return known;
         var part = name == ""
             ? Node : Node.Descendant(name) ?? throw new ArgumentException($"\"{Node}\" has no part \"{name}\".");
-        bound.Add((name, part, new Pose(part.AnchoredPosition, part.LocalRotation, part.LocalScale)));
-        return bound.Count - 1;
+        partNames.Add(name);
+        parts.Add(part);
+        restPoses.Add(new Pose(part.AnchoredPosition, part.LocalRotation, part.LocalScale));
+        return parts.Count - 1;
     }
 }

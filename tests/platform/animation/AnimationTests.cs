@@ -30,6 +30,21 @@ public sealed class AnimationTests
         Assert.Equal((14, 1, "Idle", true), (arm.AnchoredPosition.X, ends, animator.Clip!.Name, animator.IsPlaying));
     }
 
+    [Fact]
+    public void A_copy_of_an_animator_that_has_played_moves_the_copy_s_parts()
+    {
+        using var stage = new Stage();
+        var arm = new Node("Arm").At(10, 0);
+        var doll = stage.Root.AddChild(new Node("Doll", arm));
+        doll.Add(new Animator(new AnimationClip("Wave", 1).MoveX("Arm", (0, 0), (1, 4))) { IsManual = true }).Play("Wave");
+
+        var copy = doll.Copy(stage.Root);
+        copy.Get<Animator>().Play("Wave");
+        copy.Get<Animator>().Step(0.5f);
+
+        Assert.Equal((10, 12), (arm.AnchoredPosition.X, copy.Descendant("Arm")!.AnchoredPosition.X));
+    }
+
     // A card plays a clip at every take; a play is as common as a tap.
     [Fact]
     public void Playing_a_clip_by_name_makes_no_garbage_once_its_parts_are_found()
