@@ -17,6 +17,7 @@ sealed class Squeezes : IDisposable
 
     readonly Dictionary<Sprite, Squeezed> kept = [];
     readonly List<Sprite> unused = [];
+    readonly SKPixmap peeked = new();
     long frame;
 
     /// <summary>
@@ -31,8 +32,8 @@ sealed class Squeezes : IDisposable
         if (squeezed is null || !squeezed.Holds(size))
         {
             squeezed?.Dispose();
-            squeezed = new Squeezed(new SKSizeI(Math.Max(size.Width, unsqueezed.Width) + 1,
-                Math.Max(size.Height, unsqueezed.Height) + 1));
+            squeezed = new Squeezed(new Pixels(new SKSizeI(Math.Max(size.Width, unsqueezed.Width) + 1,
+                Math.Max(size.Height, unsqueezed.Height) + 1), peeked));
         }
 
         squeezed.LastUsed = frame;
@@ -64,31 +65,21 @@ sealed class Squeezes : IDisposable
         foreach (var squeezed in kept.Values)
             squeezed.Dispose();
         kept.Clear();
+        peeked.Dispose();
     }
 
-    sealed class Squeezed : IDisposable
+    sealed class Squeezed(Pixels pixels) : IDisposable
     {
-        readonly SKBitmap pixels;
-        readonly SKCanvas canvas;
-
-        public Squeezed(SKSizeI room)
-        {
-            Room = room;
-            pixels = new SKBitmap(new SKImageInfo(room.Width, room.Height));
-            canvas = new SKCanvas(pixels);
-            Picture = SKImage.FromPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
-        }
-
-        public SKSizeI Room { get; }
-        public SKImage Picture { get; }
+        public SKImage Picture => pixels.Picture;
         public SKSizeI Shows { get; private set; }
         public long LastUsed { get; set; }
 
-        public bool Holds(SKSizeI size) => size.Width < Room.Width && size.Height < Room.Height;
+        public bool Holds(SKSizeI size) => size.Width < pixels.Size.Width && size.Height < pixels.Size.Height;
 
         public void Paint(Sprite sprite, SKSizeI size)
         {
             Shows = size;
+            var canvas = pixels.Canvas;
             var bare = canvas.Save();
             canvas.ClipRect(SKRect.Create(size.Width + 1, size.Height + 1));
             canvas.Clear();
@@ -101,19 +92,13 @@ sealed class Squeezes : IDisposable
 
         void RepeatEdges(SKSizeI size)
         {
-            var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-            var stride = pixels.RowBytes / 4;
+            var all = pixels.Words;
+            var stride = pixels.Stride;
             for (var row = 0; row < size.Height; row++)
                 all[row * stride + size.Width] = all[row * stride + size.Width - 1];
             all.Slice((size.Height - 1) * stride, size.Width + 1).CopyTo(all[(size.Height * stride)..]);
         }
 
-        // The picture and the canvas first, as they read the bitmap's pixels.
-        public void Dispose()
-        {
-            Picture.Dispose();
-            canvas.Dispose();
-            pixels.Dispose();
-        }
+        public void Dispose() => pixels.Dispose();
     }
 }
