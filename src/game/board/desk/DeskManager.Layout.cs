@@ -10,7 +10,8 @@ public sealed partial class DeskManager
     readonly List<CardController> layoutCards = [];
     LevelConfig level = new();
     JackpotController? jackpot;
-    readonly Queue<RopeController> untiedRopes = [];
+    /// <summary>Each rope made while the level loads, with the indexes of the cards it is to tie.</summary>
+    readonly List<(int First, int Second, RopeController Rope)> untiedRopes = [];
 
     public void GenerateMap(LevelConfig levelConfig)
     {
@@ -138,22 +139,21 @@ public sealed partial class DeskManager
     {
         foreach (var (index, data) in level.AllCards().Index())
             foreach (var partner in data.listRopeIndexes)
-                untiedRopes.Enqueue(Templates.Create("Gameplay/Effects/RopeBridge", Desk).Get<RopeController>()
-                    .MakeRoom(Vector2.Distance(GetOrgCardPos(layoutCards[index]), GetOrgCardPos(layoutCards[partner]))));
+                untiedRopes.Add((index, partner, Templates.Create("Gameplay/Effects/RopeBridge", Desk).Get<RopeController>()
+                    .MakeRoom(Vector2.Distance(GetOrgCardPos(layoutCards[index]), GetOrgCardPos(layoutCards[partner])))));
     }
 
     void InitRopes()
     {
-        foreach (var (index, data) in level.AllCards().Index())
-            foreach (var partner in data.listRopeIndexes)
-                Tie((RopeCardController)layoutCards[index], (RopeCardController)layoutCards[partner]);
+        foreach (var (first, second, rope) in untiedRopes)
+            Tie((RopeCardController)layoutCards[first], (RopeCardController)layoutCards[second], rope);
+        untiedRopes.Clear();
         foreach (var card in DeskCards.OfType<RopeCardController>())
             card.OnCheckObstacleAndFaceCard();
     }
 
-    void Tie(RopeCardController first, RopeCardController second)
+    void Tie(RopeCardController first, RopeCardController second, RopeController rope)
     {
-        var rope = untiedRopes.Dequeue();
         foreach (var (end, otherEnd) in new[] { (first, second), (second, first) })
         {
             end.AddRopeDraw(rope).AddPairRope(otherEnd);

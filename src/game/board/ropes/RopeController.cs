@@ -39,16 +39,18 @@ public sealed class RopeController(LineRenderer lineRenderer) : Component
     /// <summary>Room for the chain between cards this far apart and a little more, made before it is tied.</summary>
     public RopeController MakeRoom(float length)
     {
-        var points = (int)(length / RopeSegLen) + 2 * Slack;
+        var points = SegmentsFor(length) + Slack;
         ropeSegments.EnsureCapacity(points);
         lineRenderer.Points.EnsureCapacity(points);
         return this;
     }
 
+    static int SegmentsFor(float length) => (int)(length / RopeSegLen) + Slack;
+
     public RopeController SetPoints(RopeCardController firstRope, RopeCardController secondRope)
     {
         (this.firstRope, this.secondRope) = (firstRope, secondRope);
-        originalSegmentLength = (int)(Vector2.Distance(StartPoint, EndPoint) / RopeSegLen) + Slack;
+        originalSegmentLength = SegmentsFor(Vector2.Distance(StartPoint, EndPoint));
         for (var i = 0; i < originalSegmentLength; i++)
             ropeSegments.Add(new RopeSegment(StartPoint - new Vector2(0, i * RopeSegLen)));
         return this;
