@@ -50,7 +50,6 @@ public sealed partial class DeskManager
             InstanceTutorial.OnHelp(this, false, 1, CardSuit.HEART);
     }
 
-
     static void Recommend(CardController card)
     {
         if (Data.GameMode == GameMode.CLASSIC)
