@@ -77,7 +77,7 @@ public sealed partial class GameDriver
             }, awaited: "the desk to come to rest");
             Run(CardRestSeconds);
         }
-        while (!IsLevelOver && (Desk.IsBusy || Engine.Scenes.All<CardController>().Any(card => card.IsLive && card.IsMoving)));
+        while (!IsLevelOver && (Desk.IsBusy || Engine.Scenes.All<CardController>().Any(card => card.IsMoving)));
     }
 
     /// <returns>Whether there was one.</returns>

@@ -6,8 +6,11 @@ public abstract partial class CardController
 {
     KeyedMoves moves = null!;
 
-    /// <summary>Whether any move that can be undone is under way.</summary>
-    public bool IsMoving => moves.IsMoving;
+    /// <summary>
+    /// Whether any move that can be undone is under way: none for a card built ahead for a streak's reward, until it is
+    /// dealt.
+    /// </summary>
+    public bool IsMoving => moves is { IsMoving: true };
 
     /// <summary>Above every card that lies on the desk, in the pile or on the open stack.</summary>
     protected int FlightLayer => deskMng.DrawCardsCount + 2 * deskMng.CollectedCardsCount;
