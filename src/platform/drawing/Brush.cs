@@ -193,24 +193,21 @@ sealed partial class Brush(RasterCache rasters) : IDisposable
     public void DrawImage(SKImage image, SKRect target, bool isSoft = false, bool snaps = false)
     {
         Place();
+        var shown = PixelScale * target.Width;
+        var shrinks = !isSoft && shown < image.Width * 0.55f;
+        // On the CPU each draw across smaller sizes costs a third of a millisecond however small; a kept halving costs a
+        // plain one. Until it is made the picture is smoothed as it is, and traced as such, so that it is painted again.
+        var drawn = shrinks && Surface.Context is null ? rasters.Halved(image, Halvings(image.Width, shown)) ?? image : image;
         if (IsTracing)
         {
-            Trace(image.UniqueId, target);
+            Trace(drawn.UniqueId, target);
             TraceCover(image, target);
             return;
         }
 
-        var sampling = isSoft ? SKSamplingOptions.Default : Sampling.Smooth;
-        var shown = PixelScale * target.Width;
-        if (!isSoft && shown < image.Width * 0.55f)
-        {
-            // On the CPU each draw across smaller sizes costs a third of a millisecond however small; a kept halving
-            // costs a plain one.
-            if (Surface.Context is null)
-                image = rasters.Halved(image, Halvings(image.Width, shown));
-            else
-                sampling = Sampling.Shrunk;
-        }
+        var sampling = isSoft ? SKSamplingOptions.Default
+            : shrinks && Surface.Context is not null ? Sampling.Shrunk : Sampling.Smooth;
+        image = drawn;
 
         SKColor tint = Tint;
         var colour = tint.WithAlpha(byte.MaxValue);

@@ -254,26 +254,47 @@ public sealed class RasterCache(bool inBackground) : IDisposable
 
     /// <summary>
     /// The picture at its size halved <paramref name="times"/> times, sampled once across its smaller sizes, so that a
-    /// picture shown far smaller than it was made, as a spark is, can be drawn with plain smoothing.
+    /// picture shown far smaller than it was made, as a spark is, can be drawn with plain smoothing. While a new scene's
+    /// pictures are made, null until it is made in the background: a scene whose buttons grow into view asks for dozens
+    /// at once, at a third of a millisecond each.
     /// </summary>
-    public SKImage Halved(SKImage image, int times)
+    public SKImage? Halved(SKImage image, int times)
     {
         var size = new SKSizeI(Math.Max(1, image.Width >> times), Math.Max(1, image.Height >> times));
         var key = new Key(image, size, -times);
-        if (Find(key) is { } known)
-            return known.Image;
-        var halved = Shrink(image, size);
+        var raster = Find(key);
+        // Kept as long as a picture, for sparks come in bursts seconds apart; small, and dropped when the budget is full.
+        raster ??= Keep(key, StartHalving(image, size));
+        // One begun in the background is left out for the rest of its first frame, which traces and paints it alike.
+        if (raster.IsDone && (raster.Asked < frame || !inBackground || !AllInBackground))
+            return raster.Image;
+        lastWaitingFrame = frame;
+        return null;
+    }
+
+    // Apart, as the lambda's captures would be made at every call, with or without a halving to make.
+    Raster StartHalving(SKImage image, SKSizeI size)
+    {
+        if (inBackground && AllInBackground)
+            return NewRaster(Task.Run(() => Halve(image, size, inFrame: false)), isShortLived: false);
+        MadeInFrame++;
+        return NewRaster(Halve(image, size, inFrame: true), isShortLived: false);
+    }
+
+    SKImage Halve(SKImage image, SKSizeI size, bool inFrame)
+    {
+        var state = (image, size);
+        var halved = inFrame ? Paint(size, state, DrawShrunk) : Render(size, state, DrawShrunk);
         // Halving smears the pixels next to a clear rim into it, too faintly for antialiasing its edges to show.
         if (HasClearEdges(image))
             clearEdged.Add(halved);
         else
             Learn(halved, isBackdrop: false);
-        // Kept as long as a picture, for sparks come in bursts seconds apart; small, and dropped when the budget is full.
-        return Keep(key, NewRaster(halved, isShortLived: false)).Image;
+        return halved;
     }
 
-    SKImage Shrink(SKImage image, SKSizeI size) => Paint(size, (image, size),
-        static (canvas, it) => canvas.DrawImage(it.image, SKRect.Create(it.size.Width, it.size.Height), Sampling.Shrunk));
+    static readonly Action<SKCanvas, (SKImage Image, SKSizeI Size)> DrawShrunk = static (canvas, it) =>
+        canvas.DrawImage(it.Image, SKRect.Create(it.Size.Width, it.Size.Height), Sampling.Shrunk);
 
     SKImage Tint(SKImage image, SKColor colour, SKSizeI size)
     {
@@ -317,10 +338,11 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         if (++frame % ShortLife != 0)
             return;
         long bytes = 0;
+        var isBusy = IsBusy;
         foreach (var entry in rasters)
         {
             bytes += entry.Key.Bytes;
-            if (entry.Value.LastUsed < frame - ShortLife && entry.Value.IsDone)
+            if (entry.Value.LastUsed < frame - ShortLife && entry.Value.IsDone && !(isBusy && IsBeingHalved(entry.Value)))
                 unused.Add(entry);
         }
 
@@ -337,8 +359,22 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         unused.Clear();
     }
 
+    /// <summary>Whether a halving is being made in the background from the raster's picture, which it reads.</summary>
+    bool IsBeingHalved(Raster raster)
+    {
+        if (!raster.IsMade)
+            return false;
+        foreach (var (key, other) in rasters)
+            if (key.Source == raster.Image && !other.IsDone)
+                return true;
+        return false;
+    }
+
     public void Dispose()
     {
+        // What is made in the background reads pictures freed here, as a halving does.
+        foreach (var raster in rasters.Values)
+            raster.Settle();
         foreach (var raster in rasters.Values)
             Release(raster);
         rasters.Clear();
@@ -516,6 +552,13 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         public long Asked { get; set; }
 
         public bool IsSent { get; set; }
+
+        /// <summary>Waits until it is made or has failed.</summary>
+        public void Settle()
+        {
+            if (pending is { IsCompleted: false })
+                ((IAsyncResult)pending).AsyncWaitHandle.WaitOne();
+        }
 
         /// <summary>Made, or failed to be.</summary>
         public bool IsDone => image is not null || pending!.IsCompleted;

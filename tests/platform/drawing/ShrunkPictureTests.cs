@@ -25,19 +25,35 @@ public sealed class ShrunkPictureTests
         using var painted = SKSurface.Create(Size);
         stage.Engine.Draw(painted, Size.Rect);
 
-        using var straight = SKSurface.Create(Size);
-        var canvas = straight.Canvas;
-        canvas.Clear(SKColors.Black);
-        // Canvas units are half a pixel here, with Y up.
-        canvas.Translate(Size.Width / 2f, Size.Height / 2f);
-        canvas.RotateDegrees(-angle);
-        canvas.Scale(scale * Size.Height / Canvas.Height);
-        var acrossSizes = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        canvas.DrawImage(rings, SKRect.Create(-200, -200, 400, 400), acrossSizes);
-
+        using var straight = Straight(rings, scale, angle);
         var (lit, mean) = Compare(straight, painted);
         Assert.True(lit > 20, $"{lit} pixels lit");
         Assert.InRange(mean, 0, bound);
+    }
+
+    [Fact]
+    public void A_picture_shown_small_in_a_new_scene_is_halved_off_the_frame_and_then_painted_though_nothing_moved()
+    {
+        using var stage = new Stage(rasteriseInBackground: true);
+        using var surface = SKSurface.Create(Size);
+        stage.Engine.Scenes.Load("Sparks");
+        stage.Step();
+        var made = stage.Engine.PicturesMadeInFrame;
+        // The picture is made first, then its halving, each in the background while the frames go on; a frame that
+        // finds the halving made paints it, though nothing else changed.
+        for (var (waited, quiet) = (0, 0); quiet < 2; waited++)
+        {
+            Assert.True(waited < 500, "The halving was never made.");
+            stage.Engine.Draw(surface, Size.Rect, Retained.OnSurface);
+            quiet = stage.Engine.IsRasterising ? 0 : quiet + 1;
+            Thread.Sleep(10);
+        }
+
+        Assert.Equal(made, stage.Engine.PicturesMadeInFrame);
+        using var straight = Straight(SparkRings, SparkScale, SparkAngle);
+        var (lit, mean) = Compare(straight, surface);
+        Assert.True(lit > 20, $"{lit} pixels lit");
+        Assert.InRange(mean, 0, 20);
     }
 
     [Fact]
@@ -70,6 +86,29 @@ public sealed class ShrunkPictureTests
         var shrunk = BytesAFrame(0.09f);
 
         Assert.InRange(shrunk, 0, whole + 2);
+    }
+
+    const float SparkScale = 0.09f, SparkAngle = 75;
+    static readonly SKImage SparkRings = Rings(256);
+
+    [Template("Scenes/Sparks")]
+    static Node SparksScene() => Canvas.Screen("Screen", 0).Also(screen => screen.AddChild(new Node("Spark").Sized(400, 400)
+        .Scaled(SparkScale).With(new Image(new Sprite("Rings", SparkRings)))
+        .Also(it => it.LocalEulerAngles = new Vector3(0, 0, SparkAngle))));
+
+    /// <summary>The picture drawn straight with Skia, smoothed across its smaller sizes, as the engine shows it.</summary>
+    static SKSurface Straight(SKImage image, float scale, float angle)
+    {
+        var straight = SKSurface.Create(Size);
+        var canvas = straight.Canvas;
+        canvas.Clear(SKColors.Black);
+        // Canvas units are half a pixel here, with Y up.
+        canvas.Translate(Size.Width / 2f, Size.Height / 2f);
+        canvas.RotateDegrees(-angle);
+        canvas.Scale(scale * Size.Height / Canvas.Height);
+        var acrossSizes = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        canvas.DrawImage(image, SKRect.Create(-200, -200, 400, 400), acrossSizes);
+        return straight;
     }
 
     /// <summary>Light rings on a clear ground, wide enough to survive a tenfold shrinking and sharp enough to blur.</summary>
