@@ -30,6 +30,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
     readonly Dictionary<object, int> kept = new(Room / 2);
 
     readonly List<KeyValuePair<Key, Raster>> unused = [];
+    readonly HashSet<SKImage> halvingFrom = [];
 
     /// <summary>Rasters dropped, to hold the next ones: each picture made in play, as a text that settles, left one.</summary>
     readonly Stack<Raster> spareRasters = new();
@@ -333,16 +334,17 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         (exactRuns, exactRunsBefore) = (exactRunsBefore, exactRuns);
         exactRuns.Clear();
         squeezes.EndFrame();
-        if (AllInBackground && !IsBusy)
+        // A frame that waited for a picture is followed by the first to draw it, which may ask for its halvings.
+        if (AllInBackground && !IsBusy && !IsFrameUnfinished)
             AllInBackground = false;
         if (++frame % ShortLife != 0)
             return;
         long bytes = 0;
-        var isBusy = IsBusy;
+        NoteHalving();
         foreach (var entry in rasters)
         {
             bytes += entry.Key.Bytes;
-            if (entry.Value.LastUsed < frame - ShortLife && entry.Value.IsDone && !(isBusy && IsBeingHalved(entry.Value)))
+            if (entry.Value.LastUsed < frame - ShortLife && entry.Value.IsDone && !IsBeingHalved(entry.Value))
                 unused.Add(entry);
         }
 
@@ -359,16 +361,16 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         unused.Clear();
     }
 
-    /// <summary>Whether a halving is being made in the background from the raster's picture, which it reads.</summary>
-    bool IsBeingHalved(Raster raster)
+    /// <summary>Notes the pictures that halvings are being made from in the background, which read them.</summary>
+    void NoteHalving()
     {
-        if (!raster.IsMade)
-            return false;
-        foreach (var (key, other) in rasters)
-            if (key.Source == raster.Image && !other.IsDone)
-                return true;
-        return false;
+        halvingFrom.Clear();
+        foreach (var (key, raster) in rasters)
+            if (key.Source is SKImage image && !raster.IsDone)
+                halvingFrom.Add(image);
     }
+
+    bool IsBeingHalved(Raster raster) => halvingFrom.Count > 0 && raster.IsMade && halvingFrom.Contains(raster.Image);
 
     public void Dispose()
     {

@@ -44,8 +44,8 @@ public sealed class ShrunkPictureTests
         for (var (waited, quiet) = (0, 0); quiet < 2; waited++)
         {
             Assert.True(waited < 500, "The halving was never made.");
-            stage.Engine.Draw(surface, Size.Rect, Retained.OnSurface);
-            quiet = stage.Engine.IsRasterising ? 0 : quiet + 1;
+            var painted = stage.Engine.Draw(surface, Size.Rect, Retained.OnSurface).Count;
+            quiet = painted > 0 || stage.Engine.IsRasterising ? 0 : quiet + 1;
             Thread.Sleep(10);
         }
 
