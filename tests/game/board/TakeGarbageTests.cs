@@ -60,6 +60,29 @@ public class TakeGarbageTests
         Assert.False(desk.CheckInvalidCardsWithoutAnim());
     }
 
+    // Asked for the hint that a player who hesitates is shown, and for the lessons on streaks; each look has the
+    // playable cards nod, for as long as a nod lasts.
+    [Fact]
+    public void Looking_for_a_card_that_keeps_the_streak_makes_no_garbage()
+    {
+        const int Rounds = 20, Frames = 40;
+        using var game = TestGame.OnDesk(open: "7H", desk: ["KC", "2S", "8S", "6D"]);
+        var desk = game.Desk;
+        var found = new List<CardController?>(Rounds + 1);
+        void Look()
+        {
+            found.Add(desk.HasPlayableCard(2, CardSuit.HEART).card);
+            game.Step(Frames);
+        }
+
+        Look();
+        var bytes = Garbage.BytesARound(Rounds, Look, () => game.Step(Rounds * Frames));
+
+        Assert.True(bytes <= 0, $"{bytes:0.0} bytes a look");
+        Assert.All(found, card => Assert.Equal("6D", card?.Face));
+        Assert.Null(desk.HasPlayableCard(3, CardSuit.HEART).card);
+    }
+
     // Every tap puts off the hint for a player who hesitates.
     [Fact]
     public void Putting_off_the_hint_makes_no_garbage_and_the_hint_comes_after_a_while_without_a_tap()

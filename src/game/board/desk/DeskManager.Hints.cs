@@ -29,8 +29,10 @@ public sealed partial class DeskManager
     /// <param name="multiStreak">The multiplier to keep: 1 takes any card, 2 the suit's colour, 3 the suit itself.</param>
     public (bool found, ItemCardController? card) HasPlayableCard(int multiStreak, CardSuit lastStreakSuit)
     {
-        foreach (var card in FaceUpCards.Where(GetPlayableCard))
+        foreach (var card in FaceUpCards)
         {
+            if (!GetPlayableCard(card))
+                continue;
             Recommend(card);
             if (multiStreak >= 1 && StreakRules.Multiplier([lastStreakSuit, card.Suit]) >= multiStreak)
                 return (true, card);

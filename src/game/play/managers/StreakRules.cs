@@ -32,10 +32,16 @@ public static class StreakRules
     }
 
     /// <summary>A streak of one suit pays three times, and one of one colour twice.</summary>
-    public static int Multiplier(IReadOnlyList<CardSuit> suits) =>
-        suits.All(suit => suit == suits[0]) ? GameConfig.SameSuitMultiReward
-        : suits.All(suit => IsRed(suit) == IsRed(suits[0])) ? GameConfig.SameColorMultiReward
-        : 1;
+    public static int Multiplier(ReadOnlySpan<CardSuit> suits)
+    {
+        var (sameSuit, sameColour) = (true, true);
+        foreach (var suit in suits)
+        {
+            sameSuit &= suit == suits[0];
+            sameColour &= IsRed(suit) == IsRed(suits[0]);
+        }
+        return sameSuit ? GameConfig.SameSuitMultiReward : sameColour ? GameConfig.SameColorMultiReward : 1;
+    }
 
     public static bool IsRed(CardSuit suit) => suit is CardSuit.HEART or CardSuit.DIAMOND;
 

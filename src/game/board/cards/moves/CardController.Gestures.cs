@@ -13,6 +13,9 @@ public abstract partial class CardController
 
     BaseAnimation? gesture;
 
+    // Kept, as a hint comes again every few seconds while the player hesitates.
+    BaseAnimation? hint;
+
     public void PlayInvalidCard()
     {
         if (CardTag is not (CardTag.COLLECTING or CardTag.DRAWING))
@@ -26,7 +29,7 @@ public abstract partial class CardController
     }
 
     public void PlayRecommendedCard() =>
-        PlayGesture(Node.DOScale(Vector3.One, new Vector3(HintScale)).SetCurve(PresetCurves.InOutElastic));
+        PlayGesture(hint ??= Node.DOScale(Vector3.One, new Vector3(HintScale)).SetCurve(PresetCurves.InOutElastic));
 
     /// <summary>Rises face up from the table, then pulses once.</summary>
     public void ScaleUp()
