@@ -119,7 +119,7 @@ public sealed class DataManagerTests : IDisposable
     public void A_count_ends_on_its_new_value_in_time(int from, int to, float seconds)
     {
         List<int> shown = [];
-        Data.AscendingReward(ServiceHost.Instance, from, to, shown.Add, duration: 1);
+        ServiceHost.Instance.Run(Data.AscendingTask(from, to, shown.Add, duration: 1));
         game.Run(seconds);
         Assert.Equal(to, shown[^1]);
         Assert.Equal(from < to ? shown.Order() : shown.OrderDescending(), shown);

@@ -6,8 +6,6 @@ public sealed partial class DeskManager
     /// <summary>Coins taken one after another are in the air together.</summary>
     const int CoinsInTheAir = 3;
 
-    const int JackpotCoins = 8;
-
     /// <summary>
     /// One of each effect that the desk's cards and walls can set off, and the icons and cards of what a streak pays, so
     /// that none is built in play.
@@ -24,7 +22,7 @@ public sealed partial class DeskManager
         var icons = playingMng.RewardEffect;
         foreach (var key in (ReadOnlySpan<RewardKey>)[RewardKey.TRAVEL_TICKET, RewardKey.GOLDEN_TICKET, RewardKey.FUEL])
             icons.Prepare(key, 1);
-        icons.Prepare(RewardKey.COIN, jackpot is null ? CoinsInTheAir : JackpotCoins);
+        icons.Prepare(RewardKey.COIN, jackpot is null ? CoinsInTheAir : JackpotController.PaidCoins);
         normalRewards.Prepare();
         wildRewards.Prepare();
     }

@@ -24,9 +24,6 @@ public sealed partial class DataManager
         return (oldValue, balance.Value);
     }
 
-    public Routine AscendingReward(Component host, int oldValue, int newValue, Action<int>? callback, float duration) =>
-        host.Run(AscendingTask(oldValue, newValue, callback, duration));
-
     /// <inheritdoc cref="Ascent"/>
     public IEnumerator<Wait> AscendingTask(int oldValue, int newValue, Action<int>? callback, float duration) =>
         new Ascent().Restart(oldValue, newValue, callback, duration);

@@ -3,6 +3,9 @@ namespace Tessaroo.Play;
 /// <summary>A medal that shows itself, hides under a desk card, and pays out when that card is taken.</summary>
 public sealed class JackpotController : Component
 {
+    /// <summary>The coin icons that fly from a medal that pays out.</summary>
+    public const int PaidCoins = 8;
+
     const int BandUnit = 100;
     const int LeastFirstStageCoin = 5000;
     const int MostFirstStageCoin = 7999;
@@ -132,7 +135,7 @@ public sealed class JackpotController : Component
         transparent.FindDeepChilds<ParticleEmitter>("psGlow").Play();
         playingMng.RewardEffect.RunEffectRightAway(RewardKey.COIN, duration: 1.2f,
             complete: shown,
-            amount: 8, radius: new Vector2(2, 0.7f), [from, from + swing, to - swing, to]);
+            amount: PaidCoins, radius: new Vector2(2, 0.7f), [from, from + swing, to - swing, to]);
         onComplete?.Invoke();
         yield return Wait.Seconds(1);
         transparent.onDeactive();
