@@ -267,7 +267,7 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         // Kept as long as a picture, for sparks come in bursts seconds apart; small, and dropped when the budget is full.
         raster ??= Keep(key, StartHalving(image, size));
         // One begun in the background is left out for the rest of its first frame, which traces and paints it alike.
-        if (raster.IsDone && (raster.Asked < frame || !inBackground || !AllInBackground))
+        if (raster.IsDone && (raster.Asked < frame || !raster.IsFromBackground))
             return raster.Image;
         lastWaitingFrame = frame;
         return null;
@@ -566,6 +566,9 @@ public sealed class RasterCache(bool inBackground) : IDisposable
         public bool IsDone => image is not null || pending!.IsCompleted;
 
         public bool IsMade => image is not null || pending!.IsCompletedSuccessfully;
+
+        /// <summary>Made in the background rather than in a frame.</summary>
+        public bool IsFromBackground => pending is not null;
 
         /// <summary>Throws what making it threw.</summary>
         public SKImage Image => image ??= pending!.Result;
