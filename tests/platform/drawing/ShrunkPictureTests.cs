@@ -19,9 +19,7 @@ public sealed class ShrunkPictureTests
     {
         using var rings = Rings(256);
         using var stage = new Stage();
-        stage.Screen.AddChild(new Node("Spark").Sized(400, 400).Scaled(scale)
-            .With(new Image(new Sprite("Rings", rings)))
-            .Also(it => it.LocalEulerAngles = new Vector3(0, 0, angle)));
+        stage.Screen.AddChild(Spark(rings, scale, angle));
         using var painted = SKSurface.Create(Size);
         stage.Engine.Draw(painted, Size.Rect);
 
@@ -41,15 +39,19 @@ public sealed class ShrunkPictureTests
         var made = stage.Engine.PicturesMadeInFrame;
         // The picture is made first, then its halving, each in the background while the frames go on; a frame that
         // finds the halving made paints it, though nothing else changed.
+        var paintings = 0;
         for (var (waited, quiet) = (0, 0); quiet < 2; waited++)
         {
             Assert.True(waited < 500, "The halving was never made.");
             var painted = stage.Engine.Draw(surface, Size.Rect, Retained.OnSurface).Count;
+            paintings += painted > 0 ? 1 : 0;
             quiet = painted > 0 || stage.Engine.IsRasterising ? 0 : quiet + 1;
             Thread.Sleep(10);
         }
 
         Assert.Equal(made, stage.Engine.PicturesMadeInFrame);
+        // The first, empty; the picture, smoothed as it is; its halving.
+        Assert.True(paintings >= 3, $"{paintings} frames painted");
         using var straight = Straight(SparkRings, SparkScale, SparkAngle);
         var (lit, mean) = Compare(straight, surface);
         Assert.True(lit > 20, $"{lit} pixels lit");
@@ -63,8 +65,7 @@ public sealed class ShrunkPictureTests
         const int Away = 90, Bursts = 4;
         using var rings = Rings(256);
         using var stage = new Stage();
-        var spark = stage.Screen.AddChild(new Node("Spark").Sized(400, 400).With(new Image(new Sprite("Rings", rings)))
-            .Also(it => it.LocalEulerAngles = new Vector3(0, 0, 30)));
+        var spark = stage.Screen.AddChild(Spark(rings, 1, 30));
         using var surface = SKSurface.Create(Size);
         void Burst()
         {
@@ -92,9 +93,10 @@ public sealed class ShrunkPictureTests
     static readonly SKImage SparkRings = Rings(256);
 
     [Template("Scenes/Sparks")]
-    static Node SparksScene() => Canvas.Screen("Screen", 0).Also(screen => screen.AddChild(new Node("Spark").Sized(400, 400)
-        .Scaled(SparkScale).With(new Image(new Sprite("Rings", SparkRings)))
-        .Also(it => it.LocalEulerAngles = new Vector3(0, 0, SparkAngle))));
+    static Node SparksScene() => Canvas.Screen("Screen", 0).Also(screen => screen.AddChild(Spark(SparkRings, SparkScale, SparkAngle)));
+
+    static Node Spark(SKImage rings, float scale, float angle) => new Node("Spark").Sized(400, 400).Scaled(scale)
+        .With(new Image(new Sprite("Rings", rings))).Also(it => it.LocalEulerAngles = new Vector3(0, 0, angle));
 
     /// <summary>The picture drawn straight with Skia, smoothed across its smaller sizes, as the engine shows it.</summary>
     static SKSurface Straight(SKImage image, float scale, float angle)
