@@ -150,11 +150,14 @@ public sealed class DrawingTests
         Assert.NotEqual(SKColors.Black, stage.ColourAt(0, 0));
     }
 
-    // A bar narrower than its two rounded ends, 60 units, squeezes them to fit.
+    // A bar narrower than its two rounded ends, 60 units, squeezes them to fit. Once it stops, only the ends' outer edges
+    // change, which are not antialiased while the bar grows: squeezed, at most a column of 40 pixels each, four channels
+    // a pixel.
     [Theory]
-    [InlineData(300, 1.3f)]
-    [InlineData(10, 0.4f)]
-    public void A_bar_that_grows_every_frame_makes_no_garbage_and_looks_as_it_will_once_it_stops(float width, float step)
+    [InlineData(300, 1.3f, 200)]
+    [InlineData(10, 0.4f, 2 * 40 * 4)]
+    public void A_bar_that_grows_every_frame_makes_no_garbage_and_looks_as_it_will_once_it_stops(float width, float step,
+        int changing)
     {
         using var stage = new Stage();
         var bar = stage.Screen.AddChild(Image.Of("Bar", "UI/Kit/FillGold").Sized(width, 60).At(-100, 0));
@@ -175,9 +178,7 @@ public sealed class DrawingTests
         using var moving = kept.Snapshot();
         kept.Frame();
         using var still = kept.Snapshot();
-        // Only the ends' outer edges, which are not antialiased while the bar grows: at most a column of 40 pixels
-        // each, four channels a pixel.
-        Assert.InRange(Differences(moving, still).Count, 0, 2 * 40 * 4);
+        Assert.InRange(Differences(moving, still).Count, 0, changing);
         Assert.NotEqual(SKColors.Black, stage.ColourAt(-100, 0));
     }
 
