@@ -14,6 +14,8 @@ public class FlightGarbageTests
         { "taken and given back", 200 },
         { "drawn and given back", 200 },
         { "turned down and up", 0 },
+        // As each time it is uncovered.
+        { "turned down and up with its item", 0 },
         { "slid along the pile and back", 0 },
     };
 
@@ -33,6 +35,7 @@ public class FlightGarbageTests
         (Action There, Action Back) both = way switch
         {
             "turned down and up" => (() => card.FaceDown(), () => card.FaceUp()),
+            "turned down and up with its item" => (() => card.FaceDown(), ((ItemCardController)card).FaceUpWithItem),
             "slid along the pile and back" =>
                 (() => desk.ReorderDrawCards(below, isMovingRight: true), () => desk.ReorderDrawCards(below, isMovingRight: false)),
             _ => (card.Collect, card.UndoCollect),
@@ -72,28 +75,5 @@ public class FlightGarbageTests
 
         Assert.Equal(0, bytes);
         Assert.All(keys, key => Assert.Equal(0.5f, moves.GetMovingTime(key)));
-    }
-
-    // A card is turned up with its item each time it is uncovered.
-    [Fact]
-    public void A_card_turned_up_with_its_item_makes_no_garbage_to_start()
-    {
-        using var game = TestGame.OnDesk(open: "7H", desk: ["8S", "KC"]);
-        var card = (ItemCardController)game.Card("8S");
-        void Turn(Action turn)
-        {
-            turn();
-            game.Step(FramesAWay);
-        }
-
-        Turn(() => card.FaceDown());
-        Turn(card.FaceUpWithItem);
-        Turn(() => card.FaceDown());
-        var bytes = Garbage.BytesAFrame(1, card.FaceUpWithItem);
-        game.Step(FramesAWay);
-
-        Assert.Equal(0, bytes);
-        Assert.Equal(0, card.Node.EulerAngles.Y, 1e-2f);
-        Assert.Empty(game.Errors);
     }
 }
